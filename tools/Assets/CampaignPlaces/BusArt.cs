@@ -27,12 +27,13 @@ internal static class BusArt
 
     private static void Highway(Drawing d)
     {
-        d.Tint("M0 420H2048V1000H0Z", "#BFE4F3");
-        d.Tint("M0 600H2048V1000H0Z", "#DDF0F2");
+        d.Tint("M0 300H2048V1000H0Z", "#BFE4F3");
+        d.Tint("M0 430H2048V1000H0Z", "#DDF0F2");
         using (d.Flat(0.45))
-            d.Disc(1650, 330, 150, Glow);
-        d.Disc(1650, 330, 96, Gold);
-        d.Tint("M0 860H2048V1536H0Z", Grass);
+            d.Disc(1650, 260, 150, Glow);
+        d.Disc(1650, 260, 96, Gold);
+        d.Tint("M0 660H2048V1536H0Z", Grass);
+        d.Tint("M0 960Q512 900 1024 960T2048 960V1060H0Z", "#82BB6A");
         d.Band(1060, 340, "#59637C");
         d.Line("M0 1084H2048M0 1376H2048", Paper, 8);
     }
@@ -55,7 +56,7 @@ internal static class BusArt
 
     private static void Farms(Drawing d)
     {
-        d.Shape("M-512 200Q-256 260 0 200T512 200T1024 200T1536 200T2048 200T2560 200V410H-512Z", Grass);
+        d.Shape("M-512 200Q-256 260 0 200T512 200T1024 200T1536 200T2048 200T2560 200V420H-512Z", Grass);
         d.Shape("M560 250H980L1040 330H500Z", "#EFCB6B");
         d.Line("M630 256l-36 68M700 256l-16 68M770 256v68M840 256l16 68M910 256l36 68", Amber, 5);
         d.House(1340, 270, 0.65, Paper);

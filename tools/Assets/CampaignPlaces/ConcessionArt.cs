@@ -29,7 +29,7 @@ internal static class ConcessionArt
         d.Tint("M0 380H2048V700H0Z", "#F8CDBE");
         d.Tint("M0 510H2048V700H0Z", Glow);
         d.Rays(1024, 620, Paper, 0.16);
-        d.Disc(1024, 600, 140, Gold);
+        d.Disc(1024, 570, 140, Gold);
         d.Cloud(420, 390, 0.9);
         d.Cloud(1620, 350, 1);
         d.Line("M900 330q16-18 30 0q14-18 30 0M1080 290q14-16 26 0q12-16 26 0M1130 370q12-14 22 0q10-14 22 0", Navy, 5);
@@ -45,8 +45,8 @@ internal static class ConcessionArt
         d.Tint("M0 1330Q1024 1200 2048 1330V1460Q1024 1330 0 1460Z", "#E6DCC6");
         Duck(d, 1700, 850, 1);
         Duck(d, 1790, 860, 0.55);
-        d.Tree(70, 1060, 1.8, Orange);
-        d.Tree(2010, 1060, 1.7, Gold);
+        d.Tree(10, 1060, 1.7, Orange);
+        d.Tree(2050, 1060, 1.7, Gold);
         d.Bush(230, 1090, 1.1);
         d.Bush(1830, 1090, 1.1);
         d.Plate(524, 50, 1000, 160);

@@ -10,7 +10,7 @@ internal static class NewsArt
         Drawing.Backdrop("News/backdrop", Navy, Studio);
         Drawing.Save("News/desk", 1200, 370, Desk);
         Drawing.Save("News/screen", 780, 800, Screen);
-        Drawing.Save("News/caption", 1968, 320, Caption);
+        Drawing.Save("News/caption", 1540, 320, Caption);
     }
 
     private static void Studio(Drawing d)
@@ -99,8 +99,8 @@ internal static class NewsArt
 
     private static void Caption(Drawing d)
     {
-        d.Box(4, 18, 1960, 298, Ink, 30);
-        d.Box(4, 4, 1960, 298, Paper, 30);
+        d.Box(4, 18, 1532, 298, Ink, 30);
+        d.Box(4, 4, 1532, 298, Paper, 30);
         d.Shape("M34 4H200V302H34q-30 0-30-30V34q0-30 30-30Z", Gold);
         using var emblem = d.At(102, 153);
         Globe(d);

@@ -43,8 +43,9 @@ internal static class PollingArt
         d.Box(914, 220, 220, 66, Steel, 18);
         d.Line("M700 420H1348M700 520H1348M700 620H1348M700 720H1348", Stone, 4);
         d.Line("M690 822H1358", Ink, 8);
-        d.Bush(860, 1150, 1);
-        d.Bush(1170, 1150, 0.85);
+        d.Plant(620, 1130, 0.8);
+        for (int voter = 0; voter < 4; voter++)
+            d.Shadow(940 + voter * 300, 1500, 130);
     }
 
     private static void Shop(Drawing d, int x, int y, string wall, string awning, string goods)
@@ -69,7 +70,7 @@ internal static class PollingArt
 
     private static void Pollster(Drawing d)
     {
-        d.Shadow(190, 710, 150);
+        d.Shadow(190, 706, 150);
         using var place = d.At(190, 144, 1.2);
         Townsperson.Number(0).Draw(d, Mood.Cheer, Pose.Hold, legs: true, gaze: 6);
         using var clipboard = d.At(0, 212, 1, 6);

@@ -34,7 +34,11 @@ internal sealed partial record Townsperson
             d.Shape("M-56-8a14 15 0 1 0 0 28H56a14 15 0 1 0 0-28Z", Skin);
         d.Oval(0, 0, 58, 67, Skin);
         if (Beard)
+        {
             d.Shape("M-58 6Q-58 82 0 82T58 6Q46 30 24 22Q0 14-24 22Q-46 30-58 6Z", Hair);
+            d.Tint($"M{gaze - 27} 42a27 16 0 1 0 0-.1Z", Skin);
+        }
+
         DrawHairInFront(d);
         d.Stamp($"face{mood}", gaze, 0, 1, () => DrawFace(d, mood));
         if (Glasses)

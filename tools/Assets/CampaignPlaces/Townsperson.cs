@@ -16,7 +16,7 @@ internal sealed partial record Townsperson(string Skin, Hairdo Hairdo, string Ha
         new("#9C6240", Hairdo.Curls, "#2B1B17", Gold),
         new("#F3CFB0", Hairdo.Short, "#B5562B", Teal, Beard: true),
         new("#D9A273", Hairdo.Scarf, Plum, Rose),
-        new("#70452C", Hairdo.Bald, "#D8D8DC", Orange, Glasses: true, Beard: true),
+        new("#825236", Hairdo.Bald, "#D8D8DC", Orange, Glasses: true, Beard: true),
         new("#EDC398", Hairdo.Bob, "#221C2A", Leaf),
         new("#C68A5C", Hairdo.Cap, "#3A2820", Paper),
         new("#F6D8C0", Hairdo.Bun, "#D8D8DC", Plum, Glasses: true),
@@ -25,7 +25,7 @@ internal sealed partial record Townsperson(string Skin, Hairdo Hairdo, string Ha
         new("#F3CFB0", Hairdo.Long, "#E3B24F", Green),
         new("#E5B88A", Hairdo.Short, "#221C2A", Steel, Glasses: true),
         new("#C68A5C", Hairdo.Long, "#4A2C1E", Orange),
-        new("#70452C", Hairdo.Short, "#1F1715", Leaf),
+        new("#825236", Hairdo.Short, "#1F1715", Leaf),
     ];
 
     public static Townsperson Number(int number) => Town[number % Town.Length];
