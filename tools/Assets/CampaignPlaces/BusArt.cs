@@ -103,7 +103,9 @@ internal static class BusArt
         d.Shadow(820, 650, 800);
         d.Box(300, 38, 300, 50, Stone, 16);
         d.Tube("M1300 70V40", Steel, 8);
-        d.Shape("M1300 26L1370 6V66L1300 46L1230 66V6Z", Gold);
+        d.Shape("M1296 24Q1336 22 1366 6V62Q1336 46 1296 44Z", Paper);
+        d.Box(1270, 18, 40, 32, Gold, 10);
+        d.Oval(1366, 34, 10, 28, Gold);
         d.Shape(body, colour);
         d.Tint("M19 520H1619V580q0 27-27 27H46q-27 0-27-27Z", Darker(colour));
         d.Line("M24 518H1614", Gold, 12);

@@ -82,19 +82,21 @@ internal static class ConcessionArt
         foreach (int x in new[] { 230, 1818 })
             d.Window(x, 520, 2.6, "#52679A");
         for (int i = 0; i < 7; i++)
-            Snapshot(d, 544 + i * 160, 340 + i % 2 * 14, i);
+            Snapshot(d, 544 + i * 160, 306 + i % 2 * 10, i);
         d.Band(660, 160, "#7FB3A6");
         d.Band(644, 26, Paper);
         d.Floor(820, Wood);
+        d.Balloons(500, 560);
+        d.Balloons(1560, 560);
         d.Garland(-20, 20, 600, 80, bulbs: true);
         d.Garland(1468, 20, 600, 80, bulbs: true);
-        foreach (var (i, x) in new[] { 520, 800, 1248, 1528, 100, 1948, 300, 1024, 1748 }.Index())
+        foreach (var (i, x) in new[] { 100, 1748, 300, 1948, 1024 }.Index())
         {
-            using var place = d.At(x, i < 4 ? 600 : 640, i < 4 ? 0.7 : 0.85);
-            bool placard = i is 4 or 6 or 8;
+            using var place = d.At(x, 640, 0.85);
+            bool placard = i < 2;
             if (placard)
                 d.Placard(132, -36, Paper, heart: true);
-            Townsperson.Number(i + 1).Draw(d, i % 2 == 0 ? Mood.Calm : Mood.Cheer, placard ? Pose.Wave : Pose.Clap, legs: true);
+            Townsperson.Number(i * 2 + 3).Draw(d, i % 2 == 0 ? Mood.Calm : Mood.Cheer, placard ? Pose.Wave : Pose.Clap, legs: true);
         }
 
         d.Plate(524, 50, 1000, 160);

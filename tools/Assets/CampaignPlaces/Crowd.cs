@@ -31,7 +31,7 @@ internal static class Crowd
             {
                 person.DrawHairBehind(d);
                 d.Shape("M-92 330V150Q-92 70 0 62Q92 70 92 150V330Z", person.Shirt);
-                person.DrawHead(d, Mood.Calm);
+                person.DrawHead(d, mood: null);
             });
         }
     }
@@ -44,8 +44,13 @@ internal static class Crowd
             d.Box(-78, -180, 156, 112, colour, 12);
             using var emblem = d.At(0, -122);
             if (heart)
+            {
                 d.Shape(Props.HeartPath, Rose);
+            }
             else
-                d.FlatStar(0, 0, 42, Paper);
+            {
+                d.Disc(0, -2, 42, Paper);
+                d.Line("M-20-1l14 15l27-31", colour, 12);
+            }
         }, 5);
 }

@@ -14,12 +14,16 @@ internal sealed class Drawing
     public static void Save(string name, int width, int height, Action<Drawing> draw)
     {
         var drawing = new Drawing();
-        draw(drawing);
-        string[] definitions = drawing.definitions.Count == 0 ? [] : ["<defs>", .. drawing.definitions, "</defs>"];
+
+        // Shapes run past the edges to lose their outlines there, and a renderer need not crop to the view box.
+        using (drawing.Clipped($"M0 0H{width}V{height}H0Z"))
+            draw(drawing);
         string[] document =
         [
             $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">""",
-            .. definitions,
+            "<defs>",
+            .. drawing.definitions,
+            "</defs>",
             $"""<g stroke="{Ink}" stroke-width="6" stroke-linejoin="round" stroke-linecap="round">""",
             .. drawing.lines,
             "</g>",

@@ -90,7 +90,7 @@ internal static class FundraisingArt
             d.Shape($"M{x - 26} -4a26 20 0 0 1 52 0Z", Orange);
         }
 
-        d.BothSides(() => d.Shape("M78-46h34l-5 54h-24Z", Glow));
+        d.BothSides(() => d.Shape("M78-46h34l-5 54h-24Z", Sea));
     }
 
     private static void HeadTable(Drawing d, string colour)

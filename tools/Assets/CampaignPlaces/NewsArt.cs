@@ -78,12 +78,6 @@ internal static class NewsArt
         d.Line("M8 122Q600 170 1192 122");
         using (d.At(600, 272))
             Globe(d);
-        foreach (int x in new[] { 250, 810 })
-        {
-            d.Shape($"M{x} 82h140l16 46h-172Z", Paper);
-            d.Line($"M{x + 20} 98h100M{x + 14} 113h80", Steel, 4);
-        }
-
         d.Mug(100, 112, Gold);
         d.Mug(1090, 112, Plum);
     }

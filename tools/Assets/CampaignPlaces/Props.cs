@@ -10,8 +10,10 @@ internal static class Props
     public static void Cloud(this Drawing d, double x, double y, double scale, string colour = Paper) =>
         d.Stamp($"cloud{colour}", x, y, scale, () =>
         {
-            d.Tint("M-130 0a42 42 0 0 1 6-84a62 62 0 0 1 112-34a52 52 0 0 1 92 28a46 46 0 1 1 30 90Z", colour);
-            d.Tint("M-160-14Q0-34 142-12Q128 0 110 0H-130Q-148 0-160-14Z", Steel, 0.2);
+            const string outline = "M-130 0a42 42 0 0 1 6-84a62 62 0 0 1 112-34a52 52 0 0 1 92 28a46 46 0 1 1 30 90Z";
+            d.Tint(outline, colour);
+            using var inside = d.Clipped(outline);
+            d.Tint("M-180-30Q-110 0-60-26Q0-2 50-24Q110-4 170-34V0H-180Z", Sky, 0.35);
         });
 
     public static void Tree(this Drawing d, double x, double y, double scale, string colour = Leaf) =>

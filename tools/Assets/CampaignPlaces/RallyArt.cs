@@ -36,6 +36,10 @@ internal static class RallyArt
         d.Tree(2010, 790, 1.05);
         d.FarRow(776, 0.42, 0);
         d.FarRow(850, 0.52, 3);
+        d.Shape($"M-32 990{string.Concat(Enumerable.Repeat("q32-36 64 0", 33))}V1080H-32Z", Leaf);
+
+        // Haze pushes the town and the far crowd back, so that the people who react stand out.
+        d.Tint("M0 0H2048V1084H0Z", Paper, 0.28);
         d.Garland(-20, 20, 1044, 50);
         d.Garland(1024, 20, 1044, 50);
     }
@@ -79,12 +83,12 @@ internal static class RallyArt
 
     private static void Podium(Drawing d)
     {
-        d.Tube("M650 200Q690 170 672 120", Steel, 7);
-        d.Oval(664, 108, 22, 22, Navy);
-        d.Box(70, 260, 580, 250, Walnut);
-        d.Shape("M50 150H670L714 270V300H6V270Z", Wood);
-        d.Line("M10 270H710");
-        d.Shape("M560 176h84l24 74h-96Z", Paper);
-        d.Line("M580 198h50M586 224h52", Steel, 5);
+        d.Tube("M600 230Q600 170 560 150", Steel, 7);
+        d.Oval(548, 144, 22, 22, Navy);
+        d.Box(90, 320, 540, 190, Walnut);
+        d.Shape("M70 216H650L694 320V350H26V320Z", Wood);
+        d.Line("M30 320H690");
+        d.Shape("M548 240h84l24 62h-96Z", Paper);
+        d.Line("M570 260h50M576 282h52", Steel, 5);
     }
 }

@@ -26,7 +26,8 @@ internal sealed partial record Townsperson
         }
     }
 
-    public void DrawHead(Drawing d, Mood mood, int gaze = 0)
+    /// <summary>With no mood the face is just listening, which suits a crowd that never changes.</summary>
+    public void DrawHead(Drawing d, Mood? mood, int gaze = 0)
     {
         if (Hairdo == Hairdo.Scarf)
             d.Shape("M-72-10C-74-106 74-106 72-10Q74 50 54 84Q40 126-10 128Q-56 116-56 82Q-74 50-72-10Z", Hair);
@@ -38,6 +39,10 @@ internal sealed partial record Townsperson
             d.Shape("M-58 6Q-58 82 0 82T58 6Q46 30 24 22Q0 14-24 22Q-46 30-58 6Z", Hair);
             d.Tint($"M{gaze - 27} 42a27 16 0 1 0 0-.1Z", Skin);
         }
+        else
+        {
+            d.Tint("M-49 20a11 7 0 1 0 0-.1M27 20a11 7 0 1 0 0-.1", Rose, 0.45);
+        }
 
         DrawHairInFront(d);
         d.Stamp($"face{mood}", gaze, 0, 1, () => DrawFace(d, mood));
@@ -45,9 +50,8 @@ internal sealed partial record Townsperson
             d.Line($"M{gaze - 6} -4a17 16 0 1 0 0 1h12a17 16 0 1 0 0-1", Ink, 4);
     }
 
-    private static void DrawFace(Drawing d, Mood mood)
+    private static void DrawFace(Drawing d, Mood? mood)
     {
-        d.Tint("M-49 20a11 7 0 1 0 0-.1M27 20a11 7 0 1 0 0-.1", Rose, 0.45);
         d.Line("M-23-7v7M23-7v7", Ink, 11);
         d.Line("M-21-8h.1M25-8h.1", Paper, 4);
         string brows = mood == Mood.Frown ? "M-34-20l20-6M13-27q10-7 21 1" : "M-33-23q10-7 20-2M13-25q10-5 20 2";
@@ -64,7 +68,7 @@ internal sealed partial record Townsperson
         }
         else
         {
-            d.Line("M-16 44q16-14 32 0", Ink, 6);
+            d.Line(mood == Mood.Frown ? "M-16 44q16-14 32 0" : "M-14 38q14 6 28 0");
         }
     }
 

@@ -36,7 +36,7 @@ internal sealed partial record Townsperson(string Skin, Hairdo Hairdo, string Ha
             d.BothSides(() => DrawLeg(d));
         DrawHairBehind(d);
         d.Shape("M-78 290V150Q-78 90-24 82H24Q78 90 78 150V290Z", Shirt);
-        d.Tint("M52 96Q75 112 75 150V287H52Z", Ink, 0.14);
+        d.Tint("M75 156V287H40Q60 230 58 156Z", Ink, 0.14);
         d.Shape("M-22 50V84Q0 112 22 84V50Z", Darker(Skin));
         if (Glasses || Beard)
             d.Shape("M-24 80L0 104L-20 122L-40 88ZM24 80L0 104L20 122L40 88Z", Paper);
@@ -73,6 +73,9 @@ internal sealed partial record Townsperson(string Skin, Hairdo Hairdo, string Ha
     private void DrawArm(Drawing d, (int ElbowX, int ElbowY, int HandX, int HandY) arm)
     {
         d.Tube($"M68 124L{arm.ElbowX} {arm.ElbowY}L{arm.HandX} {arm.HandY}", Shirt, 34);
+
+        // Joins the sleeve to the shirt by covering the outline at the shoulder.
+        d.Line("M54 130L68 124", Shirt, 34);
         if (arm.HandY < 0)
             d.Shape($"M{arm.HandX - 18} {arm.HandY + 4}l-16-20q2-14 16-4v-18q4-16 13-4q8-12 14 2q12-6 14 8v26q-2 16-20 18q-14 0-21-8Z", Skin);
         else
