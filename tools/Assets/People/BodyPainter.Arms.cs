@@ -6,12 +6,12 @@ namespace TenWeeks.Assets.People;
 
 internal sealed partial class BodyPainter
 {
-    private enum Hand { Hidden, Open, Flat, Thumb, Pointing, Fist }
+    private enum Hand { Hidden, Open, Flat, Thumb, Pointing, Victory, Fist }
 
     /// <summary>An arm on the right of the picture. <paramref name="Turn"/> is the hand's angle, clockwise from upright.</summary>
     private sealed record Arm(Vector2 Elbow, Vector2? Wrist = null, Hand Hand = Hand.Hidden, float Turn = 0);
 
-    private Vector2 Shoulder => new(chest - 12, 571);
+    private Vector2 Shoulder => new(chest - 10, 535 + ArmRadius);
 
     private float ArmRadius => chest / 6f + 16;
 
@@ -23,18 +23,18 @@ internal sealed partial class BodyPainter
     private (Arm Left, Arm Right) Arms()
     {
         var hanging = new Arm(new(chest + 30, 830));
-        var onHip = new Arm(new(chest + 84, 706), new(Waist + 22, 790), Hand.Fist, -125);
+        var onHip = new Arm(new(Math.Min(chest + 86, 240), 684), new(Waist + 34, 752), Hand.Fist, -118);
         var raised = new Vector2(chest / 2 + 132, 704);
         var lowered = new Vector2(chest + 24, 742);
-        var open = new Arm(new(chest + 16, 738), new(216, 664), Hand.Open, 24);
+        var open = new Arm(new(chest + 16, 738), new(204, 664), Hand.Open, 20);
         var clasped = new Arm(lowered, new(62, 730), Hand.Flat, -76);
         var holding = new Arm(lowered, new(112, 748), Hand.Fist, -62);
         return person.Figure.Pose switch
         {
             Pose.Wave => (new(raised, new(228, 560), Hand.Open, 8), hanging),
-            Pose.ThumbsUp => (hanging, new(raised + new Vector2(-16, 36), new(212, 640), Hand.Thumb, 4)),
+            Pose.ThumbsUp => (hanging, new(raised + new Vector2(-6, 36), new(chest / 2 + 152, 640), Hand.Thumb, 4)),
             Pose.MakingAPoint => (onHip, new(raised, new(228, 580), Hand.Pointing, 6)),
-            Pose.Cheer => (new(raised, new(232, 550), Hand.Fist, 4), onHip),
+            Pose.Victory => (new(raised, new(232, 570), Hand.Victory, 8), onHip),
             Pose.Folded => (new(lowered - new Vector2(0, 16), new(-70, 704), Hand.Flat, -72), new(lowered - new Vector2(0, 10), new(-96, 748))),
             Pose.HandOnHeart => (new(lowered, new(16, 680), Hand.Flat, -56), hanging),
             Pose.HandsOnHips => (onHip, onHip),
@@ -69,6 +69,9 @@ internal sealed partial class BodyPainter
     private void Forearms(bool fromBehind)
     {
         var (left, right) = Arms();
+        if (fromBehind && person.Figure.Pose == Pose.Folded)
+            return;
+
         if (!fromBehind)
             HeldThing();
         Forearm(right);
@@ -98,7 +101,7 @@ internal sealed partial class BodyPainter
         }
 
         // Paints out the line across the elbow, which leaves a crease on the inside of the bend.
-        art.Fill(Limb(arm.Elbow + Vector2.Normalize(Shoulder - arm.Elbow) * 12, arm.Elbow, radius - 3.6f, radius - 3.6f), colour);
+        art.Fill(Limb(arm.Elbow + Vector2.Normalize(Shoulder - arm.Elbow) * 20, arm.Elbow, radius - 3.6f, radius - 3.6f), colour);
     }
 
     /// <summary>Draws a hand with its wrist at the origin and its fingers upwards.</summary>
@@ -127,10 +130,12 @@ internal sealed partial class BodyPainter
                 foreach (int y in new[] { -8, -25, -42, -59 })
                     art.Cord($"M-32,{y} L-4,{y}", skin, 14, 4.5f);
                 break;
-            case Hand.Pointing or Hand.Fist:
+            case Hand.Pointing or Hand.Victory or Hand.Fist:
                 art.Shape(Fist, skin, 6);
-                foreach (int x in new[] { 27, 9, -9, -27 })
-                    art.Cord($"M{x},-46 L{x},{(hand == Hand.Pointing && x == -27 ? -118 : -66)}", skin, 15, 4.5f);
+                art.Cord("M27,-46 L27,-62", skin, 15, 4.5f);
+                art.Cord("M9,-46 L9,-66", skin, 15, 4.5f);
+                art.Cord(hand == Hand.Victory ? "M-9,-52 L4,-120" : "M-9,-46 L-9,-68", skin, 15, 4.5f);
+                art.Cord(hand == Hand.Fist ? "M-27,-46 L-27,-66" : "M-25,-50 L-36,-116", skin, 15, 4.5f);
                 art.Cord("M-32,-24 Q-22,-38 0,-36", skin, 16, 4.5f);
                 art.Fill(Oval(-19, -16, 13, 14), skin);
                 break;

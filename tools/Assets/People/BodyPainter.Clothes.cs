@@ -37,8 +37,8 @@ internal sealed partial class BodyPainter
                 Buttons(676, 3);
                 break;
             case Garment.Sweater:
-                art.Cord(Across($"M0,606 L{neck + 12},500"), Outfit.Outer.Shade, 18, 4.5f);
-                Opening(598);
+                art.Cord(Across($"M0,640 L{neck + 12},500"), Outfit.Outer.Shade, 18, 4.5f);
+                Opening(632);
                 ShirtCollar(Outfit.Inner);
                 break;
             case Garment.BandCollar:
@@ -47,6 +47,7 @@ internal sealed partial class BodyPainter
                 Buttons(556, 5);
                 break;
             case Garment.Dress:
+                art.Inside(Torso, PolkaDots);
                 Scoop(560);
                 art.Inside(Torso, () => art.Cord("M-200,764 L200,764", Outfit.Inner, 26));
                 art.Shape(Box(-20, 746, 40, 36, 8), Gold, 5);
@@ -62,7 +63,7 @@ internal sealed partial class BodyPainter
         switch (Outfit.Garment)
         {
             case Garment.Shirt:
-                art.Line("M0,540 L0,820", Seam);
+                art.Line("M0,552 L0,820", Seam);
                 ShirtCollar(Outfit.Outer.Light);
                 Buttons(590, 4);
                 break;
@@ -115,6 +116,15 @@ internal sealed partial class BodyPainter
         }
 
         art.Line("M0,540 L0,820 " + Both($"M{chest - 52},600 Q{chest - 46},640 {chest - 60},676"), Outfit.Outer.Shade, 5);
+    }
+
+    private void PolkaDots()
+    {
+        for (int row = 0; row < 6; row++)
+        {
+            for (int column = -3; column <= 3; column++)
+                art.Dot(column * 56 + row % 2 * 28, 540 + row * 44, 7, Outfit.Outer.Light.Light);
+        }
     }
 
     private void Opening(int depth) => art.Shape(Whole($"M0,492 L{neck + 5},488 Q{neck},580 0,{depth}"), Outfit.Inner, Seam);

@@ -9,7 +9,7 @@ internal sealed partial class BodyPainter
     {
         int tip = Outfit.Garment switch
         {
-            Garment.Sweater => 598,
+            Garment.Sweater => 632,
             Garment.Waistcoat => 650,
             _ => 700,
         };

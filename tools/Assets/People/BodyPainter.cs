@@ -16,14 +16,20 @@ internal sealed partial class BodyPainter(Person person, Drawing art)
     private int Waist => person.Figure.Build switch
     {
         Build.Slim => chest - 22,
-        Build.Large => chest + 4,
+        Build.Large => chest - 2,
         _ => chest - 16,
     };
 
     private string Torso => Whole($"M0,486 L{neck},486 C{neck + 30},508 {chest - 30},514 {chest},530 "
         + $"C{chest + 4},580 {chest - 8},620 {chest - 8},660 Q{Waist},740 {Waist},820 L0,820");
 
-    public static float NeckWidthOf(Person person) => (int)person.Figure.Build / 2 - 24 + (person.Has(Extras.Lashes) ? -2 : 2) - (person.Figure.Build == Build.Large ? 5 : 0);
+    public static float NeckWidthOf(Person person) => person.Figure.Build switch
+    {
+        Build.Slim => 39,
+        Build.Medium => 44,
+        Build.Broad => 52,
+        _ => 56,
+    };
 
     public void Front()
     {
@@ -65,7 +71,7 @@ internal sealed partial class BodyPainter(Person person, Drawing art)
             _ => cut.Length,
         };
         if (length > 400)
-            art.Shape(Box(-106, 350, 212, length - 350, 20), colour.Deep);
+            art.Shape(Box(-106, 360, 212, length - 350, 20), colour.Deep);
     }
 
     private void Neck(Colour throat)

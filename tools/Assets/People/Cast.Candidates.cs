@@ -62,7 +62,7 @@ internal static partial class Cast
         {
             Skin = Peach,
             Face = new(Jaw.Long, Eyes.Soft, Brows.Straight, Nose.Pointed, Mouth.Sideways),
-            Hair = (Haircut.Tousled, Blond),
+            Hair = (Haircut.Tousled, Sandy),
             Outfit = new(Garment.Waistcoat, Forest, Paper, Neckwear.StripedTie, Orange),
             Figure = (Build.Slim, Pose.Folded),
             Iris = BlueEyes,
@@ -106,7 +106,7 @@ internal static partial class Cast
             Face = new(Jaw.Oval, Eyes.Tapered, Brows.Straight, Nose.Round, Mouth.Beam),
             Hair = (Haircut.Spiky, Black),
             Outfit = new(Garment.RollNeck, Camel, Forest),
-            Figure = (Build.Slim, Pose.Cheer),
+            Figure = (Build.Slim, Pose.Victory),
             Extras = Extras.HearingAid,
         },
         new() // 11
@@ -114,7 +114,7 @@ internal static partial class Cast
             Skin = Peach,
             Face = new(Jaw.Oval, Eyes.Smiling, Brows.Fine, Nose.Pointed, Mouth.Grin),
             Hair = (Haircut.Pixie, White),
-            Outfit = new(Garment.Collarless, Teal, Paper, Neckwear.Scarf, Lemon),
+            Outfit = new(Garment.Blazer, Lilac, Paper, Neckwear.Scarf, Teal),
             Figure = (Build.Medium, Pose.Welcoming),
             Iris = BlueEyes,
             Lipstick = Rose,
@@ -158,7 +158,7 @@ internal static partial class Cast
             Face = new(Jaw.Round, Eyes.Almond, Brows.Straight, Nose.Long, Mouth.Smile),
             Hair = (Haircut.TwoBraids, Black),
             Outfit = new(Garment.Blazer, Orange, Cream, Neckwear.Pendant, Turquoise),
-            Figure = (Build.Medium, Pose.Cheer),
+            Figure = (Build.Medium, Pose.Victory),
             Lipstick = Berry,
             Extras = Extras.Lashes | Extras.Drops,
         },
@@ -178,7 +178,7 @@ internal static partial class Cast
             Skin = Peach,
             Face = new(Jaw.Heart, Eyes.Round, Brows.Arched, Nose.Pointed, Mouth.Beam),
             Hair = (Haircut.Ponytail, Blond),
-            Outfit = new(Garment.RollNeck, Plum, Pink),
+            Outfit = new(Garment.RollNeck, Teal, Lemon),
             Figure = (Build.Slim, Pose.Clasped),
             Iris = BlueEyes,
             Lipstick = Rose,
@@ -187,7 +187,7 @@ internal static partial class Cast
         new() // 18
         {
             Skin = Umber,
-            Face = new(Jaw.Square, Eyes.Smiling, Brows.Bushy, Nose.Broad, Mouth.Beam),
+            Face = new(Jaw.Square, Eyes.Smiling, Brows.Straight, Nose.Broad, Mouth.Beam),
             Hair = (Haircut.Bald, Grey),
             Outfit = new(Garment.Suit, Forest, Paper, Neckwear.StripedTie, Mustard),
             Figure = (Build.Large, Pose.Folded),

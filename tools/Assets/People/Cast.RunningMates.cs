@@ -11,11 +11,12 @@ internal static partial class Cast
         {
             Skin = Porcelain,
             Face = new(Jaw.Square, Eyes.Soft, Brows.Arched, Nose.Pointed, Mouth.Grin),
-            Hair = (Haircut.SweptBob, Sandy),
-            Outfit = new(Garment.Blazer, Plum, Paper, Neckwear.Beads, Paper),
+            Hair = (Haircut.SweptBob, Steel),
+            Outfit = new(Garment.RollNeck, Violet, Paper),
             Figure = (Build.Medium, Pose.Clasped),
             Iris = GreenEyes,
             Lipstick = Rose,
+            Glasses = (Glasses.Square, Forest),
             Extras = Extras.Lashes | Extras.Wrinkles | Extras.Pin,
         },
         new() // Mateo Flores
@@ -61,7 +62,7 @@ internal static partial class Cast
         new() // Russell Wade
         {
             Skin = Peach,
-            Face = new(Jaw.Full, Eyes.Soft, Brows.Bushy, Nose.Round, Mouth.Smile),
+            Face = new(Jaw.Full, Eyes.Soft, Brows.Bushy, Nose.Round, Mouth.Beam),
             Hair = (Haircut.Receding, White),
             Outfit = new(Garment.Suit, Camel, Paper, Neckwear.StripedTie, Forest),
             Figure = (Build.Large, Pose.ThumbsUp),
@@ -74,10 +75,10 @@ internal static partial class Cast
             Skin = Sand,
             Face = new(Jaw.Oval, Eyes.Tapered, Brows.Arched, Nose.Button, Mouth.Beam),
             Hair = (Haircut.SideBraid, Black),
-            Outfit = new(Garment.RollNeck, Forest, Cream),
+            Outfit = new(Garment.RollNeck, Pink, Plum),
             Figure = (Build.Slim, Pose.HandsOnHips),
             Lipstick = Rose,
-            Glasses = (Glasses.Round, Gold),
+            Glasses = (Glasses.Round, Cocoa),
             Extras = Extras.Lashes | Extras.Studs | Extras.Pin,
         },
         new() // Luis Perez
@@ -95,9 +96,9 @@ internal static partial class Cast
         {
             Skin = Porcelain,
             Face = new(Jaw.Round, Eyes.Round, Brows.Fine, Nose.Button, Mouth.Laugh),
-            Hair = (Haircut.CrownBraid, Blond),
+            Hair = (Haircut.CrownBraid, Ginger),
             Outfit = new(Garment.Blazer, Slate, Mint, Neckwear.Scarf, Teal),
-            Figure = (Build.Broad, Pose.Cheer),
+            Figure = (Build.Broad, Pose.Victory),
             Iris = BlueEyes,
             Lipstick = Rose,
             Extras = Extras.Lashes | Extras.Freckles,

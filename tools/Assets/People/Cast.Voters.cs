@@ -83,10 +83,11 @@ internal static partial class Cast
         {
             Skin = Sienna,
             Face = new(Jaw.Oval, Eyes.Almond, Brows.Straight, Nose.Button, Mouth.Sideways),
-            Hair = (Haircut.CurlyTop, Black),
-            Outfit = new(Garment.Tee, Leaf, Paper),
+            Hair = (Haircut.Buzz, Black),
+            Outfit = new(Garment.Tee, Mustard, Paper),
             Figure = (Build.Slim, Pose.Wave),
             Beard = Beard.Stubble,
+            Hat = (Hat.Cap, Teal),
         },
     ];
 }

@@ -55,7 +55,7 @@ internal static partial class Cast
         Hair = (Haircut.Puffs, Espresso),
         Outfit = new(Garment.Hoodie, Leaf, Paper),
         Figure = (Build.Slim, Pose.Clasped),
-        Glasses = (Glasses.Round, Gold),
+        Glasses = (Glasses.Round, Violet),
         Extras = Extras.Lashes | Extras.Freckles | Extras.Pin,
     };
 }

@@ -20,9 +20,6 @@ internal sealed partial class HeadPainter
                 string kippah = fromBehind ? Oval(0, 150, 76, 56) : Whole("M0,66 C44,66 76,88 86,120 Q44,104 0,104");
                 art.Solid(kippah, cloth, () => art.Line(fromBehind ? Oval(0, 150, 60, 42) : "M-76,106 Q0,78 76,106", Paper, 5), depth: 8);
                 break;
-            case Hat.Headband:
-                art.Cord(Across("M0,150 C70,150 122,190 134,256"), cloth, 20);
-                break;
             case Hat.HardHat:
                 art.Solid(Whole("M0,76 C90,76 144,130 146,204 L0,204"), cloth);
                 art.Shape(Box(-24, 66, 48, 130, 16), cloth.Light, 6);
@@ -31,7 +28,8 @@ internal sealed partial class HeadPainter
             case Hat.Cap:
                 art.Solid(Whole("M0,86 C90,86 142,136 140,220 L0,196"), cloth);
                 art.Shape(Whole("M0,176 Q100,176 148,218 Q150,238 130,232 Q70,206 0,210"), cloth.Shade);
-                art.Shape(Star(0, 136, 27), Gold, 4.5f);
+                art.Line(Both("M0,88 Q56,110 62,178"), cloth.Deep, 4.5f);
+                art.Shape(Oval(0, 84, 14, 8), cloth.Shade, 5);
                 break;
             case Hat.Straw:
                 art.Solid(Whole("M0,78 C30,62 84,62 98,92 L120,184 L0,190"), cloth, () => art.Line("M-120,160 Q0,180 120,160", Cocoa, 26));
@@ -42,11 +40,11 @@ internal sealed partial class HeadPainter
 
     private void Hijab(Colour cloth, bool fromBehind)
     {
-        string scarf = Whole("M0,92 C100,92 156,160 158,270 C160,360 140,420 112,462 C140,490 150,510 146,530 C110,580 50,604 0,606");
+        string scarf = Whole("M0,92 C100,92 156,160 158,270 C160,360 140,420 112,462 C138,484 146,500 142,516 C110,556 50,572 0,572");
         if (fromBehind)
         {
             art.Solid(scarf, cloth);
-            art.Line("M-110,330 Q0,420 110,330 M-104,440 Q0,500 104,440 M-90,520 Q0,570 90,520", cloth.Deep, 5, 0.6f);
+            art.Line("M-110,330 Q0,420 110,330 M-104,440 Q0,500 104,440 M-90,506 Q0,556 90,506", cloth.Deep, 5, 0.6f);
             return;
         }
 
@@ -56,14 +54,14 @@ internal sealed partial class HeadPainter
         art.Fill($"{scarf} {opening}", cloth);
         art.Inside(scarf, () => art.Line("M70,96 C170,150 170,360 112,458 C150,500 150,540 60,596", cloth.Shade, 34));
         art.Line($"{scarf} {opening}");
-        art.Line("M112,462 C70,510 -20,530 -104,490 M120,384 C90,470 0,490 -84,452 M96,528 Q20,580 -70,548 M0,160 C-50,140 -120,180 -138,270", cloth.Deep, 5, 0.7f);
+        art.Line("M112,462 C70,510 -20,530 -104,490 M120,384 C90,470 0,490 -84,452 M96,514 Q20,560 -70,534 M0,160 C-50,140 -120,180 -138,270", cloth.Deep, 5, 0.7f);
         art.Dot(-116, 424, 10, Gold, 4.5f);
     }
 
     private void Turban(Colour cloth, bool fromBehind)
     {
         const string Top = "M0,52 C60,52 140,100 156,190 C162,240 150,280 132,302 ";
-        string turban = Whole(Top + (fromBehind ? "C100,350 50,362 0,362" : "C122,250 70,204 0,176"));
+        string turban = Whole(Top + (fromBehind ? "C110,360 60,384 0,384" : "C122,250 70,204 0,176"));
         art.Solid(turban, cloth, () =>
         {
             art.Line("M0,176 C40,130 70,110 104,96 M0,138 C-60,166 -130,210 -154,260 M-4,138 L56,74 M-8,104 C-70,130 -130,170 -156,206 M-8,104 L30,60", cloth.Deep, 5);
@@ -81,13 +79,12 @@ internal sealed partial class HeadPainter
 
         string lens = kind switch
         {
-            Glasses.Round => Oval(57, 295, 42, 38),
+            Glasses.Round => Oval(58, 296, 43, 37),
             Glasses.Square => Box(15, 265, 86, 60, 18),
             _ => "M16,284 C22,262 70,266 108,260 C106,310 86,328 56,328 C28,328 14,310 16,284 Z",
         };
         string rims = Both(lens + " M101,284 L128,278") + " M-15,288 Q0,278 15,288";
-        art.Fill(Both(lens), Paper, 0.14f);
-        art.Cord(rims, frame, 4.5f, 1.6f);
+        art.Cord(rims, frame, 4.5f, 2);
     }
 
     private void Earrings() => art.BothSides(() =>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using static TenWeeks.Assets.People.Outline;
 using static TenWeeks.Assets.People.Palette;
 
@@ -22,16 +21,16 @@ internal sealed partial class HeadPainter
                 art.BothSides(Puff);
                 break;
             case Gathering.TwoBraids:
-                art.BothSides(() => Plait("M120,310 C124,400 108,470 116,566", 8));
+                art.BothSides(() => Plait("M120,310 C124,380 104,420 106,478", 6));
                 break;
             case Gathering.SideBraid:
-                Plait("M-108,320 C-116,420 -92,480 -96,590", 8);
+                Plait("M-108,320 C-116,400 -88,430 -86,488", 6);
                 break;
             case Gathering.Knot:
                 art.BothSides(() => art.Shape(Oval(88, 396, 32, 44), HairColour));
                 break;
             case Gathering.BoxBraids:
-                art.BothSides(() => Ropes(19, "M96,330 Q90,460 92,566", "M110,300 Q114,460 116,590"));
+                art.BothSides(() => Ropes(19, "M96,330 Q90,460 88,530", "M110,300 Q114,460 112,540"));
                 break;
             case Gathering.Locs:
                 art.BothSides(() => Ropes(22, "M100,330 Q104,400 94,462", "M116,260 Q136,370 124,476", "M110,190 C170,240 160,360 154,452"));
@@ -44,15 +43,14 @@ internal sealed partial class HeadPainter
         switch (Cut.Gathering)
         {
             case Gathering.CrownBraid:
-                art.BothSides(() => Plait("M132,246 C130,160 70,112 8,112", 6, tied: false));
+                Plait(Across("M0,116 C76,116 128,166 132,244"), 13, tied: false);
                 break;
             case Gathering.BoxBraids:
-                art.BothSides(() => Ropes(19, "M10,106 C130,96 176,210 170,340 Q166,460 166,552", "M10,132 C110,130 152,210 148,330 Q140,460 141,580",
-                    "M10,160 C60,176 118,200 126,300 Q128,400 116,520"));
+                art.BothSides(() => Ropes(19, "M10,106 C130,96 176,210 170,340 Q166,440 164,496", "M10,132 C110,130 152,210 148,330 Q140,460 139,522",
+                    "M10,160 C60,176 118,200 126,300 Q128,400 116,490"));
                 break;
             case Gathering.Locs:
-                art.BothSides(() => Ropes(22, "M12,118 C90,66 170,150 176,290", "M12,140 C80,104 146,170 150,262", "M12,166 C60,142 112,176 120,236"));
-                Ropes(22, "M0,164 Q-10,124 8,92");
+                art.BothSides(() => Ropes(22, "M14,112 C90,70 168,150 174,330", "M14,138 C80,104 146,170 148,262", "M14,166 C60,142 112,176 120,236"));
                 break;
         }
     }
@@ -69,9 +67,9 @@ internal sealed partial class HeadPainter
                 art.Cord("M-26,380 L26,380 M-26,398 L26,398", Paper, 12, 4);
                 break;
             case Gathering.BoxBraids or Gathering.Locs:
-                int end = Cut.Gathering == Gathering.Locs ? 470 : 590;
+                int end = Cut.Gathering == Gathering.Locs ? 470 : 560;
                 foreach (int x in new[] { 156, 128, 100, 72, 43, 14 })
-                    art.BothSides(() => Ropes(22, $"M{x / 5},{104 + (156 - x) / 6} C{x},110 {x + 12},240 {x},{end - x / 4}"));
+                    art.BothSides(() => Ropes(22, $"M{x / 5},{104 + (156 - x) / 6} C{x},110 {x + 12},240 {x},{end - x * x / 380}"));
                 break;
             case Gathering.CrownBraid:
                 GatheredInFront();
@@ -104,9 +102,12 @@ internal sealed partial class HeadPainter
         for (int i = links; i > 0; i--)
         {
             var step = points[i] - points[i - 1];
-            var side = Vector2.Normalize(new(-step.Y, step.X)) * (i % 2 == 0 ? 11 : -11);
-            art.Shape(Limb(points[i - 1] + side, points[i] - side * 0.3f, 20, 16), HairColour, 5.5f);
-            art.Line($"M{At(points[i - 1] + side * 1.2f + step * 0.4f)} L{At(points[i] + side * 0.2f)}", StrandColour, 4);
+            float angle = float.RadiansToDegrees(MathF.Atan2(-step.X, step.Y));
+            art.Moved($"translate({At(points[i - 1])}) rotate({angle:0})", () =>
+            {
+                art.Shape(Both("M0,6 C4,-12 26,-16 27,6 C27,26 14,38 0,44 Z"), HairColour, 5);
+                art.Line(Both("M17,12 Q15,22 9,28"), StrandColour, 4);
+            });
         }
 
         if (tied)

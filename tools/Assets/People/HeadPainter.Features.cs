@@ -15,7 +15,7 @@ internal sealed partial class HeadPainter
         art.BothSides(Brow);
         art.Moved($"translate(0 {(person.Face.Jaw == Jaw.Long ? 381 : 376)})", Lips);
         if (person.Beard > Beard.Stubble)
-            art.Shape(Whole("M0,354 C20,344 52,352 64,382 C44,380 18,378 0,370"), HairColour, person.Beard == Beard.Moustache ? 5 : 0);
+            art.Shape(Whole("M0,355 C20,346 50,350 62,376 C44,379 18,378 0,372"), HairColour, person.Beard == Beard.Moustache ? 5 : 0);
         NoseShape();
     }
 
@@ -23,9 +23,9 @@ internal sealed partial class HeadPainter
     {
         var (upper, lower) = person.Face.Eyes switch
         {
-            Eyes.Round => ("M-23,4 C-23,-28 23,-28 23,4", "M-23,4 C-20,25 20,25 23,4"),
+            Eyes.Round => ("M-23,6 C-23,-26 23,-26 23,6", "M-23,6 C-16,21 16,21 23,6"),
             Eyes.Almond => ("M-25,7 C-18,-22 16,-24 27,0", "M-25,7 C-10,20 18,20 27,0"),
-            Eyes.Tapered => ("M-25,7 C-16,-17 12,-19 28,-2", "M-25,7 C-8,16 16,16 28,-2"),
+            Eyes.Tapered => ("M-25,7 C-17,-19 14,-20 27,2", "M-25,7 C-8,17 16,17 27,2"),
             Eyes.Soft => ("M-24,3 C-18,-22 18,-21 25,7", "M-24,3 C-16,19 14,20 25,7"),
             _ => ("M-24,9 C-22,-24 22,-24 25,9", "M-24,9 C-10,13 10,13 25,9"),
         };
@@ -35,8 +35,8 @@ internal sealed partial class HeadPainter
             art.Fill(white, Paper);
             art.Inside(white, () =>
             {
-                art.Dot(-2, 0, 16, person.Iris);
-                art.Dot(-2, 0, 9.5f, Ink);
+                art.Dot(-2, 0, 17.5f, person.Iris);
+                art.Dot(-2, 0, 11, Ink);
                 art.Dot(-2 - side * 6, -5, 4.6f, Paper);
             });
             art.Line(lower, Crease, 2.5f);
@@ -60,7 +60,7 @@ internal sealed partial class HeadPainter
             Brows.Bushy => "M27,245 C46,232 76,236 89,258 Q60,250 28,259 Z",
             _ => "M27,236 Q52,254 84,256 Q50,262 25,243 Z",
         };
-        var colour = HairColour.IsPale ? HairColour.Deep : HairColour.Shade;
+        var colour = HairColour.IsPale && person.Skin.IsPale ? HairColour.Deep : HairColour.Shade;
         art.Fill(brow, colour);
         art.Line(brow, colour, 4);
     }
@@ -85,10 +85,10 @@ internal sealed partial class HeadPainter
         switch (person.Face.Mouth)
         {
             case Mouth.Smile:
-                ClosedMouth("M-40,2 Q0,32 40,2", "M-38,3 Q-14,4 -7,4 L0,7 L7,4 Q14,4 38,3 C24,38 -24,38 -38,3 Z");
+                ClosedMouth("M-40,2 Q0,32 40,2", "M-38,3 Q-14,4 -7,4 L0,7 L7,4 Q14,4 38,3 C22,36 -22,36 -38,3 Z");
                 break;
             case Mouth.Unsure:
-                ClosedMouth("M-24,18 Q-2,4 26,14", "M-24,18 Q-2,-4 26,14 Q2,28 -24,18 Z");
+                ClosedMouth("M-22,18 Q0,10 24,12", "M-24,18 Q-2,-4 26,14 Q2,28 -24,18 Z");
                 break;
             case Mouth.Sideways:
                 OpenMouth("M-36,4 Q6,10 44,-5 C38,32 -18,38 -36,4 Z", teeth: 19);
@@ -111,7 +111,7 @@ internal sealed partial class HeadPainter
     private void ClosedMouth(string line, string lips)
     {
         if (person.Lipstick is { } lipstick)
-            art.Fill(lips, lipstick);
+            art.Fill(lips, lipstick.Mix(person.Skin, 0.25f));
         else
             art.Line("M-11,32 Q0,35 11,32", person.SkinShade, 6);
         art.Line(line, 5.5f);
@@ -120,14 +120,14 @@ internal sealed partial class HeadPainter
     private void OpenMouth(string mouth, int teeth)
     {
         if (person.Lipstick is { } lipstick)
-            art.Line(Shift(mouth, 0, 1), lipstick, 14);
+            art.Moved("scale(0.92 1)", () => art.Fill(Shift(mouth, 0, 10), lipstick.Mix(person.Skin, 0.25f)));
         art.Fill(mouth, MouthInside);
         art.Inside(mouth, () =>
         {
             art.Fill(Oval(0, 41, 25, 15), Tongue);
             art.Fill($"M-54,-10 L54,-10 L54,{teeth - 12} Q0,{teeth + 12} -54,{teeth - 12} Z", Paper);
         });
-        art.Line(mouth, person.Lipstick?.Deep ?? Ink, person.Lipstick is null ? 5 : 3.5f);
+        art.Line(mouth, 4.5f);
     }
 
     private void Markings()

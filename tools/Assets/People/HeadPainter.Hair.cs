@@ -30,7 +30,12 @@ internal sealed partial class HeadPainter
         if (Cut == Haircut.Bald)
             return;
 
-        if (Cut.Length > 0)
+        if (Cut == Haircut.Receding)
+        {
+            art.Shape(Both("M108,182 C152,196 156,250 132,290 L119,290 C116,250 100,226 108,182 Z"), HairColour);
+            Texture();
+        }
+        else if (Cut.Length > 0)
         {
             art.Fill(Between(Across("M0,114 C84,114 136,170 135,284"), Cut.Hairline), HairColour);
             art.Line(Cut.Hairline, 6);
@@ -56,7 +61,7 @@ internal sealed partial class HeadPainter
         if (Cut.Strands != "")
             art.Line(Cut.Strands, StrandColour, 5.5f);
         if (Cut.IsCurly)
-            Curls(Cut.Length > 0 ? 0.82f : 0.8f, 13);
+            Curls(0.81f, 13);
     }
 
     /// <summary>Scatters curl marks along a smaller copy of the silhouette.</summary>
@@ -79,8 +84,7 @@ internal sealed partial class HeadPainter
         var tip = Along(Cut.Crown, 1)[1];
         string nape = Cut.Length > 0 ? $"M0,{tip.Y + 18} Q60,{tip.Y + 18} {At(tip)}" : "M0,398 Q40,398 68,386 C96,366 116,330 124,296";
         string hem = Cut.IsCurly && Cut.Length > 0 ? Curly(Across(nape), 4, -0.36f) : Across(nape);
-        string crown = Cut == Haircut.Receding ? Across("M0,250 C50,250 92,220 104,156 C140,168 150,230 132,290") : Cut.Crown;
-        CloseHair(Between(crown, hem), () => TextureFromBehind(Cut.Length > 0 ? tip.Y - 20 : 366));
+        CloseHair(Between(Cut.Crown, hem), () => TextureFromBehind(Cut.Length > 0 ? tip.Y - 20 : 366));
         GatheredFromBehind();
     }
 

@@ -6,6 +6,7 @@ namespace TenWeeks.Assets.People;
 /// <summary>Draws a person's head, from the front or from behind.</summary>
 internal sealed partial class HeadPainter(Person person, Drawing art)
 {
+    private const string OnShoulders = "translate(0 12)";
     private const string SkullHalf = "M0,125 C75,125 128,175 128,265 ";
 
     private string FaceShape => Whole(SkullHalf + person.Face.Jaw switch
@@ -20,7 +21,11 @@ internal sealed partial class HeadPainter(Person person, Drawing art)
 
     private bool ShowsEars => person.Hat.Kind != Hat.Hijab && (Cut.Length == 0 || Cut == Haircut.Afro);
 
-    public void Front()
+    public void Front() => art.Moved(OnShoulders, DrawFront);
+
+    public void Back() => art.Moved($"{OnShoulders} scale(-1 1)", DrawBack);
+
+    private void DrawFront()
     {
         HairBehindFace();
         if (ShowsEars)
@@ -35,7 +40,7 @@ internal sealed partial class HeadPainter(Person person, Drawing art)
         Devices();
     }
 
-    public void Back() => art.Mirrored(() =>
+    private void DrawBack()
     {
         if (ShowsEars)
         {
@@ -46,16 +51,17 @@ internal sealed partial class HeadPainter(Person person, Drawing art)
         if (person.Beard is Beard.Short or Beard.Full)
             art.Shape(Whole("M0,300 L128,300 C134,380 100,424 50,432 L0,420"), HairColour);
         art.Shape(Whole(SkullHalf + "C128,350 104,398 52,420 L0,420"), person.Skin);
-        art.Fill(Box(-NeckWidth + 4, 396, 2 * NeckWidth - 8, 50, 10), person.Skin);
+
+        // Joins the skull to the neck by painting out the line between them.
+        float neck = BodyPainter.NeckWidthOf(person) - 4;
+        art.Fill(Box(-neck, 396, 2 * neck, 40, 10), person.Skin);
         HairFromBehind();
         HeadCovering(fromBehind: true);
         if (person.Has(Extras.Headset))
             Headset();
         if (person.Has(Extras.HearingAid))
             art.Cord("M-134,276 Q-146,296 -138,320", Turquoise, 10, 4);
-    });
-
-    private float NeckWidth => BodyPainter.NeckWidthOf(person);
+    }
 
     private void Ear()
     {
@@ -69,13 +75,13 @@ internal sealed partial class HeadPainter(Person person, Drawing art)
         art.Inside(FaceShape, () =>
         {
             art.Fill(Shift(FaceShape, -13, -7), person.Skin);
-            if (Cut.Hairline != "" && Cut != Haircut.Receding)
+            if (Cut.Hairline != "")
                 art.Line(Shift(Cut.Hairline, 0, 5), person.SkinShade, 16);
             else
                 art.Line("M-66,172 Q-46,150 -16,147", person.Skin.Light, 12);
             if (person.Has(Extras.Vitiligo))
-                art.Fill("M-104,270 C-96,236 -60,244 -40,232 C-14,232 -24,270 -20,296 C-22,330 -56,322 -70,340 C-102,344 -94,304 -104,270 Z M44,392 C66,364 96,372 92,396 C84,426 40,436 30,420 Z", Peach);
-            art.Fill(Both(Oval(80, 348, 25, 16)), Blush, person.Has(Extras.Lashes) ? 0.3f : 0.17f);
+                art.Fill("M-104,270 C-96,236 -60,244 -40,232 C-14,232 -24,270 -20,296 C-22,330 -56,322 -70,340 C-102,344 -94,304 -104,270 Z M66,372 C70,348 104,340 110,358 C116,390 70,436 44,430 C36,412 62,400 66,372 Z", Peach);
+            art.Fill(Both(Oval(80, 348, 25, 16)), Blush, person.Has(Extras.Lashes) && person.Skin.IsPale ? 0.26f : 0.14f);
             if (person.Beard == Beard.Stubble)
                 art.Fill(Whole("M0,356 C30,350 52,358 66,366 C100,366 114,330 120,290 L150,290 L150,470 L0,470"), HairColour, 0.24f);
         });

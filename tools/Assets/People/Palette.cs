@@ -11,7 +11,7 @@ internal static class Palette
     public static readonly Colour Amber = new(0xD09562), Bronze = new(0xB97B4D), Sienna = new(0xA0643D), Umber = new(0x875234), Ebony = new(0x70432D);
 
     // Hair
-    public static readonly Colour Black = new(0x302833), Espresso = new(0x452C26), Brown = new(0x6F452B), Auburn = new(0x9A4425), Ginger = new(0xD9702E);
+    public static readonly Colour Black = new(0x372D36), Espresso = new(0x452C26), Brown = new(0x6F452B), Auburn = new(0x9A4425), Ginger = new(0xD9702E);
     public static readonly Colour Blond = new(0xEBC266), Sandy = new(0xBC8F52), Steel = new(0x85858F), Grey = new(0xBDBFC7), White = new(0xEEEDEA);
 
     // Eyes and lips

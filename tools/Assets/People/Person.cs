@@ -14,7 +14,7 @@ internal enum Beard { None, Stubble, Moustache, Goatee, Short, Full }
 
 internal enum Glasses { None, Round, Square, CatEye }
 
-internal enum Hat { None, Hijab, Turban, Kippah, Headband, HardHat, Cap, Straw }
+internal enum Hat { None, Hijab, Turban, Kippah, HardHat, Cap, Straw }
 
 internal enum Build { Slim = 122, Medium = 136, Broad = 152, Large = 166 }
 
@@ -22,7 +22,7 @@ internal enum Garment { Suit, Blazer, Collarless, RollNeck, Waistcoat, Sweater, 
 
 internal enum Neckwear { None, Tie, StripedTie, BowTie, Bolo, Beads, Pendant, Scarf, Lanyard }
 
-internal enum Pose { Rest, Wave, ThumbsUp, Folded, HandOnHeart, HandsOnHips, MakingAPoint, Cheer, Clasped, Welcoming, Clipboard, Papers }
+internal enum Pose { Rest, Wave, ThumbsUp, Folded, HandOnHeart, HandsOnHips, MakingAPoint, Victory, Clasped, Welcoming, Clipboard, Papers }
 
 [Flags]
 internal enum Extras
