@@ -113,10 +113,11 @@ internal static class FundraisingArt
 
     private static void EmptyBag(Drawing d)
     {
-        d.Shape("M170 250Q80 240 40 296Q-6 354 70 354H250Q322 354 286 304Q264 268 214 256Z", Stone);
-        d.Shape("M166 254Q170 196 232 184Q280 200 284 244Q240 236 216 264Z", Stone);
-        d.Shape("M232 184Q230 232 284 244Q288 192 232 184Z", Steel);
-        d.Tube("M166 254L214 266q16 24 2 48", Cream, 9);
-        d.Line("M66 322q40-24 84-4M110 284q20-8 40-2M236 332h30", Darker(Stone));
+        d.Shape("M122 190Q104 236 62 256Q64 290 28 318Q10 354 70 354H250Q310 354 292 318Q256 296 256 258Q214 236 198 190Z", Stone);
+        d.Shape("M122 194L92 140H228L198 194Z", Stone);
+        d.Oval(160, 140, 68, 19, "#59637C");
+        d.Tube("M120 194H200q34 6 44 34", Cream, 9);
+        d.Line("M62 328q16-8 26-36M256 330q-18-10-26-36", Darker(Stone));
+        d.Line("M180 258C170 242 138 246 140 264S182 276 182 294S146 313 138 297M160 236V318", "#8A8474", 10);
     }
 }
