@@ -1,0 +1,93 @@
+namespace TenWeeks.Engine;
+
+/// <summary>Plays one clip of its own, and any number of one-shots over it. It falls silent when it is disabled.</summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<Voice> voices = [];
+    private Voice? own;
+
+    /// <summary>Changing the clip stops the old one.</summary>
+    public AudioClip? Clip
+    {
+        get;
+        set
+        {
+            if (field != value)
+                StopOwn();
+            field = value;
+        }
+    }
+
+    public bool Loop { get; set; }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
+    /// <summary>The <see cref="AudioMixer"/> parameter that also sets this source's level.</summary>
+    public string? MixerGroup { get; set; }
+
+    public bool IsPlaying => voices.Exists(voice => !voice.IsPaused && !voice.IsStopped);
+
+    /// <summary>Goes on after a pause; otherwise starts the clip from its beginning.</summary>
+    public void Play()
+    {
+        bool resumes = own is { IsPaused: true, IsStopped: false };
+        voices.ForEach(voice => voice.IsPaused = false);
+        if (resumes || Clip == null)
+            return;
+        StopOwn();
+        own = Begin(Clip, Loop);
+    }
+
+    public void PlayOneShot(AudioClip clip) => Begin(clip, loop: false);
+
+    public void Pause() => voices.ForEach(voice => voice.IsPaused = true);
+
+    public void Stop()
+    {
+        voices.ForEach(voice => voice.IsStopped = true);
+        voices.Clear();
+    }
+
+    protected override void Update()
+    {
+        if (voices.Count == 0)
+            return;
+        own?.Loop = Loop;
+        foreach (var voice in voices)
+        {
+            voice.Gain = Gain;
+            if (!voice.IsPaused)
+                voice.SecondsLeft -= Clock.Delta;
+            if (voice is { SecondsLeft: <= 0, Loop: true, IsStopped: false })
+                voice.SecondsLeft += Clip!.Length;
+        }
+
+        voices.RemoveAll(voice => voice.IsStopped || voice is { SecondsLeft: <= 0, Loop: false });
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private float Gain => Volume * AudioMixer.GainOf(MixerGroup);
+
+    private void StopOwn() => own?.IsStopped = true;
+
+    private Voice? Begin(AudioClip clip, bool loop)
+    {
+        if (!Node.IsActiveInHierarchy)
+            return null;
+        try
+        {
+            var voice = new Voice(clip) { Gain = Gain, Loop = loop };
+            voices.Add(voice);
+            App.Current.Host.Audio?.Add(voice);
+            return voice;
+        }
+        catch (Exception e)
+        {
+            // Whoever asked for a sound has more to do, and must not be stopped by a bad file.
+            Log.Error($"The sound '{clip.Name}' cannot be played: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace TenWeeks.Engine;
+
+/// <summary>Puts draw items on a canvas.</summary>
+internal static class Painter
+{
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    public static void Draw(SKCanvas canvas, in DrawItem item, RasterCache cache)
+    {
+        canvas.Save();
+        ClipTo(canvas, item.Clip);
+        canvas.SetMatrix(ToSkia(item.Matrix));
+        if (item.FillAmount < 1)
+            ClipToFill(canvas, item);
+        if (item.Sprite is Plate plate)
+            plate.Paint(canvas, item.Size, item.Tint);
+        else
+            DrawRaster(canvas, item, cache.Get(item));
+        canvas.Restore();
+    }
+
+    /// <summary>The pixels that the item hides completely, if any.</summary>
+    public static Rect SolidArea(in DrawItem item, RasterCache cache)
+    {
+        if (item.Tint.A < 1 || item.Clip != null || item.FillAmount < 1 || !IsUpright(item.Matrix))
+            return default;
+        if (item.Sprite is Plate plate)
+        {
+            float edge = Math.Min(plate.Radius, item.Size.Y) / 2 + plate.OutlineWidth + plate.Drop;
+            return plate.Fill.A < 1 ? default : new Rect(Vector2.Zero, item.Size).Inflated(-edge).Transformed(item.Matrix);
+        }
+
+        return IsPixelForPixel(item) && cache.Get(item).IsOpaque ? new Rect(Corner(item), item.RasterSize) : default;
+    }
+
+    private static void DrawRaster(SKCanvas canvas, in DrawItem item, Raster raster)
+    {
+        using var paint = new SKPaint { Color = Color.White.WithAlpha(item.Tint.A).ToSkia() };
+        var hue = item.Tint.WithAlpha(1);
+        using var filter = hue == Color.White ? null : SKColorFilter.CreateBlendMode(hue.ToSkia(), SKBlendMode.Modulate);
+        paint.ColorFilter = filter;
+
+        if (IsPixelForPixel(item))
+        {
+            if (raster.IsOpaque && item.Tint.A >= 1)
+                paint.BlendMode = SKBlendMode.Src;
+            var corner = Corner(item);
+            canvas.ResetMatrix();
+            canvas.DrawImage(raster.Image, corner.X - raster.Margin, corner.Y - raster.Margin, Exact, paint);
+        }
+        else
+        {
+            paint.IsAntialias = !IsUpright(item.Matrix);
+            canvas.Scale(item.Size.X / item.RasterSize.X, item.Size.Y / item.RasterSize.Y);
+            canvas.DrawImage(raster.Image, -raster.Margin, -raster.Margin, Smooth, paint);
+        }
+    }
+
+    private static bool IsUpright(in Matrix3x2 m) => m is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+
+    private static bool IsPixelForPixel(in DrawItem item) => IsUpright(item.Matrix) && item.RasterSize == item.SizeOnScreen;
+
+    private static Vector2 Corner(in DrawItem item) => Vector2.Round(item.Matrix.Translation);
+
+    private static void ClipTo(SKCanvas canvas, Clip? clip)
+    {
+        for (; clip != null; clip = clip.Outer)
+        {
+            canvas.SetMatrix(ToSkia(clip.Matrix));
+            float radius = Math.Min(clip.Radius, Math.Min(clip.Size.X, clip.Size.Y) / 2);
+            using var shape = new SKRoundRect(SKRect.Create(clip.Size.X, clip.Size.Y), radius);
+            canvas.ClipRoundRect(shape, antialias: radius > 0);
+        }
+    }
+
+    private static void ClipToFill(SKCanvas canvas, in DrawItem item)
+    {
+        var (width, height, amount) = (item.Size.X, item.Size.Y, item.FillAmount);
+        if (item.FillMethod == FillMethod.Clockwise)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(width / 2, height / 2);
+            builder.ArcTo(new SKRect(-width, -height, 2 * width, 2 * height), -90, 360 * amount, forceMoveTo: false);
+            using var wedge = builder.Detach();
+            canvas.ClipPath(wedge, antialias: true);
+            return;
+        }
+
+        canvas.ClipRect(item.FillMethod switch
+        {
+            FillMethod.FromRight => new SKRect(width * (1 - amount), 0, width, height),
+            FillMethod.FromBottom => new SKRect(0, height * (1 - amount), width, height),
+            _ => new SKRect(0, 0, width * amount, height),
+        });
+    }
+
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

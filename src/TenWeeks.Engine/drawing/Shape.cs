@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace TenWeeks.Engine;
+
+/// <summary>A path, filled and stroked. Its box is its own size, so an object placed at <see cref="Bounds"/> shows it in place.</summary>
+public sealed class Shape : Sprite
+{
+    private readonly SKPath path;
+    private readonly Color fill;
+    private readonly Color stroke;
+    private readonly float strokeWidth;
+
+    /// <param name="pathData">SVG path data.</param>
+    public Shape(string pathData, Color fill, Color stroke = default, float strokeWidth = 0)
+    {
+        path = SKPath.ParseSvgPathData(pathData) ?? throw new FormatException($"Not a path: {pathData}");
+        (this.fill, this.stroke, this.strokeWidth) = (fill, stroke, strokeWidth);
+        var box = path.TightBounds;
+        Bounds = new Rect(box.Left, box.Top, Math.Max(box.Width, 1), Math.Max(box.Height, 1));
+    }
+
+    /// <summary>The box around the path, in the path's own units.</summary>
+    public Rect Bounds { get; }
+
+    public override Vector2 Size => Bounds.Size;
+
+    internal override float Bleed => strokeWidth / 2 + 2;
+
+    /// <summary>Whether the point is inside when the shape fills a rectangle of that size.</summary>
+    internal bool Contains(Vector2 point, Vector2 size)
+    {
+        var own = Bounds.Position + point / size * Size;
+        return Bounds.Contains(own) && path.Contains(own.X, own.Y);
+    }
+
+    internal override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        canvas.Scale(size.X / Size.X, size.Y / Size.Y);
+        canvas.Translate(-Bounds.X, -Bounds.Y);
+        using var paint = new SKPaint { IsAntialias = true, Color = fill.ToSkia() };
+        canvas.DrawPath(path, paint);
+        if (strokeWidth == 0)
+            return;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeWidth = strokeWidth;
+        paint.Color = stroke.ToSkia();
+        canvas.DrawPath(path, paint);
+    }
+}

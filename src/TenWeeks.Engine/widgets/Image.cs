@@ -1,0 +1,40 @@
+namespace TenWeeks.Engine;
+
+public enum FillMethod
+{
+    FromLeft,
+    FromRight,
+    FromBottom,
+
+    /// <summary>Round the middle, starting at the top.</summary>
+    Clockwise,
+}
+
+/// <summary>Shows a sprite, multiplied by <see cref="Graphic.Color"/>. Without a sprite it shows nothing.</summary>
+public sealed class Image(Sprite? sprite = null) : Graphic
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>Keeps a picture's proportions, centred in the rectangle, instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; } = true;
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>How much of the sprite shows, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    internal override DrawItem? ToItem(in Placement place)
+    {
+        var sprite = Node.TryGet<Selectable>()?.SpriteForLook ?? Sprite;
+        if (sprite == null || FillAmount <= 0)
+            return null;
+        var (matrix, size) = (place.Matrix, place.Size);
+        if (PreserveAspect && sprite.Size is { X: > 0 } own)
+        {
+            size = own * Math.Min(size.X / own.X, size.Y / own.Y);
+            matrix = Matrix3x2.CreateTranslation((place.Size - size) / 2) * matrix;
+        }
+
+        return new DrawItem(this, sprite, matrix, size, Color.WithAlpha(Color.A * place.Alpha), place.Clip, FillMethod, FillAmount);
+    }
+}
