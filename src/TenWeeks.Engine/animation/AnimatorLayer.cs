@@ -145,7 +145,12 @@ public sealed class AnimatorLayer(string name = Animator.BaseLayer)
     private void Leave(Animator animator, int index, AnimatorState next)
     {
         if (entered)
+        {
+            // Cleared first: a behaviour that plays another state must not be told of this exit again.
+            entered = false;
             Current.Behaviours.ForEach(behaviour => behaviour.OnStateExit(animator, Info, index));
+        }
+
         (current, time, posedAt, entered) = (next, 0, -1, false);
     }
 

@@ -23,9 +23,19 @@ internal sealed class SvgSprite(string file) : Sprite
 
     private Vector2 ReadSize()
     {
-        using var reader = XmlReader.Create(file);
-        reader.MoveToContent();
-        string[] box = reader.GetAttribute("viewBox")?.Split(' ') ?? throw new InvalidDataException($"{file} has no viewBox.");
-        return new Vector2(XmlConvert.ToSingle(box[2]), XmlConvert.ToSingle(box[3]));
+        try
+        {
+            using var reader = XmlReader.Create(file);
+            reader.MoveToContent();
+            return reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var width, var height]
+                ? new Vector2(XmlConvert.ToSingle(width), XmlConvert.ToSingle(height))
+                : throw new FormatException("It has no viewBox.");
+        }
+        catch (Exception e) when (e is XmlException or FormatException || AtomicFile.IsDiskFailure(e))
+        {
+            // This is asked for in the middle of drawing, which one bad file must not end.
+            Log.Error($"The picture '{Name}' cannot be read: {e.Message}");
+            return Vector2.Zero;
+        }
     }
 }

@@ -45,6 +45,8 @@ public sealed partial class Node(string name) : IEnumerable<Node>
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
+    private List<Node> Siblings => Parent?.children ?? rootOf?.RootList ?? [this];
+
     /// <summary>The descendant at a path such as "Panel/Header"; the empty path is this object.</summary>
     public Node this[string path] => Find(path) ?? throw new KeyNotFoundException($"{Path} has no '{path}'.");
 
@@ -75,7 +77,7 @@ public sealed partial class Node(string name) : IEnumerable<Node>
 
     public void Add(IEnumerable<Node> nodes)
     {
-        foreach (var node in nodes)
+        foreach (var node in nodes.ToList())
             Add(node);
     }
 
@@ -85,6 +87,9 @@ public sealed partial class Node(string name) : IEnumerable<Node>
         Add(nodes);
         return this;
     }
+
+    /// <summary>Without this overload a lone object would be taken for the list of its children.</summary>
+    public Node Holding(Node child) => Holding([child]);
 
     /// <summary>Adds a component and returns it.</summary>
     public T Attach<T>(T component)
@@ -174,7 +179,7 @@ public sealed partial class Node(string name) : IEnumerable<Node>
 
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
-    public void MoveToFront() => Reorder(Parent!.children.Count - 1);
+    public void MoveToFront() => Reorder(Siblings.Count - 1);
 
     public void MoveToBack() => Reorder(0);
 
@@ -191,7 +196,7 @@ public sealed partial class Node(string name) : IEnumerable<Node>
     internal static void EnterScene(Scene scene, IReadOnlyList<Node> roots)
     {
         var changed = new List<Node>();
-        foreach (var root in roots)
+        foreach (var root in roots.Where(root => !root.IsDestroyed))
         {
             root.Detach();
             root.rootOf = scene;
@@ -235,8 +240,8 @@ public sealed partial class Node(string name) : IEnumerable<Node>
 
     private void Reorder(int index)
     {
-        Parent!.children.Remove(this);
-        Parent.children.Insert(index, this);
+        Siblings.Remove(this);
+        Siblings.Insert(index, this);
     }
 
     private void Detach()

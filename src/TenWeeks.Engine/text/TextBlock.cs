@@ -20,6 +20,9 @@ internal sealed class TextBlock : Sprite
 {
     private const float LineHeight = 1.26f;
 
+    // A box that was measured for its text must hold it, whatever the rounding.
+    private const float Slack = 0.5f;
+
     private readonly List<Letter> letters;
     private readonly TextStyle style;
     private readonly List<(int Start, int End, float Width)> lines = [];
@@ -31,11 +34,11 @@ internal sealed class TextBlock : Sprite
         letters = Markup.Parse(text, style.Font, style.Rich);
         for (fontSize = style.FontSize; ; fontSize = Math.Max(style.MinFontSize, fontSize * 0.96f))
         {
-            BreakLines(style.Wrap ? box.X : float.MaxValue);
+            BreakLines(style.Wrap ? box.X + Slack : float.MaxValue);
 
             // The first line needs no room for spacing above it.
             var extent = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight * fontSize);
-            Fits = extent.X <= box.X + 0.5f && extent.Y - (LineHeight - 1) * fontSize <= box.Y + 0.5f;
+            Fits = extent.X <= box.X + Slack && extent.Y - (LineHeight - 1) * fontSize <= box.Y + Slack;
             Area = new Rect((box - extent) * new Vector2((int)style.Align, (int)style.VerticalAlign) / 2, extent);
             if (Fits || fontSize <= style.MinFontSize)
                 break;

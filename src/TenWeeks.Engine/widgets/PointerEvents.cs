@@ -11,6 +11,8 @@ public sealed class PointerEvents : Component, IHitTarget, IPointerHandler
 
     public Action? OnUp { get; set; }
 
+    bool IPointerHandler.TakesPresses => OnDown != null || OnUp != null;
+
     bool IHitTarget.Hits(Vector2 point, Vector2 size) => new Rect(Vector2.Zero, size).Contains(point);
 
     void IPointerHandler.OnPointerEnter() => OnEnter?.Invoke();

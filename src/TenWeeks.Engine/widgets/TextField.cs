@@ -101,6 +101,9 @@ public sealed class TextField(Label label, Node caret, Node selection) : Selecta
         MoveCaret(text.Length, extend: false);
     }
 
+    // The caret is placed by measuring the plain text, from the left.
+    protected override void Awake() => (label.RichText, label.Wrap, label.Align) = (false, false, TextAlign.Left);
+
     protected override void Pressed() => MoveCaret(IndexUnderPointer(), extend: false);
 
     protected override void Dragged() => MoveCaret(IndexUnderPointer(), extend: true);
