@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace TenWeeks.Engine.Tests;
+
+public sealed class RendererTests : EngineTest
+{
+    // A quarter of the stage's size.
+    private const int Width = 512;
+    private const int Height = 384;
+
+    private readonly SKBitmap screen = new(Width, Height);
+    private readonly Renderer renderer = new();
+    private readonly Node root = new Node("Root").With(new Image(new Plate(Color.Black)));
+
+    public RendererTests() => Scenes.Add(root);
+
+    private static Sprite Flag => Resources.LoadSprite(Fixture("flag"))!;
+
+    [Fact]
+    public void A_patched_frame_equals_a_full_repaint()
+    {
+        var random = new Random(3);
+        var nodes = Enumerable.Range(0, 24).Select(i => root.Add(Thing(i).At(Next(1800), Next(1300), 100 + Next(500), 100 + Next(400)))).ToList();
+        Action<Node>[] changes =
+        [
+            node => node.Offset += new Vector2(Next(80) - 40, Next(80) - 40),
+            node => node.Active = !node.Active,
+            node => node.Alpha = Math.Min(1, Next(2)),
+            node => node.Scale = new Vector2(0.5f + Next(1)),
+            node => node.Rotation = random.Next(3) * 20,
+            node => node.MoveToFront(),
+            node => node.MoveToBack(),
+            node => node.GetAll<Graphic>().First().Color = new Color(Next(1), Next(1), 1),
+        ];
+
+        for (int round = 0; round < 60; round++)
+        {
+            for (int i = 0; i <= round % 20; i++)
+                changes[random.Next(changes.Length)](nodes[random.Next(nodes.Count)]);
+            Draw();
+            Draw();
+            using var whole = SKBitmap.Decode(CaptureStage());
+
+            // Smoothed edges come out a shade apart where a patch cuts through a curve.
+            int furthest = screen.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(furthest <= 64, $"Round {round} is off by {furthest}.");
+        }
+
+        float Next(float most) => random.NextSingle() * most;
+    }
+
+    [Fact]
+    public void A_still_frame_draws_nothing_and_a_change_draws_only_its_area()
+    {
+        root.Add(Enumerable.Range(0, 5).Select(i => Thing(i).At(i * 400, 400, 333, 217)));
+        Draw();
+        Assert.Empty(Draw());
+
+        root.Children[1].Active = false;
+        Assert.True(new Rect(100, 100, 84, 55).Inflated(4).Contains(Assert.Single(Draw())));
+        Assert.Empty(Draw());
+
+        renderer.Invalidate();
+        Assert.Equal([new Rect(0, 0, Width, Height)], Draw());
+    }
+
+    [Fact]
+    public void A_picture_keeps_its_proportions_and_takes_tint_and_opacity()
+    {
+        var node = root.Add(new Node("Flag").At(0, 0, 400, 400).With(new Image(Flag) { Color = Color.Hex(0x80FF00) }));
+        Assert.Equal(["000000", "800000", "80FF00"], ColorsAt((100, 50), (100, 200), (300, 200)));
+
+        node.Get<Image>().Color = Color.White;
+        node.Mirrored().Faded(0.2f);
+        Assert.Equal(["333333", "330000"], ColorsAt((100, 200), (300, 200)));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.FromLeft, 0.5f, "X.X.")]
+    [InlineData(FillMethod.FromRight, 0.5f, ".X.X")]
+    [InlineData(FillMethod.FromBottom, 0.5f, "..XX")]
+    [InlineData(FillMethod.Clockwise, 0.25f, ".X..")]
+    [InlineData(FillMethod.Clockwise, 0.75f, ".XXX")]
+    public void A_fill_shows_its_share(FillMethod method, float amount, string quarters)
+    {
+        root.Add(new Node("Bar").At(0, 0, 400, 400).With(new Image(new Plate(Color.White)) { FillMethod = method, FillAmount = amount }));
+        var colors = ColorsAt((100, 100), (300, 100), (100, 300), (300, 300));
+        Assert.Equal(quarters, string.Concat(colors.Select(color => color == "FFFFFF" ? 'X' : '.')));
+    }
+
+    [Fact]
+    public void Masks_cut_inside_one_another()
+    {
+        var disc = new Node("Disc") { new Node("Sheet").Inset(-500).With(new Image(new Plate(Color.White))) };
+        root.Add(new Node("Half") { disc.At(0, 0, 400, 400).With(new Mask(Plate.Round)) }.At(0, 0, 200, 900).With(new Mask()));
+        Assert.Equal(["FFFFFF", "000000", "000000"], ColorsAt((100, 200), (20, 20), (300, 200)));
+    }
+
+    [Fact]
+    public void A_broken_picture_is_logged_and_the_rest_is_drawn()
+    {
+        root.Add(new Node("Broken").With(new Image(Resources.LoadSprite(Fixture("broken")))));
+        root.Add(new Node("Flag").With(new Image(Flag)));
+        Assert.Equal(["FF0000"], ColorsAt((100, 768)));
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    private static Node Thing(int kind) => (kind % 5) switch
+    {
+        0 => new Node("Plate").With(new Image(new Plate(Color.Hex(0xF6B93B), 30, Color.Hex(0x22345C), 6, drop: 8))),
+        1 => new Node("Picture").With(new Image(Flag)),
+        2 => new Node("Text").With(new Label(Reading, 60) { Text = "¿Quién <b>ganó</b>?", Color = Color.White }),
+        3 => new Node("Shape").With(new Image(new Shape("M0 0H90L40 70Z", Color.White, Color.Hex(0x1F7A55), 8))),
+        _ => new Node("Masked") { new Node("Inside").Inset(-50).With(new Image(Flag)) }.With(new Mask(40)),
+    };
+
+    private static byte[] CaptureStage()
+    {
+        using var capture = new Capture(Width, Height);
+        return capture.Render().ToPng();
+    }
+
+    private List<Rect> Draw()
+    {
+        using var canvas = new SKCanvas(screen);
+        return [.. renderer.Draw(canvas, Width, Height)];
+    }
+
+    private List<string> ColorsAt(params (int X, int Y)[] stagePoints)
+    {
+        Draw();
+        return [.. stagePoints.Select(point => $"{(uint)screen.GetPixel(point.X / 4, point.Y / 4) & 0xFFFFFF:X6}")];
+    }
+}
