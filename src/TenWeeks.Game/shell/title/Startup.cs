@@ -1,0 +1,21 @@
+namespace Quorvel;
+
+/// <summary>Brings up the core scene and its services, lets the player sign in, and hands over to the game's scenes.</summary>
+public class Startup(string coreScene, IReadOnlyList<string> gameScenes) : Component
+{
+    protected override void Start() => StartRoutine(Start_CR());
+
+    private IEnumerator Start_CR()
+    {
+        yield return Scenes.Load(coreScene, additive: true);
+        yield return Wait.EndOfFrame;
+
+        foreach (string scene in gameScenes)
+            yield return Scenes.Load(scene, additive: true);
+
+        // This routine ends with its scene, so the last step hangs on the unloading itself.
+        var startupScene = Scenes.Active;
+        Scenes.Active = Scenes.Find(coreScene)!;
+        Scenes.Unload(startupScene).Completed += Resources.ReleaseUnused;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text.RegularExpressions;
+
+namespace TenWeeks.Playtest;
+
+public sealed partial class Driver
+{
+    private readonly List<string> expectedErrors = [];
+
+    /// <summary>Says that errors holding this text belong to what is being played.</summary>
+    public Driver ExpectError(string text)
+    {
+        expectedErrors.Add(text);
+        return this;
+    }
+
+    /// <summary>Errors and warnings in the log that were not announced.</summary>
+    public IEnumerable<string> UnexpectedErrors() => Host.Logged
+        .Where(line => line.Level != LogLevel.Info && !expectedErrors.Exists(line.Message.Contains))
+        .Select(line => line.Message)
+        .Distinct();
+
+    /// <summary>What is wrong with the log so far and with the texts on the screen now.</summary>
+    public IEnumerable<string> Problems() => UnexpectedErrors().Concat(TextProblems());
+
+    public IEnumerable<string> TextProblems()
+    {
+        foreach (var label in Visible().Select(node => node.TryGet<Label>()).OfType<Label>().Where(label => label.Enabled))
+        {
+            string shown = Markup.Strip(label.Text);
+            if (label.RichText && RawText().IsMatch(shown))
+                yield return $"{label.Node.Path} shows a raw key, placeholder or macro: {shown}";
+            if (!label.Fits)
+                yield return $"{label.Node.Path} does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box: {shown}";
+            if (label.RichText && shown.EnumerateRunes().Any(letter => letter.Value != '\n' && !label.Font.CanShow(letter)))
+                yield return $"{label.Node.Path} has a letter that the font lacks: {shown}";
+        }
+    }
+
+    /// <summary>Fails on any problem.</summary>
+    public Driver CheckClean() => Problems().ToList() is { Count: > 0 } problems ? throw new PlayException(string.Join("\n", problems)) : this;
+
+    [GeneratedRegex(@"\{\w+\}|<[^<>]*>|\[[^\]]*[|/][^\]]*\]|\b[A-Za-z]+_\w+\b")]
+    private static partial Regex RawText();
+}
