@@ -1,0 +1,46 @@
+namespace Quorvel;
+
+/// <summary>Where analytics events go.</summary>
+public interface IAnalyticsSink
+{
+    void Send(string eventName, string? parameterName, string? parameterValue);
+}
+
+/// <summary>Hands named events to the analytics sink and writes them to the log.</summary>
+public sealed class Analytics : Component
+{
+    private Routine? m_KeepAlive;
+
+    public static Analytics Instance => Singleton<Analytics>.Instance;
+
+    /// <summary>The game ships without one: nothing about a child's play is sent anywhere.</summary>
+    public IAnalyticsSink? Sink { get; set; }
+
+    public float m_AnalyticsKeepAliveInterval { get; init; } = 30;
+
+    /// <summary>Starts the keep-alive, in place of one that is running.</summary>
+    public void Initialize() => ReplaceRoutine(ref m_KeepAlive, KeepAlive_Root());
+
+    public void LogEvent(string inEvent)
+    {
+        Sink?.Send(inEvent, null, null);
+        Log.Info($"[AnalyticsCtrl] Event: '{inEvent}'");
+    }
+
+    public void LogEvent(string inEvent, string inParamName, string inParamValue)
+    {
+        Sink?.Send(inEvent, inParamName, inParamValue);
+        Log.Info($"[AnalyticsCtrl] Event: '{inEvent}' ('{inParamName}'='{inParamValue}')");
+    }
+
+    protected override void Awake() => Singleton<Analytics>.RegisterFirst(this);
+
+    private IEnumerator KeepAlive_Root()
+    {
+        while (true)
+        {
+            LogEvent("keep_alive");
+            yield return Wait.Seconds(m_AnalyticsKeepAliveInterval);
+        }
+    }
+}

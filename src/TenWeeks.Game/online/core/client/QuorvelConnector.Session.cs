@@ -1,0 +1,184 @@
+namespace Quorvel;
+
+public sealed partial class QuorvelConnector
+{
+    private static readonly string[] UnverifiedSigns = ["403", "forbidden", "filenotfoundexception"];
+
+    private PersistentData m_PersistentData = new();
+    private Routine? _heartbeat;
+
+    public event Action? onConnected;
+
+    public event Action? onDisconnected;
+
+    public event Action? onLogin;
+
+    public bool isConnected
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+            field = value;
+            (value ? onConnected : onDisconnected)?.Invoke();
+        }
+    }
+
+    public int uid { get; private set; }
+
+    public bool isLoggedIn => uid != 0;
+
+    public string displayUserName => m_PersistentData.DisplayName;
+
+    /// <summary>Never queued. The answer tells whether the stored session is still signed in.</summary>
+    public void Connect(Callback? onSuccess = null, Callback? onFailure = null)
+    {
+        if (isConnected)
+        {
+            Log.Error("[QuorvelConnector] already connected!");
+            onSuccess?.Invoke(CallResult.Success);
+            return;
+        }
+
+        ServiceTransport.Connect(
+            _url,
+            _cookieHeader,
+            text => Notify(Connect_Success(text), onSuccess, onFailure),
+            error => Notify(Connect_Failure(error), onSuccess, onFailure));
+    }
+
+    public void Login(string username, string password, Callback? onSuccess = null, Callback? onFailure = null)
+    {
+        if (!RefuseIfDisconnected(onFailure))
+            CallMethod(new(ServiceCall.Login(username, password), UnlessEmpty(Login_Success), Login_Failure, onSuccess, onFailure));
+    }
+
+    /// <summary>Forgets the session on this device. The service is not told.</summary>
+    public void Logout()
+    {
+        _sessid = null;
+        uid = 0;
+        isConnected = false;
+        m_PersistentData = new();
+        _cookieHeader = null;
+        Prefs.Delete(_persistentDataKey);
+        Prefs.Flush();
+    }
+
+    public void Disconnect()
+    {
+        if (!isConnected)
+        {
+            Log.Error("[QuorvelConnector] already disconnected!");
+            return;
+        }
+
+        StopHeartbeat();
+        isConnected = false;
+    }
+
+    /// <summary>Sent even while disconnected, since its answer is what reconnects.</summary>
+    public void Heartbeat(Callback? onSuccess = null, Callback? onFailure = null)
+    {
+        if (!RequirePlaySession())
+        {
+            onFailure?.Invoke(CallResult.Error_Unknown);
+            return;
+        }
+
+        var call = ServiceCall.Heartbeat(_psid, Clock.UtcNow);
+        CallMethod(new(call, UnlessEmpty(Heartbeat_Success), Heartbeat_Failure, onSuccess, onFailure));
+    }
+
+    public void StartHeartbeat()
+    {
+        if (!RequirePlaySession())
+            return;
+        StopHeartbeat();
+        _heartbeat = Repeat(RepeatingHeartbeat, _heartbeatInterval, _heartbeatInterval);
+    }
+
+    public void StopHeartbeat() => _heartbeat?.Stop();
+
+    private bool RequirePlaySession()
+    {
+        if (_psid == -1)
+            Log.Error("[QuorvelConnector] Must have a valid psid!");
+        return _psid != -1;
+    }
+
+    private void RepeatingHeartbeat()
+    {
+        if (!_requestInProgress)
+            Heartbeat(null, _ => Log.Info("[QuorvelConnector] Heartbeat failed!"));
+    }
+
+    private CallResult Connect_Success(string text)
+    {
+        if (!ServiceAnswer.TryReadObject(text, out var answer))
+            return Connect_Failure(ServiceAnswer.Complaint(text));
+
+        _sessid = answer["sessid"].Text;
+        uid = answer["user"]["uid"].Int;
+        isConnected = true;
+        if (isLoggedIn)
+            RememberUser(m_PersistentData with { DisplayName = answer["user"]["name"].Text });
+        return CallResult.Success;
+    }
+
+    private CallResult Connect_Failure(string error)
+    {
+        ServiceTransport.LogConnectFailure("[QuorvelConnector] Connect failed: ", error);
+        uid = 0;
+        isConnected = false;
+        return CallResult.Error_Disconnected;
+    }
+
+    private CallResult Login_Success(string text)
+    {
+        if (!ServiceAnswer.TryReadObject(text, out var answer))
+            return Login_Failure(ServiceTransport.UnreadableAnswer);
+
+        _sessid = answer["sessid"].Text;
+        uid = answer["user"]["uid"].Int;
+        var session = new PersistentData(answer["session_name"].Text, _sessid, answer["user"]["name"].Text);
+        _cookieHeader = session.CookieHeader ?? _cookieHeader;
+        RememberUser(session);
+        return CallResult.Success;
+    }
+
+    private CallResult Login_Failure(string error)
+    {
+        uid = 0;
+        _cookieHeader = null;
+        Log.Info("[QuorvelConnector] Login Failed: " + error);
+
+        // A network error names the address, and a port such as 4030 is not a status.
+        string reason = _url.Length == 0 ? error : error.Replace(new Uri(_url).Authority, "");
+        return UnverifiedSigns.Any(sign => reason.Contains(sign, StringComparison.OrdinalIgnoreCase))
+            ? CallResult.Error_UnverifiedUser
+            : CallResult.Error_InvalidCredentials;
+    }
+
+    private void RememberUser(PersistentData session)
+    {
+        m_PersistentData = session;
+        Prefs.Set(_persistentDataKey, session.Write());
+        Prefs.Flush();
+        onLogin?.Invoke();
+    }
+
+    private CallResult Heartbeat_Success(string text)
+    {
+        isConnected = true;
+        return CallResult.Success;
+    }
+
+    private CallResult Heartbeat_Failure(string error)
+    {
+        StopHeartbeat();
+        isConnected = false;
+        return CallResult.Error_Unknown;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Text.Json.Nodes;
+
+namespace Quorvel;
+
+/// <summary>
+/// The core library's client of the tracking service. It sends one request at a time and queues the rest;
+/// each operation reports once, through one of its two callbacks.
+/// </summary>
+public sealed partial class QuorvelConnector : Component
+{
+    private readonly Queue<Request> _requestQueue = [];
+    private string _url = "";
+    private string? _sessid;
+    private string? _cookieHeader;
+    private bool _requestInProgress;
+    private string _previousRequest = "";
+
+    public int _heartbeatInterval { get; init; } = 30;
+
+    public string _gameVersion { get; init; } = "1.0";
+
+    public int _serialVersion { get; init; } = 1;
+
+    public string _persistentDataKey { get; init; } = "quorvel.persistentdata";
+
+    public string _domain { get; init; } = "";
+
+    /// <summary>Read when the component wakes.</summary>
+    public IReadOnlyList<StatDef> _statDefinitions { get; set; } = [];
+
+    public void LoadConfig(Callback? onSuccess = null, Callback? onFailure = null)
+    {
+        Log.Info("[QuorvelConnector] Using live REST url.");
+        _url = ServiceSettings.Current.BaseAddress;
+        Notify(CallResult.Success, onSuccess, onFailure);
+    }
+
+    protected override void Awake()
+    {
+        foreach (var definition in _statDefinitions)
+            _stats[definition.name] = new Stat(definition.name, definition.type.ToString().ToLowerInvariant());
+        m_PersistentData = PersistentData.Read(Prefs.Get(_persistentDataKey));
+        _cookieHeader = m_PersistentData.CookieHeader;
+    }
+
+    private static void Notify(CallResult result, Callback? onSuccess, Callback? onFailure) =>
+        (result == CallResult.Success ? onSuccess : onFailure)?.Invoke(result);
+
+    private static CallResult Failed(string message, Action<string> log)
+    {
+        log("[QuorvelConnector] " + message);
+        return CallResult.Error_Unknown;
+    }
+
+    private static void LogRequest(string method, JsonObject body)
+    {
+        var shown = body.DeepClone().AsObject();
+        foreach (string secret in (string[])["password", "sessid", "hash", "nonce"])
+            shown.Remove(secret);
+        Log.Info($"[QuorvelConnector] Sending request {method}:\n{shown}");
+    }
+
+    private bool RefuseIfDisconnected(Callback? onFailure, CallResult result = CallResult.Error_Disconnected)
+    {
+        if (isConnected)
+            return false;
+        onFailure?.Invoke(result);
+        return true;
+    }
+
+    /// <summary>For the methods whose empty answer means that the service has dropped the session.</summary>
+    private Func<string, CallResult> UnlessEmpty(Func<string, CallResult> onAnswer) =>
+        text => text.Length == 0 ? Connect_Failure(ServiceTransport.EmptyAnswer) : onAnswer(text);
+
+    private void CallMethod(Request request)
+    {
+        string method = request.call.Method;
+        if (_requestInProgress)
+        {
+            _requestQueue.Enqueue(request);
+            Log.Info($"[QuorvelConnector] {_previousRequest} already in progress! Queued {method}.");
+            return;
+        }
+
+        _requestInProgress = true;
+        _previousRequest = method;
+        var body = RequestSigner.Sign(request.call.Arguments, ServiceSettings.Current.ApiKey, _domain, method, Clock.UtcNow, _sessid);
+        if (Device.IsDebugBuild)
+            LogRequest(method, body);
+        ServiceTransport.Call(
+            _url,
+            method,
+            body,
+            _cookieHeader,
+            text => Finish(request, request.successDelegate(text)),
+            error => Finish(request, request.failDelegate(error)));
+    }
+
+    // The callback runs before the queue is served, so a request chained from it goes first.
+    private void Finish(Request request, CallResult result)
+    {
+        _requestInProgress = false;
+        try
+        {
+            Notify(result, request.notifySuccess, request.notifyFailure);
+        }
+        finally
+        {
+            if (_requestQueue.TryDequeue(out var next))
+                CallMethod(next);
+        }
+    }
+}

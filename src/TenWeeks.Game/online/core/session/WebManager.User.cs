@@ -1,0 +1,126 @@
+namespace Quorvel;
+
+public sealed partial class WebManager
+{
+    /// <summary>Connects and works out who the user is. It always ends: connected, failed or timed out.</summary>
+    public Routine Boot() => ReplaceRoutine(ref m_BootRoutine, Boot_Root());
+
+    public Routine AttemptLogin(Ref<LoginStatus> ioSuccess, string inUsername, string inPassword) =>
+        ReplaceRoutine(ref m_UserRoutine, AttemptLogin_Quorvel(ioSuccess, inUsername, inPassword));
+
+    public Routine ConfirmUser() => ReplaceRoutine(ref m_UserRoutine, ConfirmUser_Root());
+
+    public void LogOut()
+    {
+        m_Quorvel.Logout();
+        m_Vorlane.Logout();
+        UserStatus = LoginStatus.NotLoggedIn;
+        UserConfirmed = false;
+        Log.Info("[WebManager] Logged out");
+        GetUserData();
+    }
+
+    private void GetUserData()
+    {
+        if (m_Quorvel.isLoggedIn)
+            (UserID, UserDisplayName) = ($"Quorvel_{m_Quorvel.uid}", m_Quorvel.displayUserName);
+        else if (m_Vorlane.isLoggedIn)
+            (UserID, UserDisplayName) = ($"vorlane_{m_Vorlane.uid}", "vorlaneUser");
+        else
+            (UserID, UserDisplayName) = ("anon", "Anonymous User");
+    }
+
+    private IEnumerator Boot_Root()
+    {
+        yield return Boot_LoadConfig();
+        var connect = new CallbackSlot();
+        yield return Boot_ConnectQuorvel(connect);
+
+        if (m_Quorvel.isLoggedIn)
+            UserStatus = LoginStatus.LoggedIn;
+        else if (connect.QuorvelResult == QuorvelConnector.CallResult.Error_UnverifiedUser)
+            UserStatus = LoginStatus.Unverified;
+        else
+            UserStatus = m_Vorlane.isLoggedIn ? LoginStatus.LoggedIn : LoginStatus.NotLoggedIn;
+
+        GetUserData();
+        SkipLoginPage = false;
+        Connected = m_Quorvel.isConnected;
+        Log.Info($"[WebManager] Boot completed\nLogin: {UserStatus} (userid {UserID})\nSkip Login Page: {SkipLoginPage}");
+    }
+
+    private IEnumerator Boot_LoadConfig()
+    {
+        var slot = new CallbackSlot();
+        yield return slot.Call(m_Quorvel.LoadConfig);
+        if (!slot.Success)
+            Log.Warning("[WebManager] No config found.");
+    }
+
+    private IEnumerator Boot_ConnectQuorvel(CallbackSlot slot)
+    {
+        slot.Call(m_Quorvel.Connect);
+        float countdown = bootTimeout;
+        while (slot.Status == CallbackSlot.CallbackResult.Unfinished)
+        {
+            if (countdown <= 0)
+            {
+                Log.Info("[WebManager] Boot_ConnectQuorvel timed out!");
+                yield break;
+            }
+
+            countdown -= Clock.Delta;
+            yield return null;
+        }
+    }
+
+    private IEnumerator AttemptLogin_Quorvel(Ref<LoginStatus> ioSuccess, string username, string password)
+    {
+        var slot = new CallbackSlot();
+        if (!m_Quorvel.isConnected)
+        {
+            yield return slot.Call(m_Quorvel.Connect);
+            if (!slot.Success)
+            {
+                ioSuccess.Value = LoginStatus.NotLoggedIn;
+                Connected = false;
+                yield break;
+            }
+        }
+
+        yield return slot.Call((onSuccess, onFailure) => m_Quorvel.Login(username, password, onSuccess, onFailure));
+        (UserStatus, string outcome) = slot.QuorvelResult switch
+        {
+            QuorvelConnector.CallResult.Success => (LoginStatus.LoggedIn, "Succeeded"),
+            QuorvelConnector.CallResult.Error_UnverifiedUser => (LoginStatus.Unverified, "Failed: Unverified"),
+            _ => (LoginStatus.NotLoggedIn, "Failed"),
+        };
+        ioSuccess.Value = UserStatus;
+        GetUserData();
+        Log.Info($"[WebManager] Quorvel Login {outcome}\nUser: {UserID}");
+    }
+
+    private IEnumerator ConfirmUser_Root()
+    {
+        if (m_Vorlane.isEnabled && m_Vorlane.isLoggedIn)
+        {
+            m_Vorlane.EnableGlimnote();
+            Log.Info("[WebManager] Vorlane logged in - enabling glimnote");
+        }
+
+        if (!m_Quorvel.isLoggedIn)
+        {
+            UserConfirmed = true;
+            Log.Info("[WebManager] Quorvel not logged in - User confirmed");
+            yield break;
+        }
+
+        var slot = new CallbackSlot();
+        yield return slot.Call(m_Quorvel.RegisterStats);
+        UserConfirmed = slot.Success;
+        if (UserConfirmed)
+            Log.Info("[WebManager] User confirmed");
+        else
+            Log.Error("[WebManager] User was not confirmed!");
+    }
+}

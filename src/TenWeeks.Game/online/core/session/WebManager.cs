@@ -1,0 +1,129 @@
+using System.Text.Json.Nodes;
+
+namespace Quorvel;
+
+/// <summary>
+/// The core online session manager, between its callers and the two connectors. Its long operations are routines that
+/// share four slots (boot, reconnect, save, user); a new one stops the one running in its slot.
+/// </summary>
+public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnector m_Vorlane) : Component
+{
+    private Routine? m_BootRoutine;
+    private Routine? m_ReconnectRoutine;
+    private Routine? m_SaveRoutine;
+    private Routine? m_UserRoutine;
+    private bool m_Heartbeating;
+
+    public enum LoginStatus
+    {
+        NotLoggedIn,
+        LoggedIn,
+        Unverified,
+    }
+
+    public static WebManager Instance => Singleton<WebManager>.Instance;
+
+    /// <summary>Seconds of frame time that the connect at boot may take.</summary>
+    public int bootTimeout { get; set; } = 30;
+
+    public LoginStatus UserStatus { get; private set; }
+
+    public string? UserID { get; private set; }
+
+    public string? UserDisplayName { get; private set; }
+
+    public bool SkipLoginPage { get; private set; }
+
+    /// <summary>Whether the client was connected when boot ended.</summary>
+    public bool Connected { get; private set; }
+
+    public bool UserConfirmed { get; private set; }
+
+    private bool KeepsStats => UserConfirmed && m_Quorvel.isLoggedIn;
+
+    public void StartHeartbeat()
+    {
+        if (!m_Quorvel.isLoggedIn)
+            return;
+        m_Quorvel.StartHeartbeat();
+        m_Heartbeating = true;
+    }
+
+    public void CancelHeartbeat()
+    {
+        m_Quorvel.StopHeartbeat();
+        m_Heartbeating = false;
+    }
+
+    public void SetStat(string inStatName, string inValue) => SetScalarStat(inStatName, JsonValue.Create(inValue));
+
+    public void SetStat(string inStatName, int inValue) => SetScalarStat(inStatName, JsonValue.Create(inValue));
+
+    public void SetStat(string inStatName, IEnumerable<string> inValues)
+    {
+        if (KeepsStats)
+            m_Quorvel.SetStat(inStatName, new JsonArray([.. inValues.Select(value => JsonValue.Create(value))]));
+    }
+
+    public void CommitStats()
+    {
+        if (KeepsStats)
+            m_Quorvel.CommitStats();
+    }
+
+    protected override void Awake() => Singleton<WebManager>.RegisterFirst(this);
+
+    private void SetScalarStat(string name, JsonValue? value)
+    {
+        if (!KeepsStats)
+            return;
+        m_Quorvel.SetStat(name, value);
+        Log.Info($"[WebManager] Stat '{name}' set to '{value}'");
+    }
+
+    /// <summary>Lets a routine wait for one connector call. An answer that comes after its routine was stopped wakes nothing.</summary>
+    private sealed class CallbackSlot
+    {
+        public enum CallbackResult
+        {
+            Unfinished,
+            Success,
+            Failure,
+        }
+
+        public CallbackResult Status { get; private set; }
+
+        public QuorvelConnector.CallResult QuorvelResult { get; private set; }
+
+        public bool Success => Status == CallbackResult.Success;
+
+        /// <summary>Calls the service client. The wait it returns lasts until the callback, and one frame at least.</summary>
+        public Wait Call(Action<QuorvelConnector.Callback, QuorvelConnector.Callback> operation)
+        {
+            Reset();
+            operation(OnSuccessQuorvel, OnFailureQuorvel);
+            return Wait();
+        }
+
+        /// <summary>Calls the partner bridge. A request that it refuses is a failure, since no callback will come.</summary>
+        public Wait CallPage(Func<Action, Action, bool> request)
+        {
+            Reset();
+            if (!request(OnSuccess, OnFailure))
+                OnFailure();
+            return Wait();
+        }
+
+        public Wait Wait() => TenWeeks.Engine.Wait.Until(() => Status != CallbackResult.Unfinished);
+
+        public void OnSuccess() => Status = CallbackResult.Success;
+
+        public void OnFailure() => Status = CallbackResult.Failure;
+
+        private void OnSuccessQuorvel(QuorvelConnector.CallResult inResult) => (Status, QuorvelResult) = (CallbackResult.Success, inResult);
+
+        private void OnFailureQuorvel(QuorvelConnector.CallResult inResult) => (Status, QuorvelResult) = (CallbackResult.Failure, inResult);
+
+        private void Reset() => (Status, QuorvelResult) = (CallbackResult.Unfinished, QuorvelConnector.CallResult.Success);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+/// <summary>Posts to the tracking service and reports once: with the answer's text, or with an error's.</summary>
+public static class ServiceTransport
+{
+    public const string EmptyAnswer = "Empty response from server.";
+    public const string UnreadableAnswer = "Unreadable response from server.";
+
+    private const string NoService = "No service is set, so the game plays offline.";
+
+    // A saved game is JSON inside JSON: the default encoder would spend six bytes on each of its quotation marks.
+    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static void Connect(string baseAddress, string? cookie, Action<string> onAnswer, Action<string> onError) =>
+        Post(baseAddress, "system/connect", [0], cookie, onAnswer, onError);
+
+    public static void Call(
+        string baseAddress, string method, JsonObject body, string? cookie, Action<string> onAnswer, Action<string> onError) =>
+        Post(baseAddress, method.Replace('.', '/'), Encoding.UTF8.GetBytes(body.ToJsonString(Compact)), cookie, onAnswer, onError);
+
+    /// <summary>Logs a failed connect. Having no service is the usual way to play, so that one is no error.</summary>
+    public static void LogConnectFailure(string prefix, string error)
+    {
+        if (error == NoService)
+            Log.Info(prefix + error);
+        else
+            Log.Error(prefix + error);
+    }
+
+    private static void Post(
+        string baseAddress, string path, byte[] body, string? cookie, Action<string> onAnswer, Action<string> onError)
+    {
+        if (baseAddress.Length == 0)
+        {
+            onError(NoService);
+            return;
+        }
+
+        var headers = new Dictionary<string, string> { ["Accept"] = "application/json", ["Content-Type"] = "application/json" };
+        if (cookie != null)
+            headers["Cookie"] = cookie;
+
+        var request = WebRequest.Post(baseAddress + path, body, headers, ServiceSettings.Current.TimeoutSeconds);
+        request.Completed += () =>
+        {
+            if (!string.IsNullOrEmpty(request.Error))
+                onError(request.Error);
+            else if (request.Status is < 200 or > 299)
+                onError($"HTTP {request.Status}"); // A school's sign-in page redirecting us has stored nothing.
+            else
+                onAnswer(request.Text);
+        };
+    }
+}

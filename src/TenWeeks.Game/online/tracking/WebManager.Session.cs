@@ -1,0 +1,170 @@
+public sealed partial class WebManager
+{
+    private Routine? _heartbeat;
+
+    public bool isConnected { get; private set; }
+
+    /// <summary>The signed-in user's number; 0 for nobody.</summary>
+    public int uid
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (value != 0)
+                lastUid = value;
+        }
+    }
+
+    /// <summary>The user who was signed in last in this run, who still owns the game when the service drops the session.</summary>
+    public int lastUid { get; private set; }
+
+    public bool isLoggedIn => uid != 0;
+
+    public void Connect(Action? onSuccess = null, Action? onFailure = null) => RequestConnect(new(onSuccess, onFailure));
+
+    /// <summary>Connects, and ends when the answer has been handled.</summary>
+    public IEnumerator Connect_CR(Action? onSuccess = null, Action? onFailure = null)
+    {
+        var call = new PendingCall(onSuccess, onFailure);
+        RequestConnect(call);
+        while (_pending.Contains(call))
+            yield return null;
+    }
+
+    public void Login(string username, string password, Action? onSuccess = null, Action? onFailure = null)
+    {
+        if (!RefuseIfDisconnected(onFailure))
+            CallMethod(ServiceCall.Login(username, password), new(onSuccess, onFailure), UnlessEmpty(Login_Success), Login_Failure);
+    }
+
+    public void Logout(Action? onSuccess = null, Action? onFailure = null)
+    {
+        if (!RefuseIfDisconnected(onFailure))
+            CallMethod(ServiceCall.Logout(), new(onSuccess, onFailure), UnlessEmpty(Logout_Success), Logout_Failure);
+    }
+
+    /// <summary>Sent even while disconnected, since its answer is what reconnects. It gives way to any other request.</summary>
+    public void Heartbeat(Action? onSuccess = null, Action? onFailure = null)
+    {
+        if (_requestInProgress)
+            return;
+        CallMethod(
+            ServiceCall.Heartbeat(_psid, Clock.Now),
+            new(onSuccess, onFailure),
+            UnlessEmpty((call, _) => Heartbeat_Done(call, true)),
+            (call, _) => Heartbeat_Done(call, false));
+    }
+
+    public void StartHeartbeat()
+    {
+        KillHeartbeat();
+        _heartbeat = Repeat(RepeatingHeartbeat, HEARTBEAT_INTERVAL, HEARTBEAT_INTERVAL);
+    }
+
+    public void KillHeartbeat() => _heartbeat?.Stop();
+
+    private static string? SavedCookie()
+    {
+        if (ServiceSettings.Current.IsOffline)
+            return null;
+        string session = Secrets.Open(Prefs.Get(SESSION_ID_KEY));
+        return session.Length == 0 ? null : $"{Prefs.Get(SESSION_NAME_KEY)}={session};";
+    }
+
+    private void RepeatingHeartbeat() => Heartbeat();
+
+    private void RequestConnect(PendingCall call)
+    {
+        if (isConnected)
+        {
+            Log.Error("WebManger: already connected!");
+            return;
+        }
+
+        _pending.Add(call);
+        ServiceTransport.Connect(url, SavedCookie(), text => Connect_Success(call, text), error => Connect_Failure(call, error));
+    }
+
+    private void Connect_Success(PendingCall call, string text)
+    {
+        if (!ServiceAnswer.TryReadObject(text, out var answer))
+        {
+            Connect_Failure(call, ServiceAnswer.Complaint(text));
+            return;
+        }
+
+        _sessid = answer["sessid"].Text;
+        uid = answer["user"]["uid"].Int;
+        isConnected = true;
+        Log.Info("WebManger: Connect Success!");
+        Finish(call, success: true);
+    }
+
+    private void Connect_Failure(PendingCall call, string error)
+    {
+        ServiceTransport.LogConnectFailure("Connect failed: ", error);
+        uid = 0;
+        isConnected = false;
+        Finish(call, success: false);
+    }
+
+    private void Login_Success(PendingCall call, string text)
+    {
+        if (!ServiceAnswer.TryReadObject(text, out var answer))
+        {
+            Login_Failure(call, ServiceTransport.UnreadableAnswer);
+            return;
+        }
+
+        _sessid = answer["sessid"].Text;
+        uid = answer["user"]["uid"].Int;
+        Prefs.Set(SESSION_ID_KEY, Secrets.Seal(_sessid));
+        Prefs.Set(SESSION_NAME_KEY, answer["session_name"].Text);
+        Prefs.Set(DISPLAY_NAME_KEY, answer["user"]["name"].Text);
+        Prefs.Flush();
+        Finish(call, success: true);
+    }
+
+    private void Login_Failure(PendingCall call, string error)
+    {
+        uid = 0;
+        Log.Info("WebManager: Login Failed: " + error);
+        Finish(call, success: false);
+    }
+
+    private void Logout_Success(PendingCall call, string text)
+    {
+        ForgetSession();
+        Prefs.Delete(SESSION_ID_KEY);
+        Prefs.Delete(DISPLAY_NAME_KEY);
+        Prefs.Flush();
+        Log.Info("WebManager: Logout Success: " + text);
+        Finish(call, success: true);
+    }
+
+    private void Logout_Failure(PendingCall call, string error)
+    {
+        ForgetSession();
+        Log.Info("WebManager: Logout Fail: " + error);
+        Finish(call, success: false);
+    }
+
+    private void ForgetSession()
+    {
+        _sessid = null;
+        uid = 0;
+        isConnected = false;
+        loadedSaveData = null;
+
+        // Or the next player at this machine would report into the last one's play session, and be refused.
+        _statSID = null;
+        _commitStats.Clear();
+    }
+
+    private void Heartbeat_Done(PendingCall call, bool answered)
+    {
+        isConnected = answered;
+        Finish(call, answered);
+    }
+}
