@@ -42,8 +42,9 @@ public sealed class RendererTests : EngineTest
             using var whole = SKBitmap.Decode(CaptureStage());
 
             // Smoothed edges come out a shade apart where a patch cuts through a curve.
-            int furthest = screen.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max();
-            Assert.True(furthest <= 64, $"Round {round} is off by {furthest}.");
+            var gaps = screen.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Where(gap => gap > 8).ToList();
+            Assert.InRange(gaps.Count, 0, 500);
+            Assert.DoesNotContain(gaps, gap => gap > 80);
         }
 
         float Next(float most) => random.NextSingle() * most;

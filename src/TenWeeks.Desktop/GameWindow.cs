@@ -1,0 +1,126 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace TenWeeks.Desktop;
+
+/// <summary>The native window, and the picture of the stage that it shows.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Ten Weeks to November";
+    public const int SmallestWidth = 512;
+    public const int SmallestHeight = 384;
+    public const int LongestSide = 8192;
+
+    // Leaves room for the title bar.
+    private const float ShareOfDisplay = 0.9f;
+
+    private readonly SDL_Window* window;
+    private readonly Renderer renderer = new();
+
+    // The window's own surface may be in any format, and may be replaced at any time.
+    private SKBitmap picture = new();
+    private bool mustShowAll = true;
+
+    public GameWindow((int Width, int Height)? size)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Wayland cannot be there without this folder, and looking for it prints errors.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
+        // With no display to be had SDL falls back on a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open the game's window on.");
+
+        // These two take pixels as they are, which is far quicker than a graphics card that is only emulated.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+
+        var (width, height) = size ?? SizeToFitDisplay();
+        window = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window == null || SDL_GetWindowSurface(window) == null)
+            throw new LaunchException($"The game's window cannot be opened: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
+    }
+
+    /// <summary>Draws the frame and shows what changed in it; false when nothing did.</summary>
+    public bool Draw()
+    {
+        var surface = SDL_GetWindowSurface(window);
+        if (surface == null || surface->w < 2 || surface->h < 2)
+            return false;
+        if ((picture.Width, picture.Height) != (surface->w, surface->h))
+        {
+            picture.Dispose();
+            picture = new SKBitmap(surface->w, surface->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        }
+
+        using var canvas = new SKCanvas(picture);
+        var changed = renderer.Draw(canvas, picture.Width, picture.Height);
+        if (mustShowAll)
+            changed = [new Rect(0, 0, picture.Width, picture.Height)];
+        mustShowAll = false;
+        if (changed.Count > 0)
+            Show(changed, surface);
+        return changed.Count > 0;
+    }
+
+    /// <summary>The system has lost what the window showed.</summary>
+    public void ShowAllAgain() => mustShowAll = true;
+
+    /// <summary>From the window's own units, which on a high-density screen are not pixels.</summary>
+    public Vector2 ToStage(float x, float y)
+    {
+        int width;
+        int height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var stage = Stage.FitIn(width, height);
+        return (new Vector2(x, y) * SDL_GetWindowPixelDensity(window) - stage.Position) / stage.Size * Stage.Size;
+    }
+
+    public void SetTextEntry(bool active) => _ = active ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+
+    public void SetIcon(SKBitmap icon)
+    {
+        var surface = Wrap(icon, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Dispose()
+    {
+        picture.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static (int, int) SizeToFitDisplay()
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+            return (Stage.Width / 2, Stage.Height / 2);
+        var stage = Stage.FitIn((int)(room.w * ShareOfDisplay), (int)(room.h * ShareOfDisplay));
+        return ((int)stage.Width, (int)stage.Height);
+    }
+
+    private static SDL_Surface* Wrap(SKBitmap bitmap, SDL_PixelFormat format) =>
+        SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, format, bitmap.GetPixels(), bitmap.RowBytes);
+
+    private void Show(IReadOnlyList<Rect> changed, SDL_Surface* surface)
+    {
+        var source = Wrap(picture, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        var areas = stackalloc SDL_Rect[changed.Count];
+        foreach (var (i, area) in changed.Index())
+        {
+            areas[i] = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
+            SDL_BlitSurface(source, &areas[i], surface, &areas[i]);
+        }
+
+        SDL_DestroySurface(source);
+        SDL_UpdateWindowSurfaceRects(window, areas, changed.Count);
+    }
+}

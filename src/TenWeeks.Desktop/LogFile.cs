@@ -1,0 +1,34 @@
+namespace TenWeeks.Desktop;
+
+/// <summary>Keeps the log in two files of bounded size: the one being written, and the one before it.</summary>
+internal sealed class LogFile(string folder)
+{
+    public const int LargestFile = 512 << 10;
+
+    private const int LongestMessage = 8000;
+
+    // How every PNG file begins in Base64. A printed picture is huge, and shows a child's name.
+    private const string PictureStart = "iVBORw0KGgo";
+
+    public string Path { get; } = System.IO.Path.Combine(folder, "game.log");
+
+    public void Write(LogLevel level, string message)
+    {
+        if (message.StartsWith(PictureStart, StringComparison.Ordinal))
+            message = "A picture was printed.";
+        else if (message.Length > LongestMessage)
+            message = message[..LongestMessage] + "...";
+
+        byte[] line = System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n");
+        try
+        {
+            if (new FileInfo(Path) is { Exists: true } file && file.Length + line.Length > LargestFile)
+                File.Move(Path, Path + ".old", overwrite: true);
+            File.AppendAllBytes(Path, line);
+        }
+        catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+        {
+            // A read-only or full disk costs the log, not the game.
+        }
+    }
+}

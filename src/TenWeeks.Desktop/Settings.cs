@@ -1,0 +1,133 @@
+using System.Text.Json;
+
+namespace TenWeeks.Desktop;
+
+/// <summary>The launch settings. The command line wins over the environment, and that over the settings files.</summary>
+internal sealed class Settings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly Option[] Options =
+    [
+        new("data-dir", "FOLDER", "where saved games, preferences, pictures and the log go"),
+        new("service-url", "URL", "the address of the tracking service"),
+        new("api-key", "KEY", "the key that signs requests to the tracking service"),
+        new("probe-url", "URL", "a web page that is fetched to see whether the network is back"),
+        new("scenes", "A,B", "the game scenes to load, with commas between (default: TitleScene)"),
+        new("console", null, "allow the developer console"),
+        new("window", "WIDTHxHEIGHT", "the window's size, such as 1024x768 (default: to fit the display)"),
+    ];
+
+    private readonly Dictionary<string, string> values = [];
+
+    /// <summary>Reads the sources from the strongest down; the first value that a setting gets is kept.</summary>
+    public Settings(string[] args, Func<string, string?> environment, string programFolder)
+    {
+        ReadCommandLine(args);
+        foreach (var option in Options)
+        {
+            if (environment(option.Variable) is { Length: > 0 } value)
+                values.TryAdd(option.Name, value);
+        }
+
+        ReadFile(Path.Combine(programFolder, FileName));
+        Folders = new UserFolders(this["data-dir"]);
+        ReadFile(Path.Combine(Folders.Data, FileName));
+
+        SettleFlags();
+        WindowSize = this["window"] is { } size ? ParseSize(size) : null;
+        if (this["probe-url"] is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+            throw new LaunchException("The setting probe-url must be an http or https address.");
+    }
+
+    public static string Help => $$"""
+        {{GameWindow.Title}}
+
+        Options:
+        {{string.Join('\n', Options.Select(option => $"  {$"--{option.Name} {option.Argument}",-23} {option.Purpose}"))}}
+          --help                  show this text
+
+        Each option can also be an environment variable, such as TENWEEKS_DATA_DIR, or an entry
+        such as { "window": "1024x768" } in {{FileName}}, beside the program or in the data folder.
+        The first of these that sets it counts.
+        """;
+
+    public UserFolders Folders { get; }
+
+    public (int Width, int Height)? WindowSize { get; }
+
+    /// <summary>Null when the setting is not set or is empty. A flag is "true" or null.</summary>
+    public string? this[string name] => values.GetValueOrDefault(name) is { Length: > 0 } value ? value : null;
+
+    private static Option? Find(string name) => Array.Find(Options, option => option.Name == name);
+
+    private static (int, int) ParseSize(string text) =>
+        text.Split('x', 'X') is [var across, var down]
+        && int.TryParse(across, out int width) && width is >= GameWindow.SmallestWidth and <= GameWindow.LongestSide
+        && int.TryParse(down, out int height) && height is >= GameWindow.SmallestHeight and <= GameWindow.LongestSide
+            ? (width, height)
+            : throw new LaunchException(
+                $"The setting window must be a size such as 1024x768, from {GameWindow.SmallestWidth}x{GameWindow.SmallestHeight} "
+                + $"to {GameWindow.LongestSide}x{GameWindow.LongestSide}.");
+
+    private void ReadCommandLine(string[] args)
+    {
+        var rest = new Queue<string>(args);
+        while (rest.TryDequeue(out string? word))
+        {
+            string[] parts = word.Split('=', 2);
+            var option = (word.StartsWith("--") ? Find(parts[0][2..]) : null)
+                ?? throw new LaunchException($"Unknown option '{parts[0]}'. --help lists the options.");
+            values[option.Name] =
+                parts.Length == 2 ? parts[1]
+                : option.IsFlag ? "true"
+                : rest.TryDequeue(out string? value) && !value.StartsWith("--") ? value
+                : throw new LaunchException($"The option {word} needs a value: {word} {option.Argument}");
+        }
+    }
+
+    private void ReadFile(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            var leniency = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+            using var document = JsonDocument.Parse(File.ReadAllText(path), leniency);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("It must hold one JSON object.");
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (Find(entry.Name) == null)
+                    throw new JsonException($"There is no setting '{entry.Name}'.");
+                if (entry.Value.ValueKind is JsonValueKind.Array or JsonValueKind.Object)
+                    throw new JsonException($"The setting {entry.Name} must be a text.");
+                values.TryAdd(entry.Name, entry.Value.ToString());
+            }
+        }
+        catch (Exception e) when (e is JsonException || AtomicFile.IsDiskFailure(e))
+        {
+            throw new LaunchException($"The settings in {path} cannot be used: {e.Message}");
+        }
+    }
+
+    private void SettleFlags()
+    {
+        foreach (var flag in Options.Where(option => option.IsFlag))
+        {
+            values[flag.Name] = this[flag.Name]?.ToLowerInvariant() switch
+            {
+                "true" or "1" => "true",
+                "false" or "0" or null => "",
+                _ => throw new LaunchException($"The setting {flag.Name} must be true or false."),
+            };
+        }
+    }
+
+    private sealed record Option(string Name, string? Argument, string Purpose)
+    {
+        public bool IsFlag => Argument == null;
+
+        public string Variable => "TENWEEKS_" + Name.ToUpperInvariant().Replace('-', '_');
+    }
+}

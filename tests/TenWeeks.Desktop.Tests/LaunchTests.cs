@@ -1,0 +1,81 @@
+namespace TenWeeks.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tenweeks-").FullName;
+    private readonly Dictionary<string, string> environment = [];
+
+    public LaunchTests() => environment["TENWEEKS_DATA_DIR"] = Data;
+
+    private string Data => Path.Combine(folder, "data");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_command_line_wins_over_the_environment_and_that_over_the_files()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, Settings.FileName), """{ "window": "640x480", "probe-url": "http://user/" }""");
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), """{ "window": "800x600", "scenes": "File", "console": true }""");
+        environment["TENWEEKS_SCENES"] = "Environment";
+        environment["TENWEEKS_API_KEY"] = "environment";
+
+        var settings = Read("--api-key a=b --console=false");
+        Assert.Equal(("a=b", "Environment", "http://user/"), (settings["api-key"], settings["scenes"], settings["probe-url"]));
+        Assert.Equal((800, 600), settings.WindowSize);
+        Assert.Null(settings["console"]);
+        Assert.Equal("true", Read("")["console"]);
+        Assert.StartsWith(Data, settings.Folders.Pictures);
+    }
+
+    [Theory]
+    [InlineData("--colour red", "{}", "--colour")]
+    [InlineData("--scenes --console", "{}", "needs a value")]
+    [InlineData("--window 10x10", "{}", "window")]
+    [InlineData("--console=maybe", "{}", "console")]
+    [InlineData("--probe-url file:///etc/passwd", "{}", "probe-url")]
+    [InlineData("", """{ "windwo": "800x600" }""", "windwo")]
+    [InlineData("", """{ "scenes": ["A"] }""", "scenes")]
+    [InlineData("", "{ cut", Settings.FileName)]
+    public void A_bad_setting_is_named_in_one_line(string commandLine, string file, string named)
+    {
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), file);
+        string message = Assert.Throws<LaunchException>(() => Read(commandLine)).Message;
+        Assert.Contains(named, message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void A_second_copy_is_turned_away_until_the_first_has_ended()
+    {
+        using (new UserFolders(Data).Claim())
+            Assert.Throws<LaunchException>(() => new UserFolders(Data).Claim());
+        using var later = new UserFolders(Data).Claim();
+        Assert.NotNull(later);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_does_not_stop_the_game()
+    {
+        File.WriteAllText(Data, "in the way");
+        var folders = new UserFolders(Path.Combine(Data, "inside"));
+        Assert.Null(folders.Claim());
+        new LogFile(folders.Data).Write(LogLevel.Error, "lost");
+    }
+
+    [Fact]
+    public void The_log_stays_small_keeps_the_newest_lines_and_leaves_out_printed_pictures()
+    {
+        var log = new LogFile(folder);
+        for (int i = 0; i < 200; i++)
+            log.Write(LogLevel.Info, $"line {i} {new string('x', 20000)}");
+        log.Write(LogLevel.Info, "iVBORw0KGgoAAAANSUhEUg==");
+
+        Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 0, 2 * LogFile.LargestFile);
+        Assert.Contains("line 199", File.ReadAllText(log.Path));
+        Assert.DoesNotContain("iVBOR", File.ReadAllText(log.Path));
+    }
+
+    private Settings Read(string commandLine) =>
+        new(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries), environment.GetValueOrDefault, folder);
+}
