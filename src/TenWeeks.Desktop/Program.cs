@@ -48,8 +48,10 @@ internal static class Program
         {
             var frames = new FrameLoop(app, window);
             Game.Launch();
+            if (Array.Find(Game.FirstScenes, scene => !Scenes.IsDefined(scene)) is { } unknown)
+                throw new LaunchException($"The setting scenes names '{unknown}', and the game has no such scene.");
             frames.RunFrame();
-            Log.Info($"The first picture took {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
+            Log.Info($"The first frame took {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
 
             speaker.Open();
             while (!host.HasQuit)
@@ -66,7 +68,7 @@ internal static class Program
             Log.Info("The game was closed.");
             return 0;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not LaunchException)
         {
             log.Write(LogLevel.Error, $"The game stopped: {e}");
             Console.Error.WriteLine($"The game stopped: {e.Message} There is more in {log.Path}.");

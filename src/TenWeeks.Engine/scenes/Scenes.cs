@@ -44,6 +44,8 @@ public static class Scenes
     /// <summary>Says which objects a scene holds, in wake order.</summary>
     public static void Define(string name, Func<IReadOnlyList<Node>> build) => All.Definitions[name] = build;
 
+    public static bool IsDefined(string name) => All.Definitions.ContainsKey(name);
+
     public static Scene? Find(string name) => All.Loaded.Find(scene => scene.Name == name);
 
     /// <summary>Loads a scene in place of all loaded ones, or beside them.</summary>
