@@ -36,6 +36,8 @@ internal sealed class Settings
 
         SettleFlags();
         WindowSize = this["window"] is { } size ? ParseSize(size) : null;
+        if (ServiceSettings.Check(this["service-url"], this["api-key"]) is { } problem)
+            throw new LaunchException(problem);
         if (this["probe-url"] is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
             throw new LaunchException("The setting probe-url must be an http or https address.");
     }

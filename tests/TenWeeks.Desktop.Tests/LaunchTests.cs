@@ -33,6 +33,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--scenes --console", "{}", "needs a value")]
     [InlineData("--window 10x10", "{}", "window")]
     [InlineData("--console=maybe", "{}", "console")]
+    [InlineData("--service-url https://school.example", "{}", "key")]
     [InlineData("--probe-url file:///etc/passwd", "{}", "probe-url")]
     [InlineData("", """{ "windwo": "800x600" }""", "windwo")]
     [InlineData("", """{ "scenes": ["A"] }""", "scenes")]
