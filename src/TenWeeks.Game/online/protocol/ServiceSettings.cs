@@ -32,7 +32,7 @@ public sealed class ServiceSettings
     public string BaseAddress => IsOffline ? "" : Origin + MethodPath;
 
     /// <summary>A page to fetch to learn whether the network is back; null when offline.</summary>
-    public string? ProbeAddress => IsOffline ? null : Origin + "/";
+    public string? ProbeAddress => IsOffline ? null : Device.Setting("probe-url") ?? Origin + "/";
 
     public float TimeoutSeconds { get; set; } = 10;
 
