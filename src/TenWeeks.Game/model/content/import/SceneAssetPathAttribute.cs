@@ -1,0 +1,5 @@
+namespace Tesmer.TesmerUtil;
+
+/// <summary>Marks a text that names a scene.</summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
+public sealed class SceneAssetPathAttribute : Attribute;

@@ -1,0 +1,64 @@
+/// <summary>Decides whether a stored document can be played, before anything of the current game is replaced.</summary>
+public static class SaveCheck
+{
+    /// <exception cref="FormatException">The document cannot be played; the message says why.</exception>
+    public static void Require(GameSession session)
+    {
+        var content = DataManager.Instance;
+        Need(session.data["candidate"].IsObject, "it holds no candidate");
+        NeedIndex(session.gradeLevel, Enum.GetValues<GradeLevel>().Length, "grade level");
+        NeedIndex(session.candidateAvatarIndex, NewGameUtils.Instance.avatars.Length, "avatar");
+        NeedIndex(session.vicePresidentIndex, content.vpData.Count, "running mate");
+        NeedIndex(session.opponentPairingIndex, content.opponentData.Length, "opponent");
+        if (session.completedStateSelect)
+            NeedState(session.candidateHomeState);
+
+        if (session.completedVPSelect)
+        {
+            Need(session.completedPartySelect && session.completedAvatarSelect, "it has a running mate but no finished candidate");
+            if (session.campaignInProgress)
+                RequireCampaign(session);
+        }
+    }
+
+    private static void RequireCampaign(GameSession session)
+    {
+        Need(session.campaignRound is >= 1 and <= TurnManager.INITIAL_WEEKS_LEFT, $"there is no week {session.campaignRound}");
+        Need(session.weeksRemaining is -1 or (>= 1 and <= TurnManager.INITIAL_WEEKS_LEFT), "the weeks left are out of range");
+        Need(session.completedGradeSelect && session.completedStateSelect, "its campaign has no finished candidate");
+
+        NeedIssues(session.GetAcquiredIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the candidate");
+        NeedIssues(session.GetHotIssueIDs(), 0, "the candidate");
+        NeedIssues(session.GetOpponentIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the opponent");
+
+        var stored = session.data["states"];
+        foreach (var (abbrev, _) in stored.Members)
+            NeedState(abbrev);
+        foreach (string abbrev in UnitedStatesManager.Instance.states.Select(state => state.abbrev))
+        {
+            bool hasSupport = DataNode.TryInt(stored[abbrev]["support"].Text, out int support);
+            Need(hasSupport && support is >= 0 and <= State.MAX_SUPPORT, $"{abbrev} has no support from 0 to 100");
+            NeedIssues(session.GetStateSupportedIssueIDs(abbrev), State.MAX_SUPPORT_ISSUES, abbrev);
+            NeedIssues(session.GetStateOpposedIssueIDs(abbrev), State.MAN_OPPOSE_ISSUES, abbrev);
+        }
+    }
+
+    private static void NeedIssues(List<int> ids, int atLeast, string owner)
+    {
+        foreach (int id in ids)
+            Need(DataManager.Instance.GetIssueByID(id) != null, $"{owner} has the unknown issue {id}");
+        Need(ids.Distinct().Count() >= atLeast, $"{owner} has too few issues");
+    }
+
+    private static void NeedState(string abbrev) =>
+        Need(UnitedStatesManager.Instance.getStateByAbbrev(abbrev) != null, $"there is no state '{abbrev}'");
+
+    // -1 is a choice that has not been made yet.
+    private static void NeedIndex(int index, int count, string what) => Need(index >= -1 && index < count, $"there is no {what} {index}");
+
+    private static void Need(bool holds, string problem)
+    {
+        if (!holds)
+            throw new FormatException($"The saved game cannot be used: {problem}.");
+    }
+}

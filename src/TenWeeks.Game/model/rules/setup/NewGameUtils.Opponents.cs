@@ -1,0 +1,78 @@
+public sealed partial class NewGameUtils
+{
+    private const string PrimaryOpponentHome = "AK";
+    private const string OpponentHome = "IL";
+
+    /// <summary>The tutorial's rival: one issue of the other party and four of the player's. Nothing is stored.</summary>
+    public void GeneratePrimaryOpponent()
+    {
+        var rival = new Candidate
+        {
+            firstName = "Dana",
+            lastName = "Wexley",
+            avatar = primaryOpponentAvatar,
+            candidateParty = Player.candidateParty?.Other,
+            homeState = StateCalled(PrimaryOpponentHome),
+            slogan = "Vote for me!",
+        };
+        rival.TryAddIssue(Draw(OtherPartysIssuesWithoutMaverick()));
+
+        var pool = Content.getIssues(Player);
+        foreach (var issue in pool.FindAll(Player.hasIssue))
+        {
+            Log.Info("Collision avoided");
+            pool.Remove(issue);
+        }
+
+        FillIssues(rival, pool);
+        PlayerManager.Instance.currentOpponent = rival;
+    }
+
+    /// <summary>Builds the general election's opponent. Whatever is not given is chosen anew and stored.</summary>
+    public void generateOpponentCandidate(
+        OpponentPairing? opponentData = null, State? homeState = null, List<int>? issueIDs = null, string? slogan = null)
+    {
+        var pairing = opponentData ?? ChoosePairing();
+        var opponent = new Candidate
+        {
+            firstName = pairing.pName,
+            lastName = pairing.pName,
+            avatar = avatars[pairing.pIdx - 1],
+            vicePresident = Draw(Content.vpData.FindAll(mate => mate.avatarID != Player.vicePresident?.avatarID)),
+            candidateParty = Player.candidateParty?.Other,
+            homeState = homeState ?? StateCalled(Session.opponentHomeState = OpponentHome),
+            slogan = slogan ?? ChooseSlogan(),
+        };
+
+        if (issueIDs != null)
+        {
+            IssuesWithIds(issueIDs).ForEach(issue => opponent.TryAddIssue(issue));
+        }
+        else
+        {
+            FillIssues(opponent, OtherPartysIssuesWithoutMaverick());
+
+            // The document may still hold the issues of an earlier campaign's opponent.
+            Session.ClearOpponentIssues();
+            opponent.HeldIssues.ForEach(issue => Session.AddOpponentIssue(issue.id));
+        }
+
+        PlayerManager.Instance.currentOpponent = opponent;
+    }
+
+    private static void FillIssues(Candidate candidate, List<Issue> pool)
+    {
+        while (candidate.issueCount < GameSettingsManager.CANDIDATE_ISSUE_COUNT)
+            candidate.TryAddIssue(Draw(pool));
+    }
+
+    private static string ChooseSlogan() => Session.opponentSlogan = Draw(Content.getSlogans().FindAll(key => key != Session.candidateSlogan));
+
+    private OpponentPairing ChoosePairing()
+    {
+        bool playerIsMale = Player.avatar?.isMale == true;
+        var chosen = Shuffled(Content.opponentData).First(pairing => pairing.Suits(Session.candidateAvatarIndex, playerIsMale, avatars));
+        Session.opponentPairingIndex = Array.IndexOf(Content.opponentData, chosen);
+        return chosen;
+    }
+}
