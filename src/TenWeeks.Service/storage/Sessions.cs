@@ -1,0 +1,43 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace TenWeeks.Service;
+
+/// <summary>A connection's session, with its user once somebody has signed in.</summary>
+internal sealed record Session(string Id, Account? User);
+
+/// <summary>The live sessions. Only hashes of their ids are stored, so a copy of the database signs nobody in.</summary>
+internal sealed class Sessions(Database database)
+{
+    public const string CookieName = "tenweeks_session";
+
+    private const long Day = 24 * 60 * 60;
+
+    public Session Open(Account? user)
+    {
+        database.Execute("DELETE FROM sessions WHERE expires <= $1", Database.Now);
+        var session = new Session(RandomNumberGenerator.GetHexString(64, lowercase: true), user);
+        database.Execute("INSERT INTO sessions (id_hash, uid, expires) VALUES ($1, $2, $3)", Hash(session.Id), user?.Uid, Expiry(session));
+        return session;
+    }
+
+    public Session? Find(string id) => database.Query(
+        "SELECT uid, name, verified FROM sessions LEFT JOIN users USING (uid) WHERE id_hash = $1 AND expires > $2",
+        row => new Session(id, row.IsDBNull(0) ? null : new Account(row.GetInt64(0), row.GetString(1), row.GetBoolean(2))),
+        Hash(id), Database.Now).SingleOrDefault();
+
+    /// <summary>Finds the session and starts its time afresh, so that it does not run out in the middle of a lesson.</summary>
+    public Session? Renew(string? id)
+    {
+        if (id == null || Find(id) is not { } session)
+            return null;
+        database.Execute("UPDATE sessions SET expires = $2 WHERE id_hash = $1", Hash(id), Expiry(session));
+        return session;
+    }
+
+    public void Close(Session session) => database.Execute("DELETE FROM sessions WHERE id_hash = $1", Hash(session.Id));
+
+    private static long Expiry(Session session) => Database.Now + (session.User == null ? Day : 30 * Day);
+
+    private static string Hash(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
+}
