@@ -1,0 +1,148 @@
+using System.Text.Json.Nodes;
+using Quorvel;
+using LoginStatus = Quorvel.WebManager.LoginStatus;
+
+public sealed class CoreSessionTests : CoreTest
+{
+    [Fact]
+    public void Without_a_service_boot_ends_within_a_frame_as_the_anonymous_user()
+    {
+        Launch(online: false);
+        var boot = Session.Boot();
+        Host.Step();
+
+        Assert.True(boot.IsDone);
+        Assert.Equal((false, LoginStatus.NotLoggedIn, "anon"), (Session.Connected, Session.UserStatus, Session.UserID));
+        Assert.True(Session.ConfirmUser().IsDone && Session.UserConfirmed);
+        Assert.Empty(Host.Errors);
+        Assert.False(Directory.Exists(Host.DataFolder));
+    }
+
+    [Fact]
+    public void Boot_gives_up_on_a_silent_service_and_a_late_answer_does_not_change_its_verdict()
+    {
+        Launch();
+        var release = Service.Hold("system.connect");
+        Host.WaitsForBackgroundWork = false;
+        var boot = Session.Boot();
+        Host.Run(29);
+        Assert.False(boot.IsDone);
+        Host.Run(2);
+        Assert.True(boot.IsDone);
+        Assert.Matches("timed out!\n.*Boot completed\nLogin: NotLoggedIn \\(userid anon\\)", LogText);
+
+        release();
+        Pump(() => Client.isConnected);
+        Assert.False(Session.Connected);
+    }
+
+    [Theory]
+    [InlineData("ada", TestService.Password, LoginStatus.LoggedIn, "Quorvel_1")]
+    [InlineData("ada", "wrong", LoginStatus.NotLoggedIn, "anon")]
+    [InlineData("nobody", TestService.Password, LoginStatus.NotLoggedIn, "anon")]
+    [InlineData("new", TestService.Password, LoginStatus.Unverified, "anon")]
+    [InlineData("new", "wrong", LoginStatus.NotLoggedIn, "anon")]
+    public void A_login_tells_wrong_credentials_from_an_unverified_account(string user, string password, LoginStatus status, string id)
+    {
+        Boot();
+
+        Assert.Equal(status, LogIn(user, password));
+        Assert.Equal((status, id), (Session.UserStatus, Session.UserID));
+    }
+
+    [Fact]
+    public void The_session_outlives_the_run_in_secret_until_logout()
+    {
+        Boot();
+        Host.IsDebugBuild = true;
+        Host.Now = DateTimeOffset.UtcNow.ToOffset(TimeSpan.FromHours(13));
+        LogIn();
+        Finish(Session.ConfirmUser());
+        var request = Service.Last("tracking.registerStats");
+        var body = JsonNode.Parse(request.Body)!.AsObject();
+        Assert.Equal(["stats", "hash", "domain_name", "domain_time_stamp", "nonce", "sessid"], body.Select(member => member.Key));
+        Assert.Equal(Host.Now.ToUnixTimeSeconds(), long.Parse((string)body["domain_time_stamp"]!));
+        Assert.Equal($"tenweeks_session={body["sessid"]}", request.Cookie);
+        Assert.Contains("Sending request user.login", LogText);
+        foreach (string secret in (string[])[(string)body["sessid"]!, (string)body["hash"]!, TestService.Password])
+            Assert.DoesNotContain(secret, StoredText + LogText);
+
+        Boot();
+        Assert.Equal((LoginStatus.LoggedIn, "ada"), (Session.UserStatus, Session.UserDisplayName));
+
+        Session.LogOut();
+        Assert.Equal(("anon", true), (Session.UserID, Session.Connected));
+        Service.Unplug();
+        Assert.Equal(LoginStatus.NotLoggedIn, LogIn());
+        Assert.False(Session.Connected);
+
+        Service.Mend();
+        Boot();
+        Assert.Null(Service.Last("system.connect").Cookie);
+    }
+
+    [Fact]
+    public void Requests_go_one_at_a_time_and_one_chained_from_a_callback_goes_first()
+    {
+        BootAsAda();
+        Service.Requests.Clear();
+        bool done = false;
+
+        Client.StartNewGame(_ => Client.SaveGame("chained"));
+        Client.CheckForSaves(_ => done = true);
+        Pump(() => done);
+
+        Assert.Equal(["tracking.startGame", "tracking.saveState", "tracking.listSaves"], Service.Methods);
+        Assert.Contains("tracking.startGame already in progress! Queued tracking.listSaves.", LogText);
+    }
+
+    [Fact]
+    public void A_failed_heartbeat_stops_the_repeat_and_the_next_save_reconnects_and_restarts_it()
+    {
+        BootAsAda();
+        Assert.False(Result(Session.AttemptReconnect));
+        Assert.True(Result(Saves.NewGame));
+        Session.StartHeartbeat();
+        Service.Answer("*", "", 503);
+        Service.Requests.Clear();
+        Host.Run(95);
+        Assert.Equal(["tracking.heartbeat"], Service.Methods);
+        Assert.False(Result(Session.AttemptReconnect));
+
+        Service.Mend();
+        Service.Requests.Clear();
+        Session.SetStat("Score", 7);
+        Assert.True(Result(Saves.SaveGame));
+        Host.Run(31);
+        Assert.Equal(["tracking.heartbeat", "tracking.saveState", "tracking.heartbeat"], Service.Methods);
+    }
+
+    [Fact]
+    public void A_new_data_operation_stops_the_running_one_which_writes_nothing_more()
+    {
+        BootAsAda();
+        Assert.True(Result(Saves.NewGame));
+        var saved = new Ref<bool>();
+        var loaded = new Ref<SaveState?>();
+
+        var save = Session.SaveData(new SaveState { Score = 9 }, saved);
+        Assert.True(Result(success => Session.LoadData(loaded, success)));
+
+        Assert.Equal((true, false, 9), (save.IsDone, saved.Value, loaded.Value!.Score));
+    }
+
+    [Theory]
+    [InlineData("tracking.listSaves", "<html>", false)]
+    [InlineData("tracking.resumeGame", "", false)]
+    [InlineData("tracking.resumeGame", """{"psid":1,"state":{"data":{"data":"nonsense"}}}""", true)]
+    public void A_load_that_gets_a_bad_answer_gives_no_record(string method, string answer, bool succeeds)
+    {
+        BootAsAda();
+        Assert.True(Result(Saves.NewGame));
+        Service.Answer(method, answer);
+        var loaded = new Ref<SaveState?>(new SaveState());
+
+        Assert.Equal(succeeds, Result(success => Session.LoadData(loaded, success)));
+        Assert.Null(loaded.Value);
+    }
+}
