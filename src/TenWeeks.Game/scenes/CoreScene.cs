@@ -5,18 +5,31 @@ public static class CoreScene
 {
     public const string Name = "Core";
 
-    public static IReadOnlyList<Node> Build() =>
-    [
-        new Node("Core")
+    public static IReadOnlyList<Node> Build()
+    {
+        Resources.AddTemplate(IssueTooltip.TemplatePath, IssueTooltip.Template);
+        var core = new Node("Core")
         {
             new Node("Sound").With<SoundManager>().With(SoundManagerProfile.FromContent()),
+            ModelServices.Create(),
             new Node("Textures").With<TextureResolutionManager>(),
             new Node("Screens").With<UIDirectory>(),
-        }.With<Kept>(),
-    ];
+            HelpScreenController.Template().As(out HelpScreenController help),
+            ConfirmPanel.Template().As(out ConfirmPanel confirm),
+            GlossaryPopup.Template(),
+            GameFlowController.WipeTemplate().As(out var wipe),
+            GameFlowController.SaveIndicatorTemplate().As(out Animator saveIndicator),
+        };
 
-    private sealed class Kept : Component
-    {
-        protected override void Awake() => Scenes.Keep(Node);
+        return
+        [
+            core.With(new GameFlowController
+            {
+                help = help,
+                confirmPanelObject = confirm,
+                transitionObject = wipe,
+                saveIndicator = saveIndicator,
+            }),
+        ];
     }
 }

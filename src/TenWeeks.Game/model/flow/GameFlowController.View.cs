@@ -1,0 +1,24 @@
+public sealed partial class GameFlowController
+{
+    private const float WipeSeconds = 0.45f;
+
+    public static Node WipeTemplate()
+    {
+        var across = new Vector2(Stage.Width, 0);
+        return new Node("Wipe") { Kit.Blocker(), Kit.Picture("Flag", "Places/Shared/wipe") }
+            .OnLayer(Layers.Wipe)
+            .With(new Animator(new AnimatorLayer()
+                .State("TransitionWipe_Enter", WipeSeconds, Poses.Move("Flag", -across, Vector2.Zero, Ease.InOut))
+                .State("TransitionWipe_Exit", WipeSeconds, Poses.Move("Flag", Vector2.Zero, across, Ease.InOut))
+                .OnTrigger("TransitionWipe_Enter", "TransitionWipe_Exit", "Exit")))
+            .Hidden();
+    }
+
+    /// <summary>A small tab at the bottom edge. It catches no pointer, so it is never in the way.</summary>
+    public static Node SaveIndicatorTemplate() => new Node("SaveIndicator")
+    {
+        Kit.Panel("Tab", Theme.Navy, 20).Sized(310, 80).AtBottom(-22).Holding(
+            Kit.Glyph("Glyph", "save", Theme.Gold).At(26, 12, 40, 40),
+            Kit.Caption("Text", "UI_Save_Saving", 30).Colored(Theme.Paper).At(74, 8, 216, 48)),
+    }.OnLayer(Layers.SaveIndicator).With(new Animator(Motion.Flag("On", Motion.Slide("Tab", 0, 70), Motion.Quick)));
+}

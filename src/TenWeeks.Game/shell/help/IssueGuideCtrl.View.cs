@@ -1,0 +1,69 @@
+public sealed partial class IssueGuideCtrl
+{
+    private const int Cells = 14;
+    private const float CellSize = 176;
+    private const float CellPitch = 200;
+
+    public static Node Template()
+    {
+        var parties = new ToggleGroup();
+        var issues = new ToggleGroup();
+        var box = Kit.Panel("DescriptionBox", Theme.Paper).At(60, 850, 1616, 300).Holding(
+            Kit.Picture("Emblem").Sized(110, 110).AtLeft(-24).AtTop(-34),
+            Kit.Picture("IssueIcon").Sized(200, 200).AtLeft(90).As(out Image icon),
+            Kit.Headline("Header", NothingSelected, 54).At(330, 30, 1130, 80).Aligned(TextAlign.Left).As(out LocalizedText header),
+            Kit.Body("Text").At(330, 118, 1130, 160).Aligned(TextAlign.Left, VerticalAlign.Top).As(out LocalizedText text));
+        box.With<IssueHolderCtrl>().With(new Animator(new AnimatorLayer()
+            .State("Democratic", (root, _) => root["Emblem"].Get<Image>().Sprite = Kit.Emblem(Party.Democratic))
+            .State("Republican", (root, _) => root["Emblem"].Get<Image>().Sprite = Kit.Emblem(Party.Republican))
+            .When("Democratic", "Republican", animator => animator.GetInteger("IconHolder") == 2)
+            .When("Republican", "Democratic", animator => animator.GetInteger("IconHolder") == 1)));
+
+        var grid = new Node("Issues").At(60, 420, 1616, 400).With(issues).Holding(Enumerable.Range(0, Cells).Select(
+            i => Kit.Tile($"Issue{i}", issues, Plate.Round, Kit.Picture("Icon").Inset(20))));
+        var display = new Node("IssuesDisplay") { Kit.Fill("Ground", Theme.Cream).At(40, 400, 1656, 770), grid, box }.Hidden();
+
+        return new Node("IssueGuide")
+        {
+            PartyTile(Party.Democratic, parties).At(60, 50, 792, 330).As(out Toggle democratic),
+            PartyTile(Party.Republican, parties).At(884, 50, 792, 330).As(out Toggle republican),
+            new Node("NoParty").With(new Toggle { Group = parties }).Hidden().As(out Toggle neither),
+            new Node("Invitation")
+            {
+                Kit.Figure("Manager", "Manager").At(150, 490, 525, 700),
+                Kit.Panel("Bubble", Theme.Paper, Theme.CardRadius).At(720, 620, 860, 300).Holding(
+                    Kit.Caption("Text", "UI_IssueGuide_Invitation", 48).Inset(50)),
+            },
+            display,
+            new Node("Tooltips"),
+        }.With(parties).With(new IssueGuideCtrl
+        {
+            repToggle = republican,
+            demToggle = democratic,
+            dummyToggle = neither,
+            issuesDisplay = display,
+            issuesContainer = grid,
+            descriptionBox = box,
+            descriptionHeader = header,
+            descriptionText = text,
+            issueIconMount = icon,
+        });
+    }
+
+    private static Node PartyTile(Party party, ToggleGroup group) => Kit.Tile(
+        party.name,
+        group,
+        Theme.TileRadius,
+        Kit.Picture("Emblem", Kit.Emblem(party, badge: false)).At(20, 6, 110, 110),
+        Kit.Headline("Name", $"UI_IssueGuide_{party.name}Party", 50).Aligned(TextAlign.Left).At(140, 22, 530, 80).OneLine(36),
+        Kit.Body("Text", $"UI_IssueGuide_{party.name}Description", 34).Aligned(TextAlign.Left).Inset(28, top: 110, bottom: 10));
+
+    /// <summary>Two even rows, however many issues the grade has.</summary>
+    private void CentreCells()
+    {
+        int columns = Math.Max(1, (availableIssues.Count + 1) / 2);
+        float left = (issuesContainer.Size.X - columns * CellPitch + CellPitch - CellSize) / 2;
+        foreach (var (i, cell) in issuesContainer.Children.Index())
+            cell.At(left + i % columns * CellPitch, i / columns * CellPitch, CellSize, CellSize + Theme.Drop);
+    }
+}
