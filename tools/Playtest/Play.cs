@@ -24,4 +24,8 @@ public static partial class Play
         });
         return game.WaitUntil(() => Scenes.Find(StartupScene.Name) == null, "the start-up to end");
     }
+
+    /// <summary>Changes the language by its code, without going through the settings.</summary>
+    public static void Speak(string code) => LanguageManager.Instance.ChangeLanguage(
+        LanguageManager.Instance.GetAvailableLanguages().First(language => language.LanguageCode == new LanguageCode(code)));
 }

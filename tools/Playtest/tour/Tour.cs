@@ -51,5 +51,14 @@ internal sealed class Tour(string language, Action<Driver, string> atStop)
     private void Join(Driver game)
     {
         games.Add(game);
+        game.Host.FrameEnded += SetLanguage;
+
+        void SetLanguage()
+        {
+            if (Singleton<LanguageManager>.Live == null)
+                return;
+            game.Host.FrameEnded -= SetLanguage;
+            Play.Speak(Language);
+        }
     }
 }

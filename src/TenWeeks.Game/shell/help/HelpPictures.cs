@@ -4,8 +4,6 @@ public static partial class HelpPictures
     public const float Width = 1616;
     public const float Height = 510;
 
-    public static Node For(string id) => Kit.Panel("Picture", Theme.Sea).Holding(Kit.Picture("Icon", IconOf(id)).Inset(60));
-
     public static string IconOf(string id) => id switch
     {
         Help.GRADE_LEVEL => "Issues/public-schools",
