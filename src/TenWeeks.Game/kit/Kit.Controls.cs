@@ -1,7 +1,7 @@
 public static partial class Kit
 {
     /// <summary>A button of any colour and shape. What it shows goes in its child "Face".</summary>
-    public static Node Button(string name, Skin skin, params IEnumerable<Node> content) =>
+    public static Node Button(string name, Skin skin, params Node[] content) =>
         Control(name, new Button(), skin, content).With(new Pressable());
 
     /// <summary>A round button with a glyph, at the size of the corner buttons.</summary>
@@ -9,7 +9,7 @@ public static partial class Kit
         Button(name, Skin.Of(Theme.Paper), Glyph("Glyph", glyph).Span(0.2f, 0.2f, 0.8f, 0.8f)).Sized(size, size + Theme.Drop / 2);
 
     /// <summary>A toggle that is paper while off and gold while on. What it shows goes in its child "Face".</summary>
-    public static Node Tile(string name, ToggleGroup? group, float radius = Theme.TileRadius, params IEnumerable<Node> content)
+    public static Node Tile(string name, ToggleGroup? group, float radius = Theme.TileRadius, params Node[] content)
     {
         var off = Skin.Of(Theme.Paper, radius);
         return Control(name, new Toggle { Group = group }, off, content).With(new Pressable(off, Skin.Of(Theme.Gold, radius)));
