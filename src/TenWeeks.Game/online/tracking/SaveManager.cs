@@ -4,6 +4,10 @@ public sealed partial class SaveManager : Component
     public const string ANONYMOUS_USER_KEY = "anon";
     public const string LOGGED_IN_USER_KEY = "user";
 
+    private bool _isBusy;
+    private Action? _callbackOnSuccess;
+    private Action? _callbackOnFailure;
+
     public static SaveManager Instance => Singleton<SaveManager>.Instance;
 
     /// <summary>The player signed in during this run, whatever has become of the connection since.</summary>
@@ -13,5 +17,99 @@ public sealed partial class SaveManager : Component
 
     private static WebManager Web => WebManager.Instance;
 
-    protected override void Awake() => Singleton<SaveManager>.Register(this);
+    public void SaveGame(Action? onSuccess = null, Action? onFailure = null)
+    {
+        if (!Begin(nameof(SaveGame), onSuccess, onFailure))
+            return;
+
+        Singleton<GameFlowController>.Live?.UpdatePlaytime();
+        var session = PlayerManager.Instance.session;
+        session.timeStamp = GameSession.FormatTime(Clock.Now);
+
+        // The service may have dropped the session, but the game is still its player's: the next load checks this number.
+        session.uid = wasLoggedIn ? Web.lastUid : Web.uid;
+        string text = session.GetJSON();
+
+        if (Web.isLoggedIn && Web.isConnected)
+            SaveRemote(text, WriteSlot(LOGGED_IN_USER_KEY, text, "User is logged in, saved to local slot 2 (logged in user)"));
+        else if (wasLoggedIn)
+            Complete(WriteSlot(LOGGED_IN_USER_KEY, text, "User was PREVIOUSLY logged in, saving to local slot 2 (logged in user)."));
+        else
+            Complete(WriteSlot(ANONYMOUS_USER_KEY, text, "User is NOT logged in, saving to local slot 1 (anonymous user)."));
+    }
+
+    public void NewGame(Action? onSuccess = null, Action? onFailure = null)
+    {
+        if (!Begin(nameof(NewGame), onSuccess, onFailure))
+            return;
+        Globals.isNewGame = true;
+
+        // A disk that cannot be written must not keep anyone from playing: the first save reports it.
+        Prefs.Delete(Web.isLoggedIn ? LOGGED_IN_USER_KEY : ANONYMOUS_USER_KEY);
+        Prefs.Flush();
+
+        if (!Web.isLoggedIn)
+        {
+            Complete(true, "SaveManager.NewGame: Started new local game.");
+            return;
+        }
+
+        Web.StartNewGame(
+            () => Complete(true, "SaveManager.NewGame: Started new remote game."),
+            () => Complete(false, "SaveManager.NewGame: Failed to start new remote game."));
+        Log.Info("SaveManager.NewGame: Starting new remote Quorvel game...");
+    }
+
+    protected override void Awake()
+    {
+        Singleton<SaveManager>.Register(this);
+
+        // No answer will reach an operation whose actions were dropped.
+        Web.onCallbacksCleared += () => _isBusy = false;
+    }
+
+    private static bool WriteSlot(string slot, string text, string report)
+    {
+        Prefs.Set(slot, text);
+        if (!Prefs.Flush())
+        {
+            Log.Error($"SaveManager.SaveGame: Could not write local slot '{slot}'!");
+            return false;
+        }
+
+        Log.Info("SaveManager.SaveGame: " + report);
+        return true;
+    }
+
+    // Sent even when the disk has failed, because the service then holds the only copy.
+    private void SaveRemote(string text, bool savedLocally)
+    {
+        Web.SaveGame(
+            text,
+            () => Complete(savedLocally, "SaveManager.Save: Quorvel game saved."),
+            () => Complete(false, "SaveManager.Save: Failed to save Quorvel game."));
+        Log.Info("SaveManager.SaveGame: Attempting to send save to server...");
+    }
+
+    private bool Begin(string operation, Action? onSuccess, Action? onFailure)
+    {
+        if (_isBusy)
+        {
+            Log.Error($"SaveManager.{operation}: Busy!");
+            return false;
+        }
+
+        _isBusy = true;
+        _callbackOnSuccess = onSuccess;
+        _callbackOnFailure = onFailure;
+        return true;
+    }
+
+    private void Complete(bool success, string? report = null)
+    {
+        if (report != null)
+            Log.Info(report);
+        _isBusy = false;
+        (success ? _callbackOnSuccess : _callbackOnFailure)?.Invoke();
+    }
 }

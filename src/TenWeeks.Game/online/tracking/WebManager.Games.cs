@@ -101,6 +101,7 @@ public sealed partial class WebManager
         _psid = answer["psid"].Int;
         loadedSaveData = answer.SavedData;
         StartHeartbeat();
+        Singleton<Events>.Live?.BroadcastActionActionSaveLoaded();
         Finish(call, success: true);
     }
 

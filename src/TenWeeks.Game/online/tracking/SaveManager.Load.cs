@@ -1,0 +1,115 @@
+public sealed partial class SaveManager
+{
+    public void LoadGame(Action? onSuccess = null, Action? onFailure = null)
+    {
+        if (!Begin(nameof(LoadGame), onSuccess, onFailure))
+            return;
+        Globals.isNewGame = false;
+
+        if (!Web.isLoggedIn)
+            LoadLocal();
+        else if (Web.hasSave)
+            Web.ResumeGame(LoadRemote_OnComplete, LoadRemote_OnFailure);
+        else
+            FailLoad("SaveManager.Load: There is no remote Quorvel save to load!");
+        BroadcastLoaded();
+    }
+
+    private static void BroadcastLoaded() => Singleton<Events>.Live?.BroadcastActionActionSaveLoaded();
+
+    /// <summary>The document in a saved text, or null when the text is not one.</summary>
+    private static GameSession? Read(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        try
+        {
+            var session = new GameSession();
+            session.ReadJSON(text);
+            return session;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    private static bool Restore(GameSession? session)
+    {
+        if (session == null)
+            return false;
+        try
+        {
+            PlayerManager.Instance.LoadSaveData(session);
+            return true;
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"SaveManager.Load: The saved game is damaged: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The local copy when it is this user's and newer, which it is after playing on without a connection.</summary>
+    private static GameSession Newest(GameSession remote)
+    {
+        if (!Prefs.Has(LOGGED_IN_USER_KEY))
+            return remote;
+        if (Read(Prefs.Get(LOGGED_IN_USER_KEY)) is not { } local)
+        {
+            Log.Warning("SaveManager.LoadGame: The local copy cannot be read! Loaded remote game.");
+            return remote;
+        }
+
+        Log.Info($"SaveManager.LoadGame: LOCAL-UID={local.uid} | CURRENT-UID={Web.uid}");
+        if (local.uid != Web.uid)
+        {
+            Log.Info("SaveManager.LoadGame: uid of local game does not match current user! Loaded remote game.");
+            return remote;
+        }
+
+        var localTime = GameSession.ParseTime(local.timeStamp);
+        var remoteTime = GameSession.ParseTime(remote.timeStamp);
+        if (localTime == null || remoteTime == null)
+            return remote;
+
+        Log.Info($"SaveManager.LoadGame: LOCAL={localTime:G} | REMOTE={remoteTime:G}");
+        if (localTime <= remoteTime)
+            return remote;
+        Log.Info("SaveManager.LoadGame: Local game is newer!");
+        return local;
+    }
+
+    private void LoadLocal()
+    {
+        if (Restore(Read(Prefs.Get(ANONYMOUS_USER_KEY))))
+            Complete(true, "SaveManager.Load: Local game loaded.");
+        else
+            FailLoad("SaveManager.Load: Failed to load local game!");
+    }
+
+    private void LoadRemote_OnComplete()
+    {
+        var remote = Read(Web.loadedSaveData);
+        var chosen = remote == null ? null : Newest(remote);
+
+        // A damaged local copy must not stand between the player and a sound remote one.
+        if (!Restore(chosen) && (chosen == remote || !Restore(remote)))
+        {
+            LoadRemote_OnFailure();
+            return;
+        }
+
+        Log.Info("SaveManager.Load: Remote game loaded.");
+        BroadcastLoaded();
+        Complete(true);
+    }
+
+    private void LoadRemote_OnFailure() => FailLoad("SaveManager.Load: Failed to load remote game!");
+
+    private void FailLoad(string message)
+    {
+        Log.Error(message);
+        Complete(false);
+    }
+}
