@@ -18,7 +18,8 @@ internal static class ServiceProgram
     private static string DataFolder => Environment.GetEnvironmentVariable("TENWEEKS_DATA_DIR") is { Length: > 0 } folder
         ? folder
         : Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "TenWeeksService");
 
     private static int Main(string[] args)

@@ -6,7 +6,9 @@ public static class OnlineServices
     // The service keeps saves apart by domain, and the core record must never be taken for a campaign.
     private const string CoreDomain = "qlpr-core";
 
-    /// <summary>One object that holds them all, in wake order. Whoever adds it to a scene keeps it across scene changes.</summary>
+    /// <summary>
+    /// One object that holds them all, in wake order. Whoever adds it to a scene keeps it across scene changes.
+    /// </summary>
     public static Node Create()
     {
         var client = new QuorvelConnector { _domain = CoreDomain };

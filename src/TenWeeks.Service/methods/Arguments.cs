@@ -56,7 +56,8 @@ internal readonly struct Arguments(JsonElement json)
     }
 
     private JsonElement Member(string name, JsonValueKind? kind) =>
-        json.ValueKind == JsonValueKind.Object && json.TryGetProperty(name, out var member) && member.ValueKind == (kind ?? member.ValueKind)
+        json.ValueKind == JsonValueKind.Object && json.TryGetProperty(name, out var member)
+        && member.ValueKind == (kind ?? member.ValueKind)
             ? member
             : throw Refusal.Malformed($"'{name}' is missing or of the wrong kind.");
 }

@@ -17,8 +17,10 @@ internal sealed record SignedRequest(Arguments Arguments, string Domain, Session
         var arguments = Arguments.Parse(body);
         string domain = arguments.Text("domain_name");
         string signed = $"{arguments.Text("domain_time_stamp")};{domain};{arguments.Text("nonce")};{method}";
-        string expected = Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.ASCII.GetBytes(apiKey), Encoding.ASCII.GetBytes(signed)));
-        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(arguments.Text("hash"))))
+        string expected =
+            Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.ASCII.GetBytes(apiKey), Encoding.ASCII.GetBytes(signed)));
+        byte[] given = Encoding.UTF8.GetBytes(arguments.Text("hash"));
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), given))
             throw Refusal.Unauthorized("The signature is wrong.");
 
         long time = arguments.Integer("domain_time_stamp");

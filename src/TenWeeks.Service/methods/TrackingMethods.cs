@@ -2,12 +2,16 @@ using System.Net;
 
 namespace TenWeeks.Service;
 
-/// <summary>Games, their saves and their statistics. A game belongs to one user in one domain, and nobody else can reach it.</summary>
+/// <summary>
+/// Games, their saves and their statistics. A game belongs to one user in one domain, and nobody else can reach it.
+/// </summary>
 internal sealed class TrackingMethods(Database database)
 {
     private const string OwnGames = "SELECT gsid FROM games WHERE uid = $1 AND domain = $2";
 
-    /// <summary>Any live session gets an answer: the game's heartbeat goes on after a sign-out, with the old play session's id.</summary>
+    /// <summary>
+    /// Any live session gets an answer: the game's heartbeat goes on after a sign-out, with the old play session's id.
+    /// </summary>
     public object Heartbeat(SignedRequest request)
     {
         database.Execute(
@@ -38,7 +42,8 @@ internal sealed class TrackingMethods(Database database)
         long gsid = PlayedGame(request);
         foreach (var stat in request.Arguments.List("stats"))
         {
-            long sid = database.Number("SELECT sid FROM stats WHERE sid = $1 AND domain = $2", stat.Integer("sid"), request.Domain)
+            long sid =
+                database.Number("SELECT sid FROM stats WHERE sid = $1 AND domain = $2", stat.Integer("sid"), request.Domain)
                 ?? throw Refusal.NotFound("statistic");
             database.Execute("REPLACE INTO stat_values (gsid, sid, value) VALUES ($1, $2, $3)", gsid, sid, stat.Json("value"));
         }
@@ -61,11 +66,14 @@ internal sealed class TrackingMethods(Database database)
             request.Uid, request.Domain);
     }
 
-    /// <summary>Earlier games leave the listing, but are kept: one that is still being played comes back with its next save.</summary>
+    /// <summary>
+    /// Earlier games leave the listing, but are kept: one that is still being played comes back with its next save.
+    /// </summary>
     public object StartGame(SignedRequest request) => database.Transact(() =>
     {
         database.Execute("UPDATE games SET abandoned = 1 WHERE uid = $1 AND domain = $2", request.Uid, request.Domain);
-        long gsid = database.Number("INSERT INTO games (uid, domain) VALUES ($1, $2) RETURNING gsid", request.Uid, request.Domain)!.Value;
+        long gsid =
+            database.Number("INSERT INTO games (uid, domain) VALUES ($1, $2) RETURNING gsid", request.Uid, request.Domain)!.Value;
         return new { psid = OpenPlay(request, gsid) };
     });
 

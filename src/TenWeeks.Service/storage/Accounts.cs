@@ -24,6 +24,7 @@ public sealed class Accounts(Database database)
             "SELECT uid, name, verified, password_hash FROM users WHERE name = $1",
             row => (new Account(row.GetInt64(0), row.GetString(1), row.GetBoolean(2)), row.GetString(3)),
             name).SingleOrDefault();
-        return Hasher.VerifyHashedPassword(name, hash ?? Decoy.Value, password) == PasswordVerificationResult.Failed ? null : account;
+        var verdict = Hasher.VerifyHashedPassword(name, hash ?? Decoy.Value, password);
+        return verdict == PasswordVerificationResult.Failed ? null : account;
     }
 }

@@ -8,7 +8,8 @@ public sealed class Database : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS users (
-            uid INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, password_hash TEXT NOT NULL, verified INTEGER NOT NULL);
+            uid INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, password_hash TEXT NOT NULL,
+            verified INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS sessions (id_hash TEXT PRIMARY KEY, uid INTEGER REFERENCES users, expires INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS games (
             gsid INTEGER PRIMARY KEY, uid INTEGER NOT NULL REFERENCES users, domain TEXT NOT NULL,
@@ -19,7 +20,8 @@ public sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS stats (
             sid INTEGER PRIMARY KEY, domain TEXT NOT NULL, name TEXT NOT NULL, type TEXT NOT NULL, UNIQUE (domain, name));
         CREATE TABLE IF NOT EXISTS stat_values (
-            gsid INTEGER NOT NULL REFERENCES games, sid INTEGER NOT NULL REFERENCES stats, value TEXT NOT NULL, PRIMARY KEY (gsid, sid));
+            gsid INTEGER NOT NULL REFERENCES games, sid INTEGER NOT NULL REFERENCES stats, value TEXT NOT NULL,
+            PRIMARY KEY (gsid, sid));
         """;
 
     private readonly Lock gate = new();

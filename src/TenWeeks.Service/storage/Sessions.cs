@@ -17,7 +17,8 @@ internal sealed class Sessions(Database database)
     {
         database.Execute("DELETE FROM sessions WHERE expires <= $1", Database.Now);
         var session = new Session(RandomNumberGenerator.GetHexString(64, lowercase: true), user);
-        database.Execute("INSERT INTO sessions (id_hash, uid, expires) VALUES ($1, $2, $3)", Hash(session.Id), user?.Uid, Expiry(session));
+        database.Execute(
+            "INSERT INTO sessions (id_hash, uid, expires) VALUES ($1, $2, $3)", Hash(session.Id), user?.Uid, Expiry(session));
         return session;
     }
 

@@ -42,7 +42,8 @@ public sealed class CoreSessionTests : CoreTest
     [InlineData("nobody", TestService.Password, LoginStatus.NotLoggedIn, "anon")]
     [InlineData("new", TestService.Password, LoginStatus.Unverified, "anon")]
     [InlineData("new", "wrong", LoginStatus.NotLoggedIn, "anon")]
-    public void A_login_tells_wrong_credentials_from_an_unverified_account(string user, string password, LoginStatus status, string id)
+    public void A_login_tells_wrong_credentials_from_an_unverified_account(
+        string user, string password, LoginStatus status, string id)
     {
         Boot();
 

@@ -73,7 +73,8 @@ public sealed class ServiceTests : IDisposable
     {
         string before = await Connect();
         string after = (string)(await Call(ServiceCall.Login("ADA", TestService.Password), before))["sessid"]!;
-        var stored = service.Database.Query("SELECT id_hash FROM sessions UNION SELECT password_hash FROM users", row => row.GetString(0));
+        var stored =
+            service.Database.Query("SELECT id_hash FROM sessions UNION SELECT password_hash FROM users", row => row.GetString(0));
         Assert.DoesNotContain(stored, text => text.Contains(after) || text.Contains(TestService.Password));
 
         await Call(ServiceCall.Logout(), after);
@@ -105,7 +106,8 @@ public sealed class ServiceTests : IDisposable
 
     private async Task<(HttpStatusCode Status, string Text)> Post(string method, string body)
     {
-        using var answer = await http.PostAsync($"{service.Url}/services/rest/service_{method.Replace('.', '/')}", new StringContent(body));
+        using var answer =
+            await http.PostAsync($"{service.Url}/services/rest/service_{method.Replace('.', '/')}", new StringContent(body));
         return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 

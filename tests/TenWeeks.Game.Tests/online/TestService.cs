@@ -25,7 +25,8 @@ public sealed class TestService : IDisposable
         foreach (string name in (string[])["ada", "ben", "new"])
             new Accounts(Database).Add(name, Password, verified: name != "new");
 
-        List<string> args = ["--urls=http://127.0.0.1:0", "--Logging:LogLevel:Default=None", "--hostBuilder:reloadConfigOnChange=false"];
+        List<string> args =
+            ["--urls=http://127.0.0.1:0", "--Logging:LogLevel:Default=None", "--hostBuilder:reloadConfigOnChange=false"];
         if (certificate != null)
         {
             string path = Path.Combine(folder, "certificate.pfx");

@@ -50,13 +50,15 @@ public sealed class WebManagerTests : OnlineTest
         Assert.True(Succeeds(Web.Heartbeat));
 
         Assert.Equal(new TestService.Request("system.connect", "\0", null), Service.Requests.First());
-        var body = JsonNode.Parse(Service.Last("tracking.heartbeat").Body)!.AsObject().ToDictionary(m => m.Key, m => (string)m.Value!);
+        var body =
+            JsonNode.Parse(Service.Last("tracking.heartbeat").Body)!.AsObject().ToDictionary(m => m.Key, m => (string)m.Value!);
         Assert.Equal(["hash", "domain_name", "domain_time_stamp", "nonce", "sessid", "psid", "time"], body.Keys);
         Assert.Equal("-1", body["psid"]);
         Assert.Equal(Host.Now.ToUnixTimeSeconds() - 11 * 3600, long.Parse(body["domain_time_stamp"]));
         Assert.Matches("^[a-zA-Z0-9]{6}$", body["nonce"]);
         byte[] message = Encoding.ASCII.GetBytes($"{body["domain_time_stamp"]};qlpr;{body["nonce"]};tracking.heartbeat");
-        Assert.Equal(Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.ASCII.GetBytes(TestService.Key), message)), body["hash"]);
+        Assert.Equal(
+            Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.ASCII.GetBytes(TestService.Key), message)), body["hash"]);
     }
 
     [Fact]
@@ -125,7 +127,8 @@ public sealed class WebManagerTests : OnlineTest
         Assert.True(Succeeds((ok, failed) => Web.CompleteGame(3200, ok, failed)));
         Assert.Contains("\"score\":\"3200\",\"stats\":[],\"time\"", Service.Last("tracking.completeGame").Body);
         Assert.True(Succeeds(Web.CheckForSaves) && !Web.hasSave);
-        Assert.Equal(["\"No\"", "320", """["Ohio","Iowa"]"""], Service.Database.Query("SELECT value FROM stat_values ORDER BY sid", row => row.GetString(0)));
+        Assert.Equal(
+            ["\"No\"", "320", """["Ohio","Iowa"]"""], Service.Database.Query("SELECT value FROM stat_values ORDER BY sid", row => row.GetString(0)));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class VorlaneConnector : PartnerBridge
         uid = "";
     }
 
-    public bool NewGame(string? saveState, Action? onSuccess, Action? onFailure) => RequestNewGame(saveState, onSuccess, onFailure);
+    public bool NewGame(string? saveState, Action? onSuccess, Action? onFailure) =>
+        RequestNewGame(saveState, onSuccess, onFailure);
 
     public void EnableGlimnote()
     {

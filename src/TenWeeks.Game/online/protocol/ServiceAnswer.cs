@@ -41,7 +41,9 @@ public readonly struct ServiceAnswer
 
     public static bool TryReadObject(string text, out ServiceAnswer answer) => TryRead(text, JsonValueKind.Object, out answer);
 
-    /// <summary>Finds the id of the newest save of a listing, or -1. Of equal dates the first stays; no text is no saves.</summary>
+    /// <summary>
+    /// Finds the id of the newest save of a listing, or -1. Of equal dates the first stays; no text is no saves.
+    /// </summary>
     public static bool TryFindNewestSave(string listing, out int gsid)
     {
         gsid = -1;
@@ -63,7 +65,8 @@ public readonly struct ServiceAnswer
     }
 
     /// <summary>Why a text that was refused is no answer.</summary>
-    public static string Complaint(string text) => text.Length == 0 ? ServiceTransport.EmptyAnswer : ServiceTransport.UnreadableAnswer;
+    public static string Complaint(string text) =>
+        text.Length == 0 ? ServiceTransport.EmptyAnswer : ServiceTransport.UnreadableAnswer;
 
     private static bool TryRead(string text, JsonValueKind kind, out ServiceAnswer answer)
     {

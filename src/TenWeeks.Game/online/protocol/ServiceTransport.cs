@@ -19,7 +19,8 @@ public static class ServiceTransport
 
     public static void Call(
         string baseAddress, string method, JsonObject body, string? cookie, Action<string> onAnswer, Action<string> onError) =>
-        Post(baseAddress, method.Replace('.', '/'), Encoding.UTF8.GetBytes(body.ToJsonString(Compact)), cookie, onAnswer, onError);
+        Post(
+            baseAddress, method.Replace('.', '/'), Encoding.UTF8.GetBytes(body.ToJsonString(Compact)), cookie, onAnswer, onError);
 
     /// <summary>Logs a failed connect. Having no service is the usual way to play, so that one is no error.</summary>
     public static void LogConnectFailure(string prefix, string error)

@@ -19,14 +19,18 @@ public sealed partial class WebManager
 
     public void StartNewGame(Action? onSuccess = null, Action? onFailure = null)
     {
-        if (!RefuseIfDisconnected(onFailure))
-            CallMethod(ServiceCall.StartGame(GAME_VERSION), new(onSuccess, onFailure), StartNewGame_Success, StartNewGame_Failure);
+        if (RefuseIfDisconnected(onFailure))
+            return;
+        var request = ServiceCall.StartGame(GAME_VERSION);
+        CallMethod(request, new(onSuccess, onFailure), StartNewGame_Success, StartNewGame_Failure);
     }
 
     public void ResumeGame(Action? onSuccess = null, Action? onFailure = null)
     {
-        if (!RefuseIfDisconnected(onFailure))
-            CallMethod(ServiceCall.ResumeGame(_gsid, GAME_VERSION), new(onSuccess, onFailure), ResumeGame_Success, ResumeGame_Failure);
+        if (RefuseIfDisconnected(onFailure))
+            return;
+        var request = ServiceCall.ResumeGame(_gsid, GAME_VERSION);
+        CallMethod(request, new(onSuccess, onFailure), ResumeGame_Success, ResumeGame_Failure);
     }
 
     public void SaveGame(string data, Action? onSuccess = null, Action? onFailure = null)

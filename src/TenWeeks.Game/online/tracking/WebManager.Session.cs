@@ -16,7 +16,9 @@ public sealed partial class WebManager
         }
     }
 
-    /// <summary>The user who was signed in last in this run, who still owns the game when the service drops the session.</summary>
+    /// <summary>
+    /// The user who was signed in last in this run, who still owns the game when the service drops the session.
+    /// </summary>
     public int lastUid { get; private set; }
 
     public bool isLoggedIn => uid != 0;
@@ -34,8 +36,10 @@ public sealed partial class WebManager
 
     public void Login(string username, string password, Action? onSuccess = null, Action? onFailure = null)
     {
-        if (!RefuseIfDisconnected(onFailure))
-            CallMethod(ServiceCall.Login(username, password), new(onSuccess, onFailure), UnlessEmpty(Login_Success), Login_Failure);
+        if (RefuseIfDisconnected(onFailure))
+            return;
+        var request = ServiceCall.Login(username, password);
+        CallMethod(request, new(onSuccess, onFailure), UnlessEmpty(Login_Success), Login_Failure);
     }
 
     public void Logout(Action? onSuccess = null, Action? onFailure = null)

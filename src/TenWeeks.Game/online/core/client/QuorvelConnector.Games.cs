@@ -20,14 +20,18 @@ public sealed partial class QuorvelConnector
 
     public void StartNewGame(Callback? onSuccess = null, Callback? onFailure = null)
     {
-        if (!RefuseIfDisconnected(onFailure))
-            CallMethod(new(ServiceCall.StartGame(_gameVersion), StartNewGame_Success, StartNewGame_Failure, onSuccess, onFailure));
+        if (RefuseIfDisconnected(onFailure))
+            return;
+        var call = ServiceCall.StartGame(_gameVersion);
+        CallMethod(new(call, StartNewGame_Success, StartNewGame_Failure, onSuccess, onFailure));
     }
 
     public void ResumeGame(Callback? onSuccess = null, Callback? onFailure = null)
     {
-        if (!RefuseIfDisconnected(onFailure, CallResult.Error_Unknown))
-            CallMethod(new(ServiceCall.ResumeGame(_gsid, _gameVersion), ResumeGame_Success, ResumeGame_Failure, onSuccess, onFailure));
+        if (RefuseIfDisconnected(onFailure, CallResult.Error_Unknown))
+            return;
+        var call = ServiceCall.ResumeGame(_gsid, _gameVersion);
+        CallMethod(new(call, ResumeGame_Success, ResumeGame_Failure, onSuccess, onFailure));
     }
 
     public void SaveGame(string data, Callback? onSuccess = null, Callback? onFailure = null)

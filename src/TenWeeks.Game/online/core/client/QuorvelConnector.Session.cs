@@ -50,8 +50,10 @@ public sealed partial class QuorvelConnector
 
     public void Login(string username, string password, Callback? onSuccess = null, Callback? onFailure = null)
     {
-        if (!RefuseIfDisconnected(onFailure))
-            CallMethod(new(ServiceCall.Login(username, password), UnlessEmpty(Login_Success), Login_Failure, onSuccess, onFailure));
+        if (RefuseIfDisconnected(onFailure))
+            return;
+        var call = ServiceCall.Login(username, password);
+        CallMethod(new(call, UnlessEmpty(Login_Success), Login_Failure, onSuccess, onFailure));
     }
 
     /// <summary>Forgets the session on this device. The service is not told.</summary>

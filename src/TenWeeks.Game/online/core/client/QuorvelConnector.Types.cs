@@ -50,6 +50,7 @@ public sealed partial class QuorvelConnector
             : new();
 
         public string Write() =>
-            new JsonObject { ["cookie"] = Cookie, ["session"] = Secrets.Seal(Session), ["displayName"] = DisplayName }.ToJsonString();
+            new JsonObject { ["cookie"] = Cookie, ["session"] = Secrets.Seal(Session), ["displayName"] = DisplayName }
+                .ToJsonString();
     }
 }

@@ -84,7 +84,8 @@ public sealed partial class QuorvelConnector : Component
 
         _requestInProgress = true;
         _previousRequest = method;
-        var body = RequestSigner.Sign(request.call.Arguments, ServiceSettings.Current.ApiKey, _domain, method, Clock.UtcNow, _sessid);
+        var body =
+            RequestSigner.Sign(request.call.Arguments, ServiceSettings.Current.ApiKey, _domain, method, Clock.UtcNow, _sessid);
         if (Device.IsDebugBuild)
             LogRequest(method, body);
         ServiceTransport.Call(

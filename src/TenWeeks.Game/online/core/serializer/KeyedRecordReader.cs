@@ -12,7 +12,8 @@ internal sealed class KeyedRecordReader(Func<string, string?> textOf, Func<strin
 
     public static KeyedRecordReader OfXml(string text)
     {
-        using var reader = XmlReader.Create(new StringReader(text), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+        using var reader =
+            XmlReader.Create(new StringReader(text), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
         return Of(XElement.Load(reader));
     }
 

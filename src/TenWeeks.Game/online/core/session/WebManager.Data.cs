@@ -17,7 +17,8 @@ public sealed partial class WebManager
 
     public Routine RetryCompleteData(float inScore, Ref<bool> ioSuccess) => CompleteData(inScore, ioSuccess);
 
-    public Routine AttemptReconnect(Ref<bool> ioSuccess) => ReplaceRoutine(ref m_ReconnectRoutine, AttemptReconnect_Quorvel(ioSuccess));
+    public Routine AttemptReconnect(Ref<bool> ioSuccess) =>
+        ReplaceRoutine(ref m_ReconnectRoutine, AttemptReconnect_Quorvel(ioSuccess));
 
     private static SaveState? ReadRecord(string? text, string source)
     {

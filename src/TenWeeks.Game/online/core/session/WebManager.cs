@@ -81,7 +81,9 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
         Log.Info($"[WebManager] Stat '{name}' set to '{value}'");
     }
 
-    /// <summary>Lets a routine wait for one connector call. An answer that comes after its routine was stopped wakes nothing.</summary>
+    /// <summary>
+    /// Lets a routine wait for one connector call. An answer that comes after its routine was stopped wakes nothing.
+    /// </summary>
     private sealed class CallbackSlot
     {
         public enum CallbackResult
@@ -120,9 +122,11 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
 
         public void OnFailure() => Status = CallbackResult.Failure;
 
-        private void OnSuccessQuorvel(QuorvelConnector.CallResult inResult) => (Status, QuorvelResult) = (CallbackResult.Success, inResult);
+        private void OnSuccessQuorvel(QuorvelConnector.CallResult inResult) =>
+            (Status, QuorvelResult) = (CallbackResult.Success, inResult);
 
-        private void OnFailureQuorvel(QuorvelConnector.CallResult inResult) => (Status, QuorvelResult) = (CallbackResult.Failure, inResult);
+        private void OnFailureQuorvel(QuorvelConnector.CallResult inResult) =>
+            (Status, QuorvelResult) = (CallbackResult.Failure, inResult);
 
         private void Reset() => (Status, QuorvelResult) = (CallbackResult.Unfinished, QuorvelConnector.CallResult.Success);
     }
