@@ -64,7 +64,6 @@ internal static class Program
                 }
             }
 
-            Game.Closing();
             Log.Info("The game was closed.");
             return 0;
         }

@@ -12,10 +12,14 @@ public static class CoreScene
         {
             new Node("Sound").With<SoundManager>().With(SoundManagerProfile.FromContent()),
             ModelServices.Create(),
+            OnlineServices.Create(),
             new Node("Textures").With<TextureResolutionManager>(),
             new Node("Screens").With<UIDirectory>(),
+            LoginMobile.Template(),
             HelpScreenController.Template().As(out HelpScreenController help),
             ConfirmPanel.Template().As(out ConfirmPanel confirm),
+            DisconnectionUI.Template().As(out DisconnectionUI disconnection),
+            SettingsScreen.Template(),
             GlossaryPopup.Template(),
             GameFlowController.WipeTemplate().As(out var wipe),
             GameFlowController.SaveIndicatorTemplate().As(out Animator saveIndicator),
@@ -27,6 +31,7 @@ public static class CoreScene
             {
                 help = help,
                 confirmPanelObject = confirm,
+                disconnectedUploadUIObject = disconnection,
                 transitionObject = wipe,
                 saveIndicator = saveIndicator,
             }),

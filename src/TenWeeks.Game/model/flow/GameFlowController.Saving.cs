@@ -1,13 +1,47 @@
 public sealed partial class GameFlowController
 {
+    private const float IndicatorSeconds = 2;
+    private const float WarningSeconds = 8;
+
+    private bool saveIsWaiting;
+    private Routine? warning;
     private DateTime _lastPlaytimeUpdate;
 
     public delegate void Saved(bool success);
+
+    /// <summary>Raised before each save, for whatever has yet to write itself into the session document.</summary>
+    public event Action? Saving;
 
     /// <summary>Told the result of each save. It is assigned, not added to, and its owner clears it.</summary>
     public Saved? onSaved { get; set; }
 
     public required Animator saveIndicator { get; init; }
+
+    /// <summary>Saves the session document. If the save manager is busy, the save follows as soon as it is free.</summary>
+    public void Save()
+    {
+        Log.Info("GameFlowController.Save()");
+        saveIndicator.SetBool("On", true);
+        saveIsWaiting = SaveManager.Instance.isBusy;
+        if (saveIsWaiting)
+            return;
+        Saving?.Invoke();
+        SaveManager.Instance.SaveGame(Save_OnComplete, Save_OnFailure);
+    }
+
+    public void Save_OnComplete()
+    {
+        Log.Info("GameFlowController.Save_OnComplete()");
+        saveIndicator.SetBool("Failed", false);
+        Report(success: true);
+    }
+
+    public void Save_OnFailure()
+    {
+        Log.Error("GameFlowController.Save_OnFailure()");
+        ReplaceRoutine(ref warning, Warn_CR(SaveManager.Instance.lastSaveIsOnDevice ? "UI_Save_NotOnline" : "UI_Save_Failed"));
+        Report(success: false);
+    }
 
     /// <summary>Adds the time since the last call to the session's playtime.</summary>
     public void UpdatePlaytime()
@@ -20,5 +54,32 @@ public sealed partial class GameFlowController
             session.PlaytimeSpan += now - _lastPlaytimeUpdate;
         _lastPlaytimeUpdate = now;
         Log.Info("Playtime is now: " + session.playtime);
+    }
+
+    private void Report(bool success)
+    {
+        // Whoever listens now asked for the save that is waiting, and must hear of that one.
+        if (saveIsWaiting)
+        {
+            Save();
+            return;
+        }
+
+        StartRoutine(HideIndicator_CR());
+        onSaved?.Invoke(success);
+    }
+
+    private IEnumerator HideIndicator_CR()
+    {
+        yield return Wait.Seconds(IndicatorSeconds);
+        saveIndicator.SetBool("On", false);
+    }
+
+    private IEnumerator Warn_CR(string key)
+    {
+        saveIndicator.Get<LocalizedText>("Warning/Text").Key = key;
+        saveIndicator.SetBool("Failed", true);
+        yield return Wait.Seconds(WarningSeconds);
+        saveIndicator.SetBool("Failed", false);
     }
 }

@@ -14,11 +14,16 @@ public sealed partial class GameFlowController
             .Hidden();
     }
 
-    /// <summary>A small tab at the bottom edge. It catches no pointer, so it is never in the way.</summary>
+    /// <summary>A small tab at the bottom edge, and a larger one for a failure. Neither catches the pointer.</summary>
     public static Node SaveIndicatorTemplate() => new Node("SaveIndicator")
     {
         Kit.Panel("Tab", Theme.Navy, 20).Sized(310, 80).AtBottom(-22).Holding(
             Kit.Glyph("Glyph", "save", Theme.Gold).At(26, 12, 40, 40),
             Kit.Caption("Text", "UI_Save_Saving", 30).Colored(Theme.Paper).At(74, 8, 216, 48)),
-    }.OnLayer(Layers.SaveIndicator).With(new Animator(Motion.Flag("On", Motion.Slide("Tab", 0, 70), Motion.Quick)));
+        Kit.Panel("Warning", Theme.PaleGold).Sized(1400, 170).AtBottom(-24).Holding(
+            Kit.Picture("Mark", "Icons/wrong").At(30, 28, 92, 92),
+            Kit.Caption("Text").Aligned(TextAlign.Left).Inset(14, left: 146, right: 30, bottom: 34)),
+    }.OnLayer(Layers.SaveIndicator).With(new Animator(
+        Motion.Flag("On", Motion.Slide("Tab", 0, 70), Motion.Quick),
+        Motion.Flag("Failed", Motion.Slide("Warning", 0, 160), layer: "Warning")));
 }

@@ -5,6 +5,8 @@ public sealed partial class GameFlowController : Component
 
     public required ConfirmPanel confirmPanelObject { get; init; }
 
+    public required DisconnectionUI disconnectedUploadUIObject { get; init; }
+
     public required HelpScreenController help { get; init; }
 
     public bool isTutorialActive { get; set; }
@@ -40,5 +42,7 @@ public sealed partial class GameFlowController : Component
     protected override void Update()
     {
         WatchWipe();
+        if (saveIsWaiting && !SaveManager.Instance.isBusy)
+            Save();
     }
 }

@@ -8,25 +8,25 @@ public sealed partial class IssueGuideCtrl
     {
         var parties = new ToggleGroup();
         var issues = new ToggleGroup();
-        var box = Kit.Panel("DescriptionBox", Theme.Paper).At(60, 850, 1616, 300).Holding(
+        var box = Kit.Panel("DescriptionBox", Theme.Paper).At(60, 900, 1616, 260).Holding(
             Kit.Picture("Emblem").Sized(110, 110).AtLeft(-24).AtTop(-34),
             Kit.Picture("IssueIcon").Sized(200, 200).AtLeft(90).As(out Image icon),
-            Kit.Headline("Header", NothingSelected, 54).At(330, 30, 1130, 80).Aligned(TextAlign.Left).As(out LocalizedText header),
-            Kit.Body("Text").At(330, 118, 1130, 160).Aligned(TextAlign.Left, VerticalAlign.Top).As(out LocalizedText text));
+            Kit.Headline("Header", NothingSelected, 54).At(330, 24, 1130, 80).Aligned(TextAlign.Left).As(out LocalizedText header),
+            Kit.Body("Text").At(330, 112, 1130, 136).Aligned(TextAlign.Left, VerticalAlign.Top).As(out LocalizedText text));
         box.With<IssueHolderCtrl>().With(new Animator(new AnimatorLayer()
             .State("Democratic", (root, _) => root["Emblem"].Get<Image>().Sprite = Kit.Emblem(Party.Democratic))
             .State("Republican", (root, _) => root["Emblem"].Get<Image>().Sprite = Kit.Emblem(Party.Republican))
             .When("Democratic", "Republican", animator => animator.GetInteger("IconHolder") == 2)
             .When("Republican", "Democratic", animator => animator.GetInteger("IconHolder") == 1)));
 
-        var grid = new Node("Issues").At(60, 420, 1616, 400).With(issues).Holding(Enumerable.Range(0, Cells).Select(
+        var grid = new Node("Issues").At(60, 484, 1616, 400).With(issues).Holding(Enumerable.Range(0, Cells).Select(
             i => Kit.Tile($"Issue{i}", issues, Plate.Round, Kit.Picture("Icon").Inset(20))));
-        var display = new Node("IssuesDisplay") { Kit.Fill("Ground", Theme.Cream).At(40, 400, 1656, 770), grid, box }.Hidden();
+        var display = new Node("IssuesDisplay") { Kit.Fill("Ground", Theme.Cream).At(40, 470, 1656, 720), grid, box }.Hidden();
 
         return new Node("IssueGuide")
         {
-            PartyTile(Party.Democratic, parties).At(60, 50, 792, 330).As(out Toggle democratic),
-            PartyTile(Party.Republican, parties).At(884, 50, 792, 330).As(out Toggle republican),
+            PartyTile(Party.Democratic, parties).At(60, 40, 792, 410).As(out Toggle democratic),
+            PartyTile(Party.Republican, parties).At(884, 40, 792, 410).As(out Toggle republican),
             new Node("NoParty").With(new Toggle { Group = parties }).Hidden().As(out Toggle neither),
             new Node("Invitation")
             {

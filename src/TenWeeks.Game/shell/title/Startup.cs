@@ -3,12 +3,23 @@ namespace Quorvel;
 /// <summary>Brings up the core scene and its services, lets the player sign in, and hands over to the game's scenes.</summary>
 public class Startup(string coreScene, IReadOnlyList<string> gameScenes) : Component
 {
+    protected virtual void HandleInitialize() => SaveManager.Instance.SetSaveType<SaveState>();
+
     protected override void Start() => StartRoutine(Start_CR());
 
     private IEnumerator Start_CR()
     {
         yield return Scenes.Load(coreScene, additive: true);
         yield return Wait.EndOfFrame;
+
+        Analytics.Instance.Initialize();
+        HandleInitialize();
+        yield return WebManager.Instance.Boot();
+
+        var login = UIDirectory.Instance.Get("LoginMobile");
+        login.Open();
+        while (login.IsOpen)
+            yield return Wait.EndOfFrame;
 
         foreach (string scene in gameScenes)
             yield return Scenes.Load(scene, additive: true);

@@ -1,0 +1,133 @@
+namespace Quorvel;
+
+/// <summary>The sign-in at start-up: a prompt, a form, or a choice for a user whose session is still good.</summary>
+public sealed class LoginMobile : UIRoot
+{
+    private static WebManager Web => WebManager.Instance;
+
+    private Node promptPanel => Node["Prompt"];
+
+    private Node loginPanel => Node["Form"];
+
+    private Node changeUserPanel => Node["ChangeUser"];
+
+    private TextField usernameField => Get<TextField>("Form/Username");
+
+    private TextField passwordField => Get<TextField>("Form/Password");
+
+    private Node loginError => loginPanel["LoginError"];
+
+    private Node unverifiedError => loginPanel["UnverifiedError"];
+
+    private Button attemptLoginButton => Get<Button>("Form/SubmitButton");
+
+    private Button cancelButton => Get<Button>("Form/CancelButton");
+
+    private Button continueAsUserButton => Get<Button>("ChangeUser/ContinueAsUserButton");
+
+    private Button logoutButton => Get<Button>("ChangeUser/LogoutButton");
+
+    public static Node Template() => SignInView.Screen("LoginMobile")
+        .Holding(
+            LoginCard.Animated(SignInView.Prompt("Prompt")),
+            LoginCard.Animated(SignInView.Form("Form")),
+            LoginCard.Animated(SignInView.Card("ChangeUser", 700, "UI_Login_WelcomeBack").Holding(
+                Kit.Caption("LoggedInUserName", "UI_Login_LoggedInAs", 48).Inset(90, top: 220, bottom: 220),
+                Kit.SecondaryButton("LogoutButton", "UI_MobileApp_LogIn_Logout", 540).AtBottom(60).AtLeft(80),
+                Kit.PrimaryButton("ContinueAsUserButton", "UI_Shared_Button_Continue", 540).AtBottom(60).AtRight(80))))
+        .With<LoginMobile>()
+        .Hidden();
+
+    protected override void HandleInitialize()
+    {
+        usernameField.OnValueChanged = passwordField.OnValueChanged = _ => HandleCredentialsChanged();
+        usernameField.OnSubmit = passwordField.OnSubmit = _ =>
+        {
+            if (attemptLoginButton.IsUsable)
+                HandleAttemptLoginClick();
+        };
+        promptPanel["LoginButton"].OnClick(() => StartRoutine(Switch_CR(promptPanel, loginPanel)));
+        promptPanel["SkipButton"].OnClick(Close);
+        attemptLoginButton.OnClick = HandleAttemptLoginClick;
+        cancelButton.OnClick = () => StartRoutine(Switch_CR(loginPanel, promptPanel));
+        continueAsUserButton.OnClick = () => StartRoutine(ContinueAsUser_CR());
+        logoutButton.OnClick = HandleLogoutClick;
+        changeUserPanel["LoggedInUserName"].Filled(text => text.Replace("{0}", SignInView.Harmless(Web.UserDisplayName)));
+    }
+
+    protected override void HandleOpen()
+    {
+        loginError.Active = unverifiedError.Active = false;
+        passwordField.Text = usernameField.Text = "";
+        SetWaiting(false);
+        if (!Web.Connected || Web.SkipLoginPage)
+            return;
+
+        changeUserPanel.Active = Web.UserStatus == WebManager.LoginStatus.LoggedIn;
+        promptPanel.Active = !changeUserPanel.Active;
+        loginPanel.Active = false;
+        base.HandleOpen();
+    }
+
+    protected override void HandleClose()
+    {
+        if (changeUserPanel.Active)
+            base.HandleClose();
+        else
+            StartRoutine(LoginCard.Leave(promptPanel.Active ? promptPanel : loginPanel, then: base.HandleClose));
+    }
+
+    private IEnumerator Switch_CR(Node from, Node to) => LoginCard.Leave(from, then: () =>
+    {
+        (from.Active, to.Active) = (false, true);
+        if (to == loginPanel)
+            usernameField.Select();
+    });
+
+    // Typing while an attempt is out must not make it possible to send a second one.
+    private void HandleCredentialsChanged() =>
+        attemptLoginButton.Interactable = cancelButton.Interactable && usernameField.Text.Length > 0 && passwordField.Text.Length > 0;
+
+    private void SetWaiting(bool waiting)
+    {
+        cancelButton.Interactable = !waiting;
+        HandleCredentialsChanged();
+    }
+
+    private void HandleLogoutClick()
+    {
+        Web.LogOut();
+        StartRoutine(Switch_CR(changeUserPanel, loginPanel));
+    }
+
+    private void HandleAttemptLoginClick() => StartRoutine(AttemptLogin_CR());
+
+    private IEnumerator AttemptLogin_CR()
+    {
+        loginError.Active = unverifiedError.Active = false;
+        SetWaiting(true);
+        yield return Web.AttemptLogin(new Ref<WebManager.LoginStatus>(WebManager.LoginStatus.NotLoggedIn), usernameField.Text, passwordField.Text);
+        if (Web.UserStatus == WebManager.LoginStatus.LoggedIn)
+        {
+            yield return Web.ConfirmUser();
+            if (Web.UserConfirmed)
+            {
+                Close();
+                yield break;
+            }
+        }
+
+        (Web.UserStatus == WebManager.LoginStatus.Unverified ? unverifiedError : loginError).Active = true;
+        SetWaiting(false);
+    }
+
+    private IEnumerator ContinueAsUser_CR()
+    {
+        continueAsUserButton.Interactable = logoutButton.Interactable = false;
+        yield return Web.ConfirmUser();
+        if (Web.UserConfirmed)
+            Close();
+        else
+            continueAsUserButton.Interactable = logoutButton.Interactable = true;
+    }
+}

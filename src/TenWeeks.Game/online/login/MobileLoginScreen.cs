@@ -1,0 +1,89 @@
+/// <summary>The title's sign-in, which keeps the player's game on the service.</summary>
+public sealed class MobileLoginScreen : TitleLoginPanel
+{
+    private bool keyboardVisible;
+
+    private static WebManager Web => WebManager.Instance;
+
+    private Node state1 => loginPromptPanel["Cards/Prompt"];
+
+    private Node state2 => loginPromptPanel["Cards/Form"];
+
+    private Button cancelButton => state2["CancelButton"].Get<Button>();
+
+    private Button continueButton => state2["SubmitButton"].Get<Button>();
+
+    private TextField username => state2["Username"].Get<TextField>();
+
+    private TextField password => state2["Password"].Get<TextField>();
+
+    public static Node Template() => SignInView.Screen("MobileLoginScreen")
+        .Holding(Panel(SignInView.Prompt("Prompt", "UI_Login_PromptSaves"), SignInView.Form("Form")))
+        .With<MobileLoginScreen>();
+
+    protected override void Awake()
+    {
+        state1["LoginButton"].OnClick(HandleOnLoginClick);
+        state1["SkipButton"].OnClick(HandleOnNoThanksClick);
+        cancelButton.OnClick = HandleOnCancelClick;
+        continueButton.OnClick = HandleOnContinueClick;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SetWaiting(false);
+        ShowForm(false);
+    }
+
+    protected override void Update()
+    {
+        if (Input.WasKeyPressed(Key.Return) && continueButton.IsUsable)
+            HandleOnContinueClick();
+        if (keyboardVisible == Device.IsTouchKeyboardVisible)
+            return;
+        keyboardVisible = !keyboardVisible;
+        loginPromptPanel.Get<Animator>().SetBool("Keyboard", keyboardVisible);
+    }
+
+    private void ShowForm(bool shown) => (state1.Active, state2.Active) = (!shown, shown);
+
+    private void SetWaiting(bool waiting) => continueButton.Interactable = cancelButton.Interactable = !waiting;
+
+    private void HandleOnLoginClick()
+    {
+        ShowForm(true);
+        username.Select();
+    }
+
+    private void HandleOnCancelClick() => ShowForm(false);
+
+    private void HandleOnNoThanksClick()
+    {
+        SoundManager.I.Play("genclick");
+        Exit();
+        SaveManager.Instance.wasLoggedIn = false;
+    }
+
+    private void HandleOnContinueClick()
+    {
+        SetWaiting(true);
+        state2["LoginError"].Active = state2["UnverifiedError"].Active = false;
+        Web.Login(username.Text, password.Text, OnLoginSuccess, OnLoginFailure);
+    }
+
+    private void OnLoginFailure()
+    {
+        loginPromptPanel.Get<Animator>().SetTrigger("Incorrect");
+        state2["LoginError"].Active = true;
+        SetWaiting(false);
+    }
+
+    private void OnLoginSuccess()
+    {
+        SaveManager.Instance.wasLoggedIn = true;
+        Web.RegisterStats(ListSaves, ListSaves);
+
+        void ListSaves() => Web.CheckForSaves(Exit, Exit);
+    }
+}

@@ -1,0 +1,53 @@
+/// <summary>The cards that all the sign-in screens are made of.</summary>
+public static class SignInView
+{
+    private const int LongestName = 40;
+
+    /// <summary>The scenery behind a sign-in card, with the language switch and the settings within reach.</summary>
+    public static Node Screen(string name) => Kit.Place("Places/School/backdrop", Theme.Navy, name).Holding(
+        ChangeLanguageButton.Template().AtLeft(40).AtBottom(28),
+        Kit.SettingsButton().InCorner());
+
+    /// <summary>Asks whether to sign in, with the buttons "LoginButton" and "SkipButton".</summary>
+    public static Node Prompt(string name, string messageKey = "UI_Login_Prompt") => Card(name, 760, "UI_Login_Welcome").Holding(
+        Kit.Body("Message", messageKey, 44).Inset(90, top: 220, bottom: 220),
+        Kit.SecondaryButton("SkipButton", "UI_Login_Skip", 540).AtBottom(60).AtLeft(80),
+        Kit.PrimaryButton("LoginButton", "UI_Login_Button", 540).AtBottom(60).AtRight(80));
+
+    /// <summary>The prompt of a web page's build, which also has a "RegisterButton".</summary>
+    public static Node PromptWithRegister(string name)
+    {
+        var prompt = Prompt(name).Sized(1280, 900);
+        prompt["Message"].Inset(90, top: 220, bottom: 360);
+        return prompt.Holding(Kit.SecondaryButton("RegisterButton", "UI_Login_Register", 540).AtBottom(210));
+    }
+
+    /// <summary>"Username" and "Password", the hidden "LoginError" and "UnverifiedError", "CancelButton" and "SubmitButton".</summary>
+    public static Node Form(string name)
+    {
+        var (user, password) = (new SwitchWithTab(), new SwitchWithTab());
+        (user.next, password.next) = (password, user);
+        return Card(name, 960, "UI_Login_Button").Holding(
+            Kit.Caption("UsernameLabel", "UI_Login_Username").Aligned(TextAlign.Left).At(150, 214, 980, 56),
+            Kit.Field("Username", 1000).AtTop(270).With(user),
+            Kit.Caption("PasswordLabel", "UI_Login_Password").Aligned(TextAlign.Left).At(150, 400, 980, 56),
+            Kit.Field("Password", 1000, password: true).AtTop(456).With(password),
+            Error("LoginError", "UI_Login_Failed"),
+            Error("UnverifiedError", "UI_Login_Unverified"),
+            Kit.SecondaryButton("CancelButton", "UI_Shared_Button_Cancel", 480).AtBottom(60).AtLeft(140),
+            Kit.PrimaryButton("SubmitButton", "UI_Login_Button", 480).AtBottom(60).AtRight(140));
+
+        static Node Error(string name, string key) => new Node(name)
+        {
+            Kit.Picture("Mark", "Icons/wrong").Sized(76, 76).AtLeft(0),
+            Kit.Caption("Text", key).Colored(Theme.Rust).Aligned(TextAlign.Left).Inset(left: 100),
+        }.At(140, 590, 1000, 150).Hidden();
+    }
+
+    public static Node Card(string name, float height, string headerKey) => Kit.Card(1280, height, name).Holding(
+        Kit.Bunting(1280),
+        Kit.Headline("Header", headerKey, 72).Inset(70).AtTop(96, 110));
+
+    /// <summary>A name from the service, made safe to put in a sentence: no markup, and not endless.</summary>
+    public static string Harmless(string? name) => string.Concat((name ?? "").Where(letter => letter is not ('<' or '>')).Take(LongestName));
+}

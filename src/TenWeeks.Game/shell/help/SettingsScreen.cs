@@ -1,0 +1,186 @@
+using Quorvel;
+using Channel = SoundManager.Channel;
+
+/// <summary>The settings window: three volumes, mute, language and glossary links. Each control acts at once.</summary>
+public partial class SettingsScreen : Component
+{
+    private const float MutedRowAlpha = 0.2f;
+
+    public required Button ConfirmBtn { get; init; }
+
+    public required VolumeRow VO { get; init; }
+
+    public required VolumeRow SFX { get; init; }
+
+    public required VolumeRow Music { get; init; }
+
+    public required Button MasterAudioOn { get; init; }
+
+    public required Button MasterAudioOff { get; init; }
+
+    public required Button EnglishBtn { get; init; }
+
+    public required Button SpanishBtn { get; init; }
+
+    public required Button GlossaryBtnOn { get; init; }
+
+    public required Button GlossaryBtnOff { get; init; }
+
+    public required Animator WindowAnimator { get; init; }
+
+    private static bool IsEnglish => LanguageManager.Instance.Current.LanguageCode == new LanguageCode("en");
+
+    private static LocalizationLanguage OtherLanguage =>
+        LanguageManager.Instance.GetAvailableLanguages().First(language => language != LanguageManager.Instance.Current);
+
+    private VolumeRow[] Rows => [VO, SFX, Music];
+
+    private bool IsSoundOn => Rows.Sum(row => row.Volume) != 0;
+
+    public virtual void ToggleVisibility()
+    {
+        Log.Info("Toggling Settings Screen");
+        SoundManager.I.Play("genclick");
+        bool opening = !WindowAnimator.GetBool("On");
+        if (opening)
+        {
+            Events.Instance.BroadcastActionVOStop();
+            resolveState();
+        }
+        else
+        {
+            SaveSettings();
+        }
+
+        WindowAnimator.SetBool("On", opening);
+        Get<CanvasGroup>().Interactable = opening;
+    }
+
+    public virtual void HandleSliderVO() => FollowSlider(VO);
+
+    public virtual void HandleSliderSFX() => FollowSlider(SFX);
+
+    public virtual void HandleSliderMusic() => FollowSlider(Music);
+
+    public virtual void ToggleMaster()
+    {
+        SoundManager.I.Play("genclick");
+        bool muting = IsSoundOn;
+        bool nothingToRestore = !muting && Rows.Sum(row => row.LastKnown) == 0;
+        foreach (var row in Rows)
+        {
+            if (nothingToRestore)
+                row.LastKnown = 1;
+            row.Volume = muting ? 0 : row.LastKnown;
+        }
+
+        resolveState();
+    }
+
+    public virtual void ToggleLocale()
+    {
+        SoundManager.I.Play("genclick");
+        ChangeLanguageButton.Choose(OtherLanguage);
+        resolveState();
+    }
+
+    public virtual void ToggleGloss()
+    {
+        SoundManager.I.Play("genclick");
+        GlossaryManager.Instance.LinksEnabled = !GlossaryManager.Instance.LinksEnabled;
+        resolveState();
+    }
+
+    /// <summary>Writes the settings into the session document, so that they travel with the game.</summary>
+    public virtual void SaveSettings()
+    {
+        var settings = DataNode.NewObject();
+        foreach (var row in Rows)
+            settings[row.Key] = row.Volume;
+        settings["english"] = IsEnglish;
+        settings["glossaryOn"] = GlossaryManager.Instance.LinksEnabled;
+        PlayerManager.Instance.session.settings = settings;
+    }
+
+    public virtual void LoadSettings()
+    {
+        var settings = PlayerManager.Instance.session.settings;
+        if (!settings.Exists)
+            return;
+        foreach (var row in Rows)
+        {
+            float stored = settings[row.Key].AsFloat();
+            row.Volume = row.LastKnown = float.IsFinite(stored) ? Math.Clamp(stored, 0, 1) : 1;
+        }
+
+        if (settings["english"].AsBool() != IsEnglish)
+            LanguageManager.Instance.ChangeLanguage(OtherLanguage);
+        GlossaryManager.Instance.LinksEnabled = settings["glossaryOn"].AsBool();
+    }
+
+    protected override void Awake()
+    {
+        Events.Instance.ActionSettingsButtonClicked += ToggleVisibility;
+        Events.Instance.ActionSaveLoaded += LoadSettings;
+        GameFlowController.Instance.Saving += SaveSettings;
+
+        ConfirmBtn.OnClick = ToggleVisibility;
+        VO.Slider.OnValueChanged = _ => HandleSliderVO();
+        SFX.Slider.OnValueChanged = _ => HandleSliderSFX();
+        Music.Slider.OnValueChanged = _ => HandleSliderMusic();
+        MasterAudioOn.OnClick = MasterAudioOff.OnClick = ToggleMaster;
+        EnglishBtn.OnClick = SpanishBtn.OnClick = ToggleLocale;
+        GlossaryBtnOn.OnClick = GlossaryBtnOff.OnClick = ToggleGloss;
+        foreach (var row in Rows)
+            row.LastKnown = row.Volume;
+    }
+
+    protected override void OnDestroy()
+    {
+        Events.Instance.ActionSettingsButtonClicked -= ToggleVisibility;
+        Events.Instance.ActionSaveLoaded -= LoadSettings;
+        GameFlowController.Instance.Saving -= SaveSettings;
+    }
+
+    private static void ShowFace(bool on, Button onFace, Button offFace) => (onFace.Node.Active, offFace.Node.Active) = (on, !on);
+
+    private void FollowSlider(VolumeRow row)
+    {
+        row.Volume = row.LastKnown = row.Slider.Value;
+        resolveState();
+    }
+
+    /// <summary>Brings every control in line. While muted, the sliders keep showing what unmuting will bring back.</summary>
+    private void resolveState()
+    {
+        foreach (var row in Rows)
+        {
+            row.Slider.SetValueWithoutNotify(row.LastKnown);
+            row.Slider.Interactable = IsSoundOn;
+            row.Canvas.Alpha = IsSoundOn ? 1 : MutedRowAlpha;
+            ShowLevel(row);
+        }
+
+        ShowFace(IsSoundOn, MasterAudioOn, MasterAudioOff);
+        ShowFace(IsEnglish, EnglishBtn, SpanishBtn);
+        ShowFace(GlossaryManager.Instance.LinksEnabled, GlossaryBtnOn, GlossaryBtnOff);
+    }
+
+    /// <summary>One channel's slider, with the key it is saved under.</summary>
+    public sealed record VolumeRow(Channel Channel, string Key, CanvasGroup Canvas, Slider Slider)
+    {
+        /// <summary>The last volume chosen. It outlasts a mute.</summary>
+        public float LastKnown { get; set; }
+
+        public float Volume
+        {
+            get => SoundManager.I.Volume(Channel);
+            set
+            {
+                SoundManager.I.Volume(Channel, value);
+                if (Channel == Channel.VO)
+                    Events.Instance.BroadcastActionSetVOVolume(value);
+            }
+        }
+    }
+}

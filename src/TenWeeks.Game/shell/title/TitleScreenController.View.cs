@@ -1,0 +1,58 @@
+public sealed partial class TitleScreenController
+{
+    private const float MenuWidth = 600;
+    private const float MenuPitch = 156;
+
+    public static Node Template(string targetSceneName)
+    {
+        var scene = new Node("TitleScreen") { Kit.Place("Places/Splash/backdrop", Theme.Navy) };
+        var title = scene.Add(TitleArt.Backdrop("Title").Holding(
+            TitleArt.Logo(),
+            new Node("Menu")
+            {
+                Kit.PrimaryButton("ContinueButton", "UI_Title_Continue").As(out Button resume),
+                Kit.PrimaryButton("NewGameButton", "UI_Title_NewGame").As(out Button newGame),
+                Kit.SecondaryButton("CreditsButton", "UI_Title_Credits").As(out Button credits),
+            }.At((Stage.Width - MenuWidth) / 2, 1010, MenuWidth, 3 * MenuPitch),
+            ChangeLanguageButton.Template().AtLeft(40).AtBottom(28),
+            Kit.SettingsButton().InCorner()));
+
+        var controller = new TitleScreenController
+        {
+            title = title.With<CanvasGroup>().With<TitleSoundCtrl>().With(Entrance()).Hidden(),
+            QuorvelSplash = scene.Add(TitleArt.Splash("QuorvelSplash").Hidden()),
+            loginScreen = scene.Add(LoginScreen.Template().Hidden()),
+            mobileLoginScreen = scene.Add(MobileLoginScreen.Template().Hidden()),
+            connectionTxt = scene.Add(Kit.Panel("Connecting", Theme.Paper, Plate.Round).Sized(620, 110).AtBottom(200).Holding(
+                Kit.Caption("Text", "UI_Title_Connecting", 44))),
+            resumeGameButton = resume,
+            newGameButton = newGame,
+            targetSceneName = targetSceneName,
+        };
+        resume.OnClick = controller.ContinueButton_OnClick;
+        newGame.OnClick = controller.NewGameButton_OnClick;
+        credits.OnClick = controller.ShowCredits;
+        return scene.With(controller);
+    }
+
+    private static Animator Entrance()
+    {
+        var controls = Motion.Slide("Menu", 0, 520) + Motion.Fade("Language");
+        return new Animator(new AnimatorLayer()
+            .State("Title_Enter", 1.4f, TitleArt.Entrance + controls.During(0.25f, 0.55f))
+            .Event("Title_Enter", 0.3f, title => title.Get<TitleSoundCtrl>().playClashSound())
+            .State("Title_Exit", 0.45f, TitleArt.Entrance.At(1) + controls.Reversed())
+            .OnTrigger("Title_Enter", "Title_Exit", "ExitTitle"));
+    }
+
+    /// <summary>The green button is the one a returning player wants, so New Game turns to paper beside Continue.</summary>
+    private void OfferContinue(bool offered)
+    {
+        resumeGameButton.Node.Active = offered;
+        Skin.Of(offered ? Theme.Paper : Theme.Green).ApplyTo(newGameButton.Node);
+        newGameButton.Node["Face/Text"].Colored(offered ? Theme.Ink : Theme.Paper);
+        var buttons = title["Menu"].Children.Where(button => button.Active).ToList();
+        foreach (var (row, button) in buttons.Index())
+            button.At(0, (row + (3 - buttons.Count) / 2f) * MenuPitch, MenuWidth, 136);
+    }
+}
