@@ -75,7 +75,7 @@ public sealed class MobileLoginScreen : TitleLoginPanel
     private void OnLoginFailure()
     {
         loginPromptPanel.Get<Animator>().SetTrigger("Incorrect");
-        state2["LoginError"].Active = true;
+        state2[Web.lastLoginWasUnverified ? "UnverifiedError" : "LoginError"].Active = true;
         SetWaiting(false);
     }
 

@@ -15,6 +15,12 @@ public sealed partial class SaveManager : Component
 
     public bool hasSave => Web.isLoggedIn ? Web.hasSave : Prefs.Has(ANONYMOUS_USER_KEY);
 
+    /// <summary>An operation is running, and another would be refused.</summary>
+    public bool isBusy => _isBusy;
+
+    /// <summary>Whether the last save reached this device's disk, whatever became of its copy for the service.</summary>
+    public bool lastSaveIsOnDevice { get; private set; }
+
     private static WebManager Web => WebManager.Instance;
 
     public void SaveGame(Action? onSuccess = null, Action? onFailure = null)
@@ -68,10 +74,11 @@ public sealed partial class SaveManager : Component
         Web.onCallbacksCleared += () => _isBusy = false;
     }
 
-    private static bool WriteSlot(string slot, string text, string report)
+    private bool WriteSlot(string slot, string text, string report)
     {
         Prefs.Set(slot, text);
-        if (!Prefs.Flush())
+        lastSaveIsOnDevice = Prefs.Flush();
+        if (!lastSaveIsOnDevice)
         {
             Log.Error($"SaveManager.SaveGame: Could not write local slot '{slot}'!");
             return false;

@@ -23,6 +23,9 @@ public sealed partial class WebManager
 
     public bool isLoggedIn => uid != 0;
 
+    /// <summary>The last sign-in was refused because the account is not verified.</summary>
+    public bool lastLoginWasUnverified { get; private set; }
+
     public void Connect(Action? onSuccess = null, Action? onFailure = null) => RequestConnect(new(onSuccess, onFailure));
 
     /// <summary>Connects, and ends when the answer has been handled.</summary>
@@ -36,6 +39,7 @@ public sealed partial class WebManager
 
     public void Login(string username, string password, Action? onSuccess = null, Action? onFailure = null)
     {
+        lastLoginWasUnverified = false;
         if (RefuseIfDisconnected(onFailure))
             return;
         var request = ServiceCall.Login(username, password);
@@ -133,6 +137,7 @@ public sealed partial class WebManager
     private void Login_Failure(PendingCall call, string error)
     {
         uid = 0;
+        lastLoginWasUnverified = error.StartsWith("HTTP 403", StringComparison.Ordinal);
         Log.Info("WebManager: Login Failed: " + error);
         Finish(call, success: false);
     }

@@ -5,6 +5,8 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using TenWeeks.Service;
 
+namespace TenWeeks.Playtest;
+
 /// <summary>
 /// The real stand-in service on a free loopback port, with the accounts "ada", "ben" and (unverified) "new".
 /// Pass <see cref="Configure"/> when launching the game. It records each request and can be told to misbehave.

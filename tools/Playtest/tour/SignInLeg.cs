@@ -1,0 +1,26 @@
+namespace TenWeeks.Playtest;
+
+/// <summary>Both sign-in flows and the connection-lost popup, against the local service.</summary>
+internal sealed class SignInLeg : ITourLeg
+{
+    public int Order => 85;
+
+    public void Walk(Tour tour)
+    {
+        using var service = new TestService();
+        using var first = Play.Launch(configure: service.Configure);
+        tour.Stop(first.WaitFor("LoginMobile/Prompt"), "sign-in-prompt");
+        tour.Stop(first.SignIn("ada", "wrong").WaitFor("LoginError"), "sign-in-refused");
+        first.FillInSignIn("ada", TestService.Password);
+        tour.Stop(first.WaitFor("MobileLoginScreen/Prompt"), "title-sign-in-prompt");
+        tour.Stop(first.SignIn("new").WaitFor("UnverifiedError"), "title-sign-in-unverified");
+        first.FillInSignIn("ada", TestService.Password).ToMenu();
+
+        using var game = Play.Launch(dataFolder: first.Host.DataFolder, configure: service.Configure);
+        tour.Stop(game.WaitFor("ChangeUser"), "sign-in-welcome-back");
+        tour.Stop(game.Click("ContinueAsUserButton").WaitFor("ConfirmPanel"), "title-already-signed-in");
+        game.Click("ConfirmPanel/ContinueButton").ToMenu();
+        GameFlowController.Instance.disconnectedUploadUIObject.Open();
+        tour.Stop(game, "connection-lost", after: 1.4f);
+    }
+}

@@ -1,0 +1,32 @@
+namespace TenWeeks.Playtest;
+
+/// <summary>The splash, the title and what opens from it.</summary>
+internal sealed class TitleLeg : ITourLeg
+{
+    public int Order => 10;
+
+    public void Walk(Tour tour)
+    {
+        using var game = Play.Launch();
+        tour.Stop(game.WaitFor("QuorvelSplash"), "splash", after: 1.05f);
+        tour.Stop(game.WaitFor("Title/Menu"), "title", after: 1.6f);
+        tour.Stop(game.Click("CreditsButton"), "credits");
+        tour.Stop(game.Click("Credits/BackBtn").Click("SettingsButton"), "settings");
+        tour.Stop(game.Click("MasterAudioOn"), "settings-muted");
+        game.Click("MasterAudioOff").Click("Settings/ConfirmBtn");
+
+        Prefs.Set(SaveManager.ANONYMOUS_USER_KEY, "{ cut sho");
+        GameFlowController.Instance.LoadScene(TitleScene.Name, delay: true);
+        tour.Stop(game.WaitFor("Wipe"), "wipe", after: 0.2f);
+        tour.Stop(game.WaitFor("QuorvelSplash").ToMenu(), "title-with-save", after: 1.6f);
+        tour.Stop(game.Click("NewGameButton"), "new-game-question");
+        game.ExpectError("Failed to load local game").Click("ConfirmPanel/CancelButton").Click("Menu/ContinueButton");
+        tour.Stop(game.WaitFor("ConfirmPanel"), "load-failed");
+
+        // A folder where the new file would be written stops every save.
+        Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+        game.ExpectError("not be written").ExpectError("Could not write").ExpectError("Save_OnFailure").Click("ConfirmPanel/CancelButton");
+        GameFlowController.Instance.Save();
+        tour.Stop(game, "save-failed", after: 1.6f);
+    }
+}
