@@ -5,6 +5,8 @@ public static class Device
 {
     public static bool IsMobile => App.Current.Host.IsMobile;
 
+    public static string Model => App.Current.Host.DeviceModel;
+
     public static bool IsDebugBuild => App.Current.Host.IsDebugBuild;
 
     public static int MemoryMegabytes => App.Current.Host.MemoryMegabytes;

@@ -43,6 +43,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public bool IsMobile { get; set; }
 
+    public string DeviceModel { get; set; } = "";
+
     public bool IsDebugBuild { get; set; }
 
     public int MemoryMegabytes { get; set; } = 4096;

@@ -18,6 +18,9 @@ public interface IHost
 
     bool IsMobile { get; }
 
+    /// <summary>The maker's name for the device, where the platform tells it.</summary>
+    string DeviceModel => "";
+
     bool IsDebugBuild { get; }
 
     int MemoryMegabytes { get; }
