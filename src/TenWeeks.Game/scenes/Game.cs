@@ -8,6 +8,7 @@ public static class Game
         [StartupScene.Name] = StartupScene.Build,
         [CoreScene.Name] = CoreScene.Build,
         [TitleScene.Name] = TitleScene.Build,
+        [CandidateCreatorScene.Name] = CandidateCreatorScene.Build,
     };
 
     /// <summary>The scenes that follow the start-up: the setting "scenes", a list with commas.</summary>

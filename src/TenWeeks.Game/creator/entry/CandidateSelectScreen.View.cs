@@ -1,0 +1,18 @@
+namespace CandidateCreator;
+
+public sealed partial class CandidateSelectScreen
+{
+    public static Node Template()
+    {
+        var mounts = Enumerable.Range(0, PlayerManager.Instance.playerCandidates.Length).Select(i => new Node($"Mount{i}")).ToList();
+        return new Node("SelectScreen")
+        {
+            CreatorKit.QuietOffice(),
+            CreatorKit.Title("UI_Creator_Slots_Title"),
+            Kit.Grid("Slots", mounts.Count, CandidateProfileElement.Size, new Vector2(50), mounts).AtTop(280),
+            CreatorKit.Note("Note", "UI_Creator_Slots_Note").Sized(1400, 150).AtBottom(110),
+        }
+        .With(new CandidateSelectScreen { profileElement = CandidateProfileElement.Template, mounts = mounts })
+        .Arriving(Motion.Slide("Slots", 0, 120));
+    }
+}
