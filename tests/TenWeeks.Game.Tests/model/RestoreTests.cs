@@ -1,0 +1,113 @@
+using TenWeeks.Playtest;
+
+public sealed class RestoreTests : ModelTest
+{
+    [Fact]
+    public void A_campaign_comes_back_whole_in_a_new_run()
+    {
+        ModelOnly.BeginCampaign(GradeLevel.MIDDLE, Party.Republican);
+        StateOf("OH").repMomentum = -2;
+        StateOf("TX").money = 1;
+        Session.campaignRound = 6;
+        UnitedStatesManager.Instance.WriteTo(Session);
+        Globals.IN_GAME = true;
+        var saved = Stored(Session);
+        var before = Describe();
+
+        using var nextRun = ModelOnly.Launch(seed: 2);
+        Assert.False(Globals.IN_GAME);
+        int announced = 0;
+        Events.Instance.ActionSaveLoaded += () => announced++;
+        PlayerManager.Instance.LoadSaveData(saved);
+        NewGameUtils.Instance.ResetStates();
+        NewGameUtils.Instance.LoadStateData();
+
+        Assert.Equal(before, Describe());
+        Assert.Equal((1, 6), (announced, Session.campaignRound));
+        Assert.Equal(Player.Gender, MacroManager.Instance.playerGender);
+    }
+
+    [Fact]
+    public void A_half_built_candidate_comes_back_as_far_as_it_got()
+    {
+        var session = new GameSession { gradeLevel = 1, candidateAvatarIndex = 3, candidateHomeState = "OH" };
+        PlayerManager.Instance.LoadSaveData(Stored(session));
+        Assert.Equal((1f, 0f), (Player.avatarCreationProgress, Player.issueChoiceProgress));
+        Assert.True(Player is { candidateParty: null, hotIssues: null, vicePresident: null });
+
+        session.candidatePartyIndex = 2;
+        session.data["candidate"]["hotIssues"] = DataNode.NewArray(18, 18, 20);
+        foreach (int id in new[] { 15, 999, 15 })
+            session.AddSelectedIssue(id, success: true);
+        PlayerManager.Instance.LoadSaveData(Stored(session));
+        Assert.Equal((Party.Republican, 0.5f, 1), (Player.candidateParty, Player.issueChoiceProgress, Player.issueCount));
+        Assert.Equal([IssueOf(18), IssueOf(20), null], Player.hotIssues!);
+        Assert.Null(PlayerManager.Instance.currentOpponent);
+    }
+
+    [Fact]
+    public void A_game_left_after_the_fifth_answer_gets_its_third_hot_issue_and_keeps_it()
+    {
+        PlayerManager.Instance.LoadSaveData(ModelOnly.AfterDebate(GradeLevel.ELEMENTARY, Party.Democratic));
+        var third = Player.hotIssues![2]!;
+        Assert.True(third.BelongsTo(Party.Republican) && !Player.hasIssue(third));
+        Assert.Equal(third.id, Session.GetHotIssueIDs()[2]);
+    }
+
+    [Fact]
+    public void The_opponent_of_a_second_campaign_replaces_the_first_in_the_document()
+    {
+        ModelOnly.BeginCampaign(GradeLevel.HIGH, Party.Democratic);
+        Session.CompleteGame();
+        Session.vicePresidentIndex = 0;
+        NewGameUtils.Instance.generateOpponentCandidate();
+        var drawn = Opponent.HeldIssues;
+
+        PlayerManager.Instance.LoadSaveData(Stored(Session));
+        Assert.Equal(drawn, Opponent.HeldIssues);
+    }
+
+    [Fact]
+    public void A_stored_opponent_without_issues_or_home_is_given_both()
+    {
+        var session = ModelOnly.AfterDebate(GradeLevel.HIGH, Party.Democratic);
+        (session.vicePresidentIndex, session.opponentPairingIndex, session.opponentHomeState) = (0, 0, "XX");
+        PlayerManager.Instance.LoadSaveData(session);
+        Assert.Equal((5, 5, "IL"), (Opponent.issueCount, Session.GetOpponentIssueIDs().Count, Session.opponentHomeState));
+    }
+
+    [Theory]
+    [InlineData("candidate/avatar", "20")]
+    [InlineData("candidate/gradeLevel", "3")]
+    [InlineData("candidate/vp", "-2")]
+    [InlineData("candidate/home", "XX")]
+    [InlineData("candidate/party", "-1")]
+    [InlineData("candidate/selectedIssues", "[]")]
+    [InlineData("opponent/pairing", "500")]
+    [InlineData("opponent/selectedIssues", "[15, 16, 17, 18, 999]")]
+    [InlineData("round", "11")]
+    [InlineData("weeksRemaining", "0")]
+    [InlineData("states/XX", "{}")]
+    [InlineData("states/OH", "{}")]
+    [InlineData("states/OH/opposedIssues", "\"1,2,999\"")]
+    public void A_document_that_cannot_be_played_is_refused_and_the_current_game_stays(string path, string value)
+    {
+        ModelOnly.BeginCampaign(GradeLevel.MIDDLE, Party.Democratic);
+        var before = (Session, Session.GetJSON(), Player, Opponent);
+        var broken = Stored(Session);
+        string[] keys = path.Split('/');
+        keys[..^1].Aggregate(broken.data, (node, key) => node[key])[keys[^1]] = DataNode.Parse(value);
+
+        Assert.Throws<FormatException>(() => PlayerManager.Instance.LoadSaveData(broken));
+        Assert.Equal(before, (Session, Session.GetJSON(), Player, Opponent));
+    }
+
+    private static List<string> Describe() =>
+    [
+        .. new[] { Player, Opponent }.Select(c => $"{c.fullName} {c.avatar} {c.homeState} {c.candidateParty} {c.slogan} {Ids(c.issues)}"),
+        $"{Player.gradeLevel} {Player.vicePresident!.name} {Ids(Player.hotIssues!)}",
+        .. States.Select(s => $"{s} {s.polled} {s.repSupport} {s.repMomentum} {s.money} {Ids(s.supportingIssues)} {Ids(s.opposingIssues)}"),
+    ];
+
+    private static string Ids(IEnumerable<Issue?> issues) => string.Join(',', issues.Select(issue => issue?.id));
+}
