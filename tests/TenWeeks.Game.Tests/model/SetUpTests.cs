@@ -52,7 +52,7 @@ public sealed class SetUpTests : ModelTest
         Assert.Equal([false, true, true, true, true], Opponent.HeldIssues.Select(issue => issue.BelongsTo(party)));
         Assert.Null(Player.hasMatchingIssue(Opponent.HeldIssues));
         Assert.Equal([60, 72, 54], new[] { "IA", "MI", "NH" }.Select(abbrev => StateOf(abbrev).GetSupport(party)));
-        Assert.Equal([Player.issues[2], Opponent.issues[0], Opponent.issues[2]], StateOf("IA").opposingIssues);
+        Assert.Equal([Player.HeldIssues[2], Opponent.HeldIssues[0], Opponent.HeldIssues[2]], StateOf("IA").opposingIssues);
         Assert.Equal(before, Session.GetJSON());
     }
 
