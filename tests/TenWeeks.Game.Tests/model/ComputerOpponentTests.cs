@@ -91,7 +91,8 @@ public sealed class ComputerOpponentTests : ModelTest
         });
     }
 
-    private static void Tune(int irrelevant) => AIConfigManager.Instance.configurations[2] = new AIConfig(new ContentRow("tuning", DataNode.Parse($$"""
+    private static void Tune(int irrelevant) =>
+        AIConfigManager.Instance.configurations[2] = new AIConfig(new ContentRow("tuning", DataNode.Parse($$"""
         {
           "difficulty": 2, "mediaAffinity": 1, "appearAffinity": 1, "fundsAffinity": 1, "pollAffinity": 1,
           "irrelevantIssueProbability": {{irrelevant}}, "incorrectStatementProbability": 0, "judgementAccuracy": 1,

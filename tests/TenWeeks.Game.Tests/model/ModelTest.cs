@@ -26,7 +26,8 @@ public abstract class ModelTest : IDisposable
     protected static Issue IssueOf(int id) => Content.GetIssueByID(id)!;
 
     protected static void Speak(string code) =>
-        LanguageManager.Instance.ChangeLanguage(LanguageManager.Instance.GetAvailableLanguages().Single(language => language.LanguageCode.ToString() == code));
+        LanguageManager.Instance.ChangeLanguage(
+            LanguageManager.Instance.GetAvailableLanguages().Single(language => language.LanguageCode.ToString() == code));
 
     /// <summary>The document as it comes back from storage.</summary>
     protected static GameSession Stored(GameSession session)

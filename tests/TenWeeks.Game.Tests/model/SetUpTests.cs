@@ -71,7 +71,8 @@ public sealed class SetUpTests : ModelTest
     public void A_candidate_takes_five_different_issues_and_no_maverick_issue_that_contradicts_them()
     {
         var candidate = new Candidate { candidateParty = Party.Democratic, hotIssues = [null, null, IssueOf(19)] };
-        Assert.Equal([1, -1, -1, 2, 3, 4, 5, -1], new[] { 1, 1, 0, 2, 5, 6, 7, 8 }.Select(id => candidate.TryAddIssue(Content.GetIssueByID(id))));
+        int[] offered = [1, 1, 0, 2, 5, 6, 7, 8];
+        Assert.Equal([1, -1, -1, 2, 3, 4, 5, -1], offered.Select(id => candidate.TryAddIssue(Content.GetIssueByID(id))));
         Assert.Equal([15, 18, 20, 21, 22, 23, 24], Content.getMaverikIssues(candidate).Select(issue => issue.id));
 
         var held = candidate.HeldIssues;

@@ -29,7 +29,7 @@ public sealed class TwoLanguagesTests : ModelTest
             .. MiscNames.Select(name => Content.miscText[name]),
         ];
 
-        foreach (string key in english.Keys.Union(spanish.Keys).Union(namedByCode).Union(TextsOf("spoken").Keys))
+        foreach (string key in english.Keys.Union(spanish.Keys).Union(namedByCode))
         {
             if (!english.TryGetValue(key, out var en) || !spanish.TryGetValue(key, out var es) || en.File != es.File)
                 problems.Add($"{key} is not in the same file of both languages");

@@ -31,7 +31,8 @@ public sealed class UtilityTests : ModelTest
     {
         float[] weights = [0, 1, 0, 1];
         WeightedRandom.MakeWeightArraySearchable(weights);
-        Assert.Equal([1, 1, 3], new[] { 0.1f, 0.5f, 0.7f }.Select(sample => WeightedRandom.BinarySearchWeightArrayFromSample(weights, sample)));
+        float[] samples = [0.1f, 0.5f, 0.7f];
+        Assert.Equal([1, 1, 3], samples.Select(sample => WeightedRandom.BinarySearchWeightArrayFromSample(weights, sample)));
 
         var model = new ProbabilityTransitionModel(2) { [0, 1] = 5, [1, 0] = 1, [1, 1] = 3 };
         Assert.Throws<InvalidOperationException>(() => model.Transition(0));
@@ -64,5 +65,6 @@ public sealed class UtilityTests : ModelTest
     [InlineData("IssueName_07", "IssueDescription_07")]
     [InlineData("UI_IssueGuide_DemocraticParty", "UI_IssueGuide_DemocraticDescription")]
     [InlineData("IssueDescription_07", "")]
-    public void A_spoken_name_leads_on_to_its_description(string finished, string next) => Assert.Equal(next, Globals.GetNextVOKey(finished));
+    public void A_spoken_name_leads_on_to_its_description(string finished, string next) =>
+        Assert.Equal(next, Globals.GetNextVOKey(finished));
 }

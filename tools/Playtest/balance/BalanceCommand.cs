@@ -5,7 +5,8 @@ internal sealed class BalanceCommand : ICommand
 {
     public string Name => "balance";
 
-    public string Usage => "[--games N] [--seed S]  plays N campaigns for each grade and kind of player, and prints the share won";
+    public string Usage =>
+        "[--games N] [--seed S]  plays N campaigns for each grade and kind of player, and prints the share won";
 
     public int Run(Options options)
     {
@@ -22,7 +23,8 @@ internal sealed class BalanceCommand : ICommand
             {
                 var democrat = Wins(host, grade, Party.Democratic, strategy, (games + 1) / 2);
                 var republican = Wins(host, grade, Party.Republican, strategy, games / 2);
-                Console.WriteLine($"{grade,-10} {strategy.Name,-8} Democratic {Share(democrat):0.000}  Republican {Share(republican):0.000}");
+                Console.WriteLine(
+                    $"{grade,-10} {strategy.Name,-8} Democratic {Share(democrat):0.000}  Republican {Share(republican):0.000}");
                 shares.Add(FormattableString.Invariant($"\"{strategy.Name}\":{Share([.. democrat, .. republican]):0.0##}"));
             }
 

@@ -22,7 +22,8 @@ public sealed class SimulatedCampaign(Strategy strategy)
 
         States.ForEach(state => state.polled = true);
         var map = UnitedStatesManager.Instance;
-        return map.GetElectoralVoteCount(PlayerManager.Player.candidateParty) > map.GetElectoralVoteCount(PlayerManager.Opponent.candidateParty);
+        var party = PlayerManager.Player.candidateParty!;
+        return map.GetElectoralVoteCount(party) > map.GetElectoralVoteCount(party.Other);
     }
 
     private static void Carry(Candidate actor, PlannedMove move)
@@ -70,7 +71,8 @@ public sealed class SimulatedCampaign(Strategy strategy)
             if (action.state == null)
                 return false;
             opponentUsed.Add(action.type);
-            Carry(PlayerManager.Opponent, new PlannedMove(action.type, action.state, action is TurnManager.PersuadeAction { correct: true }));
+            bool persuades = action is TurnManager.PersuadeAction { correct: true };
+            Carry(PlayerManager.Opponent, new PlannedMove(action.type, action.state, persuades));
             return true;
         }
     }

@@ -40,7 +40,8 @@ public abstract class Strategy
     private static bool WouldWin(State state, int weeksLeft, int added = 0)
     {
         int momentum = Math.Min(state.GetMomentum(Side) + added, State.MAX_MOMENTUM);
-        return state.GetSupport(Side) + momentum * State.MOMENTUM_SUPPORT_RATIO * weeksLeft >= State.MAX_SUPPORT / 2 + (momentum > 0 ? 0 : 1);
+        int lead = state.GetSupport(Side) + momentum * State.MOMENTUM_SUPPORT_RATIO * weeksLeft - State.MAX_SUPPORT / 2;
+        return lead > 0 || (lead == 0 && momentum > 0);
     }
 
     private static PlannedMove? RaiseMoney(IReadOnlySet<Move> used) =>
@@ -72,7 +73,8 @@ public abstract class Strategy
     {
         public override PlannedMove? Choose(IReadOnlySet<Move> used, int weeksLeft)
         {
-            return RaiseMoney(used) ?? Persuade(Move.Appearance) ?? Persuade(Move.MediaBroadcast) ?? Anywhere(Move.Poll, Targets(Move.Poll, used));
+            return RaiseMoney(used) ?? Persuade(Move.Appearance) ?? Persuade(Move.MediaBroadcast)
+                ?? Anywhere(Move.Poll, Targets(Move.Poll, used));
 
             PlannedMove? Persuade(Move action) => Anywhere(action, LosingTargets(action, used, weeksLeft));
 
@@ -86,7 +88,8 @@ public abstract class Strategy
     {
         public override PlannedMove? Choose(IReadOnlySet<Move> used, int weeksLeft)
         {
-            return RaiseMoney(used) ?? Turn(Move.Appearance) ?? Turn(Move.MediaBroadcast) ?? Largest(Move.Poll, Targets(Move.Poll, used));
+            return RaiseMoney(used) ?? Turn(Move.Appearance) ?? Turn(Move.MediaBroadcast)
+                ?? Largest(Move.Poll, Targets(Move.Poll, used));
 
             PlannedMove? Turn(Move action) =>
                 Largest(action, LosingTargets(action, used, weeksLeft).FindAll(state => WouldWin(state, weeksLeft, MomentumOf(action))));

@@ -55,10 +55,11 @@ internal sealed class ContentCheck(GameContent content, NewGameUtils setUp)
 
     private void CheckIssues()
     {
+        var ids = content.Issues.ConvertAll(issue => issue.id);
         var seen = new HashSet<int>();
         Each(Issue.File, content.Issues, issue =>
             !seen.Add(issue.id) ? $"the id {issue.id} is used twice."
-            : issue.oppositeId != -1 && !content.Issues.Exists(other => other.id == issue.oppositeId) ? $"there is no issue {issue.oppositeId}."
+            : issue.oppositeId != -1 && !ids.Contains(issue.oppositeId) ? $"there is no issue {issue.oppositeId}."
             : issue.TextKeys.Select(MissingText).FirstOrDefault(problem => problem != null));
 
         // Each grade adds to the one below it, so the lowest has the smallest pools.
@@ -91,7 +92,10 @@ internal sealed class ContentCheck(GameContent content, NewGameUtils setUp)
     private void CheckTunings()
     {
         foreach (var grade in Enum.GetValues<GradeLevel>())
-            Need(content.AIConfigs.Exists(config => config.difficulty == (int)grade), AIConfig.File, $"no record has the difficulty {(int)grade}.");
+        {
+            Need(content.AIConfigs.Exists(config => config.difficulty == (int)grade),
+                AIConfig.File, $"no record has the difficulty {(int)grade}.");
+        }
     }
 
     private void CheckLines()

@@ -16,7 +16,8 @@ public sealed partial class DataManager
 
     /// <summary>The same, and "{STATE}" becomes the named state in the current language.</summary>
     public static string PopulateStringWithDetails(string str, string? state, bool swapRoles) =>
-        PopulateStringWithDetails(str, swapRoles).Replace("{STATE}", UnitedStatesManager.Instance.getStateByName(state)?.LocalName ?? state);
+        PopulateStringWithDetails(str, swapRoles)
+            .Replace("{STATE}", UnitedStatesManager.Instance.getStateByName(state)?.LocalName ?? state);
 
     public void localizationSetMacroPostProcesesor(Func<string, string> listener)
     {
@@ -40,8 +41,10 @@ public sealed partial class DataManager
     public string stringReplacement(string key, string? localizedValue)
     {
         // The parties' names are texts too. They hold no placeholder, so reading them ends here.
-        if (localizedValue?.Contains('{') != true || Singleton<PlayerManager>.Live?.currentCandidate is not { candidateParty: { } party } player)
+        if (localizedValue?.Contains('{') != true)
             return localizedValue ?? "";
+        if (Singleton<PlayerManager>.Live?.currentCandidate is not { candidateParty: { } party } player)
+            return localizedValue;
 
         string text = FillParty(localizedValue, "MY", party).Replace("{MY_NAME}", player.lastName);
         return FillParty(text, "OPP", party.Other);

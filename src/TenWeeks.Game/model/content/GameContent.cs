@@ -32,5 +32,6 @@ public sealed class GameContent
 
     public RoundFeedbackCollection Feedback { get; } = RoundFeedbackCollection.Load();
 
-    public List<Issue> IssuesOf(Party party, GradeLevel grade) => Issues.FindAll(issue => issue.BelongsTo(party) && issue.IsOfferedAt(grade));
+    public List<Issue> IssuesOf(Party party, GradeLevel grade) =>
+        Issues.FindAll(issue => issue.BelongsTo(party) && issue.IsOfferedAt(grade));
 }

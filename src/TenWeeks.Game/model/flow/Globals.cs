@@ -96,7 +96,8 @@ public static class Globals
 
     public static string GetRandomHelp() => Rng.Pick(HELP_TIPS);
 
-    private static IEnumerable<string> IssueKeys(string prefix) => Enumerable.Range(1, VoicedIssues).Select(id => $"{prefix}{id:00}");
+    private static IEnumerable<string> IssueKeys(string prefix) =>
+        Enumerable.Range(1, VoicedIssues).Select(id => $"{prefix}{id:00}");
 
     private sealed class RunValues
     {

@@ -3,7 +3,8 @@ namespace Tesmer.Math;
 /// <summary>Random moves between numbered states. Set the weights, prepare the model, then use it.</summary>
 public sealed class ProbabilityTransitionModel(int uniqueStateCount)
 {
-    private readonly float[][] binarySearchPModel = [.. Enumerable.Range(0, uniqueStateCount).Select(_ => new float[uniqueStateCount])];
+    private readonly float[][] binarySearchPModel = [.. Enumerable.Range(0, uniqueStateCount).Select(_ =>
+        new float[uniqueStateCount])];
     private bool validated;
 
     public int STATE_COUNT => binarySearchPModel.Length;

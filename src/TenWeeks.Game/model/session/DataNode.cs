@@ -75,7 +75,8 @@ public sealed partial class DataNode
     public static DataNode NewArray(params IEnumerable<DataNode> elements) => new() { items = [.. elements] };
 
     /// <summary>A number that is written without quotation marks, for a reader that insists on it.</summary>
-    public static DataNode Unquoted(int number) => new() { scalar = number.ToString(CultureInfo.InvariantCulture), unquoted = true };
+    public static DataNode Unquoted(int number) =>
+        new() { scalar = number.ToString(CultureInfo.InvariantCulture), unquoted = true };
 
     public bool Has(string key) => members?.ContainsKey(key) == true;
 

@@ -17,7 +17,8 @@ public sealed partial class GameSession
 
     public int GetStateFunds(string abbrev) => StateEntry(abbrev)["funds"].AsInt();
 
-    public void SetStateSupportedIssueIDs(string abbrev, IEnumerable<int> ids) => StateEntry(abbrev)["supportedIssues"] = Joined(ids);
+    public void SetStateSupportedIssueIDs(string abbrev, IEnumerable<int> ids) =>
+        StateEntry(abbrev)["supportedIssues"] = Joined(ids);
 
     public List<int> GetStateSupportedIssueIDs(string abbrev) => Split(StateEntry(abbrev)["supportedIssues"]);
 

@@ -82,7 +82,8 @@ public sealed partial class GameSession
     public static string FormatTime(DateTime time) => time.ToString("G", CultureInfo.InvariantCulture);
 
     /// <summary>Null for a text that is no date.</summary>
-    public static DateTime? ParseTime(string? text) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : null;
+    public static DateTime? ParseTime(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : null;
 
     public void ClearData()
     {

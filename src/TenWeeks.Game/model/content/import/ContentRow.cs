@@ -20,7 +20,9 @@ public sealed class ContentRow(string place, DataNode fields)
     /// <summary>A value of an enumeration, written by its name.</summary>
     public T Choice<T>(string key)
         where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), Text(key)) ? Enum.Parse<T>(Text(key)) : throw NotA($"one of {string.Join(", ", Enum.GetNames<T>())}", key);
+        Enum.IsDefined(typeof(T), Text(key))
+            ? Enum.Parse<T>(Text(key))
+            : throw NotA($"one of {string.Join(", ", Enum.GetNames<T>())}", key);
 
     public ContentException Problem(string problem) => new(place, problem);
 

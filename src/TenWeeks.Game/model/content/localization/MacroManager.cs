@@ -52,7 +52,8 @@ public sealed class MacroManager(LocalizationLanguage english, LocalizationLangu
 
         public LocalizationLanguage LanguageAsset { get; } = language;
 
-        protected virtual GenderForm[] Rules => [GenderForm.PlayerThreeWay, GenderForm.PlayerTwoWay, GenderForm.ThreeWay, GenderForm.TwoWay];
+        protected virtual GenderForm[] Rules =>
+            [GenderForm.PlayerThreeWay, GenderForm.PlayerTwoWay, GenderForm.ThreeWay, GenderForm.TwoWay];
 
         public MacroBank GetBank() => m_Bank ?? Compile();
 

@@ -4,10 +4,12 @@ public sealed partial class PlayerManager : Component
     public static PlayerManager Instance => Singleton<PlayerManager>.Instance;
 
     /// <summary>The player's candidate, for screens that cannot be reached without one.</summary>
-    public static Candidate Player => Instance.currentCandidate ?? throw new InvalidOperationException("The player has no candidate yet.");
+    public static Candidate Player =>
+        Instance.currentCandidate ?? throw new InvalidOperationException("The player has no candidate yet.");
 
     /// <summary>The opponent, for screens that cannot be reached without one.</summary>
-    public static Candidate Opponent => Instance.currentOpponent ?? throw new InvalidOperationException("There is no opponent yet.");
+    public static Candidate Opponent =>
+        Instance.currentOpponent ?? throw new InvalidOperationException("There is no opponent yet.");
 
     public Candidate?[] playerCandidates { get; } = new Candidate?[3];
 

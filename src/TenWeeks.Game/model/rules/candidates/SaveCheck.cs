@@ -54,7 +54,8 @@ public static class SaveCheck
         Need(UnitedStatesManager.Instance.getStateByAbbrev(abbrev) != null, $"there is no state '{abbrev}'");
 
     // -1 is a choice that has not been made yet.
-    private static void NeedIndex(int index, int count, string what) => Need(index >= -1 && index < count, $"there is no {what} {index}");
+    private static void NeedIndex(int index, int count, string what) =>
+        Need(index >= -1 && index < count, $"there is no {what} {index}");
 
     private static void Need(bool holds, string problem)
     {

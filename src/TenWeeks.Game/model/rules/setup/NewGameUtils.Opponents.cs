@@ -66,7 +66,8 @@ public sealed partial class NewGameUtils
             candidate.TryAddIssue(Draw(pool));
     }
 
-    private static string ChooseSlogan() => Session.opponentSlogan = Draw(Content.getSlogans().FindAll(key => key != Session.candidateSlogan));
+    private static string ChooseSlogan() =>
+        Session.opponentSlogan = Draw(Content.getSlogans().FindAll(key => key != Session.candidateSlogan));
 
     private OpponentPairing ChoosePairing()
     {

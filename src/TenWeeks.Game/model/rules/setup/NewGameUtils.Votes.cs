@@ -31,7 +31,8 @@ public sealed partial class NewGameUtils
         }
         while (passes < MaxPasses && !IsBalanced());
 
-        Log.Info($"Popular votes assigned!\nNumber of passes: {passes}\nBig state balance: {bigStateBalance}\nPopular vote balance: {voteBalance}");
+        Log.Info($"Popular votes assigned!\nNumber of passes: {passes}"
+            + $"\nBig state balance: {bigStateBalance}\nPopular vote balance: {voteBalance}");
         States.ForEach(state => Session.SetStateSupport(state.abbrev, state.repSupport));
 
         bool IsBalanced() => Math.Abs(voteBalance) <= BALANCE_VARIANCE && Math.Abs(bigStateBalance) <= BIG_STATE_BALANCE_VARIANCE;
@@ -65,7 +66,8 @@ public sealed partial class NewGameUtils
             richest.Find(state => !state.polled && state.majorityParty == party)?.polled = true;
     }
 
-    private static int SignedVotes(State state) => state.majorityParty == Party.Republican ? state.electoralVotes : -state.electoralVotes;
+    private static int SignedVotes(State state) =>
+        state.majorityParty == Party.Republican ? state.electoralVotes : -state.electoralVotes;
 
     private int LeanAgainst(int voteBalance)
     {
