@@ -1,0 +1,87 @@
+public sealed class GameFlowTests
+{
+    private static GameFlowController Flow => GameFlowController.Instance;
+
+    [Fact]
+    public void A_save_asked_for_during_another_follows_it_and_is_the_one_reported()
+    {
+        using var service = new TestService();
+        using var game = SignedInWithGame(service);
+        var reports = new List<(bool Success, string Sent)>();
+
+        Flow.Save();
+        PlayerManager.Instance.session.playerFunds = 4321;
+        Flow.onSaved = success => reports.Add((success, service.Last("tracking.saveState").Body));
+        Flow.Save();
+        game.Run(3);
+
+        var report = Assert.Single(reports);
+        Assert.True(report.Success);
+        Assert.Contains("4321", report.Sent);
+        Assert.False(game.CheckClean().IsShown("SaveIndicator/Tab"));
+    }
+
+    [Theory]
+    [InlineData(true, "could not be saved. You can keep playing")]
+    [InlineData(false, "saved on this computer")]
+    public void A_failed_save_tells_the_player_what_failed(bool diskFails, string message)
+    {
+        using var service = new TestService();
+        using var game = SignedInWithGame(service);
+        if (diskFails)
+            Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+        else
+            service.Unplug();
+        bool? result = null;
+        Flow.onSaved = success => result = success;
+
+        Flow.Save();
+        Assert.Contains(message, game.WaitFor("SaveIndicator/Warning").TextOf("SaveIndicator/Warning"));
+        Assert.False(result);
+    }
+
+    [Fact]
+    public void The_connection_lost_popup_stays_until_a_retry_finds_the_service()
+    {
+        using var service = new TestService();
+        using var game = SignedInWithGame(service);
+        int reconnected = 0;
+        Flow.disconnectedUploadUIObject.OnReconnected += () => reconnected++;
+        Flow.disconnectedUploadUIObject.Open();
+
+        service.Unplug();
+        game.Click("RetryButton").WaitFor("FailedContent");
+        service.Mend();
+        game.Click("RetryButton").WaitUntilGone("DisconnectionUI");
+        Assert.Equal(1, reconnected);
+    }
+
+    [Fact]
+    public void Two_requests_behind_one_wipe_load_the_later_scene_once_and_a_broken_start_still_opens_the_wipe()
+    {
+        using var game = Play.Core();
+        var loaded = new List<string>();
+        Scenes.Define("First", () => []);
+        Scenes.Define("Second", () => [new Node("Controller").With<BrokenActivity>()]);
+        Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
+
+        Flow.LoadScene("First", delay: true);
+        Flow.LoadScene("Second", delay: true);
+        game.WaitUntilGone("Wipe");
+        Assert.Equal(["Second"], loaded);
+        Assert.Contains("cannot start", Assert.Single(game.UnexpectedErrors()));
+    }
+
+    private static Driver SignedInWithGame(TestService service)
+    {
+        var game = Play.Launch(configure: service.Configure);
+        game.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+        SaveManager.Instance.NewGame();
+        return game.Run(0.2f);
+    }
+
+    private sealed class BrokenActivity : ActivityController
+    {
+        public override void StartActivity() => throw new InvalidOperationException("cannot start");
+    }
+}

@@ -1,0 +1,58 @@
+using Quorvel;
+
+public sealed class HelpTests : IDisposable
+{
+    private readonly Driver game = Play.Core();
+
+    private static HelpScreenController Screen => GameFlowController.Instance.help;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false, Help.CAMPAIGN_READY)]
+    [InlineData(true, Help.ROUND_TRANSITION)]
+    public void Paging_wraps_round_the_set_of_pages_in_use(bool inGame, string lastPage)
+    {
+        Globals.IN_GAME = inGame;
+        Screen.showPage(Help.INDEX);
+        game.Click("PageBackButton").WaitFor("Help/" + lastPage, 1).Click("PageForwardButton").WaitFor("Help/index", 1).CheckClean();
+    }
+
+    [Fact]
+    public void A_link_on_a_button_opens_the_glossary_instead_until_links_are_switched_off()
+    {
+        int presses = 0;
+        var text = Kit.Body("Words").Saying("Press <link=\"No such term\">here</link> or here");
+        Scenes.Add(Kit.Button("Sample", Skin.Of(Theme.Paper), text).Sized(900, 200).OnClick(() => presses++));
+        var link = game.Run(0.1f).LinkPoints().First();
+
+        game.ClickAt(link).WaitFor("Glossary/Term");
+        Assert.Contains("not in the glossary", game.TextOf("Definition"));
+        Assert.Equal(0, presses);
+        game.Click("Glossary/CloseButton").WaitUntilGone("Glossary/Popup");
+
+        GlossaryManager.Instance.LinksEnabled = false;
+        game.ClickAt(link).CheckClean();
+        Assert.Equal(1, presses);
+        Assert.DoesNotContain("<color", text.Get<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1948, 0)]
+    [InlineData(0, 1436)]
+    [InlineData(1948, 1436)]
+    public void The_one_tooltip_stays_on_the_stage_off_its_icon_and_goes_with_it(float x, float y)
+    {
+        var screen = Scenes.Add(new Node("Screen"));
+        var icon = screen.Add(Kit.IssueDisc("Icon").At(x, y, 100, 100));
+        IssueTooltip.Over(icon, DataManager.Instance.GetIssueByID(1)!, screen);
+        IssueTooltip.Over(icon, DataManager.Instance.GetIssueByID(2)!, screen);
+
+        var tooltip = Assert.Single(game.Run(1).FindAll("IssueTooltip")).StageRect;
+        Assert.True(Stage.Rect.Contains(tooltip) && !tooltip.Overlaps(icon.StageRect));
+        icon.Active = false;
+        Assert.False(game.Run(0.1f).IsShown("IssueTooltip"));
+        Assert.Null(Globals.CURR_TOOLTIP_ISSUE);
+    }
+}

@@ -1,0 +1,39 @@
+using Quorvel;
+using Channel = SoundManager.Channel;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void Unmuting_brings_back_the_chosen_volumes_or_full_volume_when_all_were_zero()
+    {
+        using var game = Play.Launch().ToMenu().Click("SettingsButton").Click("MusicSlider");
+        game.Click("MasterAudioOn");
+        Assert.Equal(0, SoundManager.I.Volume(Channel.Music));
+        Assert.False(game.CanClick("MusicSlider"));
+        game.Click("MasterAudioOff");
+        Assert.Equal(0.5f, SoundManager.I.Volume(Channel.Music), 0.01f);
+
+        foreach (string slider in (string[])["VoiceSlider", "EffectsSlider", "MusicSlider"])
+            game.Drag(game.Find(slider).StageRect.Center, Vector2.Zero);
+        game.Click("MasterAudioOff");
+        Assert.Equal(1, SoundManager.I.Volume(Channel.Music));
+    }
+
+    [Fact]
+    public void Settings_act_at_once_and_travel_with_the_save()
+    {
+        using var first = Play.Launch().ToMenu();
+        first.Click("SettingsButton").Click("MusicSlider").Click("GlossaryBtnOn").Click("EnglishBtn");
+        Assert.Equal("Nueva partida", first.TextOf("NewGameButton"));
+        Assert.True(first.IsShown("LogoSpanish"));
+        PlayerManager.Instance.selectCandidate(0);
+        PlayerManager.Instance.setCandidateGradeLevel(0);
+        GameFlowController.Instance.Save();
+
+        using var game = Play.Core(dataFolder: first.Host.DataFolder);
+        global::SaveManager.Instance.LoadGame();
+        Assert.Equal("Spanish", LanguageManager.Instance.Current.name);
+        Assert.Equal(0.5f, SoundManager.I.Volume(Channel.Music), 0.01f);
+        Assert.False(GlossaryManager.Instance.LinksEnabled);
+    }
+}

@@ -1,0 +1,66 @@
+public sealed class TitleTests
+{
+    [Fact]
+    public void Offline_the_menu_comes_without_a_prompt_and_offers_continue_only_with_a_save()
+    {
+        using var game = Play.Launch();
+        game.WaitFor("QuorvelSplash", seconds: 0.5f).ToMenu();
+        Assert.False(game.IsShown("Menu/ContinueButton"));
+
+        GameFlowController.Instance.Save();
+        using var again = Play.Launch(dataFolder: game.Host.DataFolder);
+        Assert.True(again.ToMenu().CanClick("Menu/ContinueButton"));
+        again.CheckClean();
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_loaded_says_so_brings_the_menu_back_and_stays_as_it_was()
+    {
+        using var game = Play.Launch();
+        Prefs.Set(SaveManager.ANONYMOUS_USER_KEY, "{\"round\":");
+        game.ToMenu().Click("Menu/ContinueButton").WaitFor("ConfirmPanel");
+        Assert.Contains("could not be opened", game.TextOf("ConfirmPanel"));
+
+        game.Click("ConfirmPanel/ContinueButton").Click("ConfirmPanel/CancelButton").Click("NewGameButton");
+        Assert.False(game.CanClick("CreditsButton"));
+        game.Click("ConfirmPanel/CancelButton").Click("Menu/ContinueButton").WaitFor("ConfirmPanel");
+        Assert.Equal("{\"round\":", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
+    }
+
+    [Theory]
+    [InlineData("LoginMobile")]
+    [InlineData("MobileLoginScreen")]
+    public void Each_sign_in_hides_the_password_names_what_went_wrong_and_lets_the_player_try_again(string screen)
+    {
+        using var service = new TestService();
+        using var game = Play.Launch(configure: service.Configure);
+        if (screen != "LoginMobile")
+            game.Click("LoginMobile/SkipButton");
+
+        game.WaitFor(screen).SignIn("ada", "guess").WaitFor("LoginError");
+        Assert.Equal("•••••", game.TextOf("Form/Password"));
+        game.FillInSignIn("new", TestService.Password).WaitFor("UnverifiedError");
+        Assert.False(game.IsShown("LoginError"));
+        game.FillInSignIn("ada", TestService.Password).WaitUntilGone(screen);
+
+        Assert.True(screen == "LoginMobile" ? Quorvel.WebManager.Instance.UserConfirmed : WebManager.Instance.isLoggedIn);
+        Assert.DoesNotContain(game.Host.Logged, line => line.Message.Contains(TestService.Password));
+    }
+
+    [Fact]
+    public void A_signed_in_player_whose_service_is_gone_can_retry_or_log_out()
+    {
+        using var service = new TestService();
+        using var game = Play.Launch(configure: service.Configure);
+        game.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+
+        service.Unplug();
+        game.Click("NewGameButton").WaitFor("ConfirmPanel");
+        Assert.Contains("could not reach", game.TextOf("ConfirmPanel"));
+        game.Click("ConfirmPanel/ContinueButton").WaitFor("ConfirmPanel");
+        Assert.Contains("still no connection", game.TextOf("ConfirmPanel"));
+
+        game.Click("ConfirmPanel/CancelButton").WaitFor("QuorvelSplash").ToMenu();
+        Assert.False(WebManager.Instance.isLoggedIn);
+    }
+}
