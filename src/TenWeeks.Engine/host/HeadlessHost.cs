@@ -53,6 +53,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public AudioOutput? Audio { get; set; }
 
+    public event Action? FrameStarting;
+
     /// <summary>Raised after each frame, where a window would draw.</summary>
     public event Action? FrameEnded;
 
@@ -64,6 +66,7 @@ public sealed class HeadlessHost : IHost, IDisposable
                 work.ForEach(task => Task.WaitAny(task));
             work.Clear();
             Now += TimeSpan.FromSeconds(FrameSeconds);
+            FrameStarting?.Invoke();
             App.Step(FrameSeconds);
             FrameEnded?.Invoke();
         }

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace TenWeeks.Playtest;
+
+internal sealed class BenchCommand : ICommand
+{
+    public string Name => "bench";
+
+    public string Usage => "[--only LEG] [--lang en|es]   times every frame of the tour at 1280 x 960 and 60 frames a second";
+
+    public int Run(Options options)
+    {
+        using var timer = new FrameTimer();
+        var stretches = new List<(string Name, List<double> Frames)>();
+        var tour = new Tour(options.Text("lang") ?? "en", (_, stop) => stretches.Add((stop, timer.TakeFrames())));
+        Driver.Started += timer.Watch;
+        tour.Walk(options.Text("only"));
+        stretches.Add(("the end", timer.TakeFrames()));
+
+        foreach (string problem in tour.Problems)
+            Console.Error.WriteLine(problem);
+        Console.WriteLine("The stretches with the most frames over 16 ms, by the stop they lead to:");
+        foreach (var (name, frames) in stretches.Where(s => s.Frames.Count > 0).OrderByDescending(s => s.Frames.Count(ms => ms > 16)).Take(12))
+        {
+            Console.WriteLine($"  {name,-36} {frames.Count(ms => ms > 16),5} of {frames.Count,6} frames, "
+                + $"median {Percentile(frames, 0.5),5:0.0} ms, worst {frames.Max(),6:0.0} ms");
+        }
+
+        var all = stretches.SelectMany(stretch => stretch.Frames).ToList();
+        Console.WriteLine($"{all.Count} frames moved.");
+        Console.WriteLine($"{{\"floorMs\":{Percentile(timer.TimeFloor(), 0.5):0.00},\"medianMs\":{Percentile(all, 0.5):0.00},"
+            + $"\"p99Ms\":{Percentile(all, 0.99):0.00},\"peakMb\":{Process.GetCurrentProcess().PeakWorkingSet64 >> 20}}}");
+        return tour.Problems.Count == 0 ? 0 : 1;
+    }
+
+    private static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)((values.Count - 1) * share));
+}
