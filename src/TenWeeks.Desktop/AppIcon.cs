@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace TenWeeks.Desktop;
 
@@ -10,8 +9,7 @@ internal static class AppIcon
 
     public static Task<SKBitmap> DrawInBackground(string contentFolder) => Task.Run(() =>
     {
-        using var svg = new SKSvg();
-        var drawing = svg.Load(Path.Combine(contentFolder, "Images", "Icons", "app.svg")) ?? throw new InvalidDataException();
+        var drawing = SvgLibrary.Get(Path.Combine(contentFolder, "Images", "Icons", "app.svg"));
         using var icon = new SKBitmap(Side, Side, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();

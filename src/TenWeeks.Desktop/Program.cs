@@ -53,6 +53,7 @@ internal static class Program
             frames.RunFrame();
             Log.Info($"The first frame took {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
 
+            _ = SvgLibrary.ParseAhead(content);
             speaker.Open();
             while (!host.HasQuit)
             {

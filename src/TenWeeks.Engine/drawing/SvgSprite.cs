@@ -1,14 +1,12 @@
 using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace TenWeeks.Engine;
 
-/// <summary>A picture file. It is parsed only when it is first drawn.</summary>
+/// <summary>A picture file. Its size is known without parsing it, so a game that is not drawn never pays for that.</summary>
 internal sealed class SvgSprite(string file) : Sprite
 {
     private Vector2? size;
-    private SKPicture? picture;
 
     public override string Name { get; } = Path.GetFileNameWithoutExtension(file);
 
@@ -16,7 +14,7 @@ internal sealed class SvgSprite(string file) : Sprite
 
     internal override void Paint(SKCanvas canvas, Vector2 size)
     {
-        picture ??= new SKSvg().Load(file) ?? throw new InvalidDataException($"{file} is not a picture.");
+        var picture = SvgLibrary.Get(file);
         canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }

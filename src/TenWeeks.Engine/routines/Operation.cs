@@ -6,6 +6,9 @@ public class Operation
     /// <summary>Raised once, on the main thread.</summary>
     public event Action? Completed;
 
+    /// <summary>What stopped a scene change. Such an operation is never done, so nobody goes on as if it had worked.</summary>
+    public Exception? Failure { get; internal set; }
+
     public bool IsDone { get; private set; }
 
     protected internal void Complete()

@@ -93,6 +93,7 @@ public static class Scenes
             }
             catch (Exception e)
             {
+                operation.Failure = e;
                 Log.Exception(e, "a scene change");
             }
         }

@@ -27,6 +27,20 @@ public sealed class TitleTests
         Assert.Equal("{\"round\":", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
     }
 
+    [Fact]
+    public void Broken_content_stops_the_start_with_the_name_of_the_file_on_the_screen()
+    {
+        using var game = Play.Launch(configure: host =>
+        {
+            string fonts = Directory.CreateDirectory(Path.Combine(host.DataFolder, "fonts")).FullName;
+            foreach (string font in Directory.EnumerateFiles(Path.Combine(host.ContentFolder, "fonts")))
+                File.Copy(font, Path.Combine(fonts, Path.GetFileName(font)));
+            host.ContentFolder = host.DataFolder;
+        });
+
+        Assert.Matches(@"cannot start\.\n.*\.json", game.Run(1).TextOf("Trouble"));
+    }
+
     [Theory]
     [InlineData("LoginMobile")]
     [InlineData("MobileLoginScreen")]

@@ -10,6 +10,8 @@ internal sealed class BenchCommand : ICommand
 
     public int Run(Options options)
     {
+        // As in the window, the pictures are parsed in the background from the start.
+        _ = SvgLibrary.ParseAhead(Resources.FindContentFolder());
         using var timer = new FrameTimer();
         var stretches = new List<(string Name, List<double> Frames)>();
         var tour = new Tour(options.Text("lang") ?? "en", (_, stop) => stretches.Add((stop, timer.TakeFrames())));

@@ -3,14 +3,23 @@ namespace Quorvel;
 /// <summary>Brings up the core scene and its services, lets the player sign in, and hands over to the game's scenes.</summary>
 public class Startup(string coreScene, IReadOnlyList<string> gameScenes) : Component
 {
+    /// <summary>Told why the game cannot start, which is when its content is broken.</summary>
+    public Action<string>? OnFailure { get; init; }
+
     protected virtual void HandleInitialize() => SaveManager.Instance.SetSaveType<SaveState>();
 
     protected override void Start() => StartRoutine(Start_CR());
 
     private IEnumerator Start_CR()
     {
-        yield return Scenes.Load(coreScene, additive: true);
-        yield return Wait.EndOfFrame;
+        var core = Scenes.Load(coreScene, additive: true);
+        while (!core.IsDone && core.Failure == null)
+            yield return Wait.EndOfFrame;
+        if (core.Failure != null)
+        {
+            OnFailure?.Invoke(core.Failure.Message);
+            yield break;
+        }
 
         Analytics.Instance.Initialize();
         HandleInitialize();
