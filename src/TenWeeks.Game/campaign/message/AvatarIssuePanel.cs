@@ -1,0 +1,64 @@
+/// <summary>One side of the issue screen: a candidate with five issues to pick from.</summary>
+public sealed partial class AvatarIssuePanel : Component
+{
+    private const int Slots = GameSettingsManager.CANDIDATE_ISSUE_COUNT;
+
+    private static readonly Color Locked = new(0.5f, 0.5f, 0.5f, 0.5f);
+
+    public IssueSelected? onIssueSelected;
+
+    private Candidate _candidate = null!;
+
+    public delegate void IssueSelected(Candidate candidate, Issue issue);
+
+    public void On(Candidate candidate, ActionCtrl.Action action)
+    {
+        _candidate = candidate;
+        ShowCandidate(candidate);
+        var issues = candidate.HeldIssues;
+        for (int i = 0; i < Slots; i++)
+        {
+            var slot = Node[$"Issues/Issue{i}"];
+            var toggle = slot["InnerIssue"].Get<Toggle>();
+            toggle.OnValueChanged = null;
+            toggle.IsOn = false;
+            slot.Active = i < issues.Count;
+            if (slot.Active)
+                Fill(slot, toggle, issues[i], choosable: !GameFlowController.Instance.isTutorialActive || i == 0);
+        }
+    }
+
+    public void HandleIssueOver(Node issueToggle, Issue issueData)
+    {
+        if (issueToggle.Get<Toggle>().Interactable)
+            IssueTooltip.Over(issueToggle, issueData, Node.GetInParents<IssueSelectionCtrl>()!.Node["Tooltips"]);
+    }
+
+    public void HandleIssueOut() => IssueTooltip.Out();
+
+    protected override void Awake()
+    {
+        var group = Node.GetInParents<ToggleGroup>();
+        for (int i = 0; i < Slots; i++)
+            Node[$"Issues/Issue{i}"].Add(IssueToggle(group));
+    }
+
+    private void Fill(Node slot, Toggle toggle, Issue issue, bool choosable)
+    {
+        foreach (var face in new[] { slot["Locked"], toggle.Node["Face"] })
+        {
+            face["Disc/Icon"].Get<Image>().Sprite = issue.icon;
+            face["Name"].Get<LocalizedText>().Key = issue.title;
+        }
+
+        slot["Locked/Disc/Icon"].Colored(Locked);
+        slot["Locked"].Active = !choosable;
+        toggle.Node.Active = choosable;
+        IssueTooltip.Wire(toggle.Node, () => HandleIssueOver(toggle.Node, issue), HandleIssueOut);
+        toggle.OnValueChanged = isOn =>
+        {
+            if (isOn)
+                onIssueSelected?.Invoke(_candidate, issue);
+        };
+    }
+}
