@@ -61,8 +61,7 @@ public sealed partial class AvatarScreen
     private static Node NameField(string name)
     {
         var placeholder = Kit.Body("Placeholder", "UI_Creator_Avatar_Placeholder").Aligned(TextAlign.Left).Colored(Theme.SoftInk).Inset(left: 12);
-
-        return Kit.Field(name, 680, placeholder).With<NameInputField>();
+        return Kit.Field(name, 680, placeholder, NameInputField.MaxLength).With<NameInputField>();
     }
 
     /// <summary>The cards turn edge-on, take the next page's faces, and turn back.</summary>

@@ -14,8 +14,11 @@ public sealed partial class AvatarScreen : CandidateCreatorPanel
 
     public required TextField lastName { get; init; }
 
-    // The keys belong to whatever covers the panel, such as the help screen or the settings.
-    private bool HasKeyboard => firstName.IsUsable && Input.HitTest(firstName.Node.StageRect.Center)?.IsWithin(Node) == true;
+    // The keys belong to whatever covers the panel or has the focus, such as the help screen or the settings.
+    private bool HasKeyboard =>
+        firstName.IsUsable
+        && (Input.Focus is not TextField focus || focus.Node.IsWithin(Node))
+        && Input.HitTest(firstName.Node.StageRect.Center)?.IsWithin(Node) == true;
 
     /// <summary>Makes the gendered texts agree with a look.</summary>
     public static void SpeakAs(Avatar avatar)

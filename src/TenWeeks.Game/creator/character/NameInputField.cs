@@ -14,8 +14,8 @@ public sealed class NameInputField : Component
     /// </summary>
     public static string Filter(string text)
     {
-        // Some keyboards send a curly apostrophe, and some send an accent apart from its letter.
-        var letters = text.Replace('’', '\'').Normalize().EnumerateRunes().Where(IsAllowed).Take(MaxLength);
+        // Tablet keyboards send a curly apostrophe.
+        var letters = text.Replace('’', '\'').EnumerateRunes().Where(IsAllowed).Take(MaxLength);
         return string.Concat(letters.Select((letter, i) => i == 0 ? Rune.ToUpperInvariant(letter) : letter));
     }
 

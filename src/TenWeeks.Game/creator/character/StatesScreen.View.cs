@@ -74,8 +74,8 @@ public sealed partial class StatesScreen
 
     private void ShowChoice()
     {
-        Node["Bar/Prompt"].Active = false;
-        Node["Bar/Choice"].Active = true;
+        Node["Bar/Prompt"].Active = chosen == null;
+        Node["Bar/Choice"].Active = chosen != null;
         Get<Timeline>("Bar/Choice").Play();
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class StatesScreen : CandidateCreatorPanel, IMapScreen
 
     // What the card shows and Continue confirms. A press that slides off into the sea moves currState but chooses nothing.
     private StateButton? chosen;
+    private Candidate? chosenFor;
 
     public required Node mapPanel { get; init; }
 
@@ -28,9 +29,11 @@ public sealed partial class StatesScreen : CandidateCreatorPanel, IMapScreen
         currHelpPage = Help.STATE;
         mapPanel.Active = true;
         currentHighlight = null;
+        if (chosenFor != Player)
+            (currState, chosen, chosenFor) = (null, null, Player);
         foreach (var button in Buttons)
             button.SetState(StateButton.StateState.Normal);
-        continueButton.Interactable = chosen != null;
+        MarkChoice();
 
         if (Player.homeState is { } home)
         {
@@ -90,14 +93,18 @@ public sealed partial class StatesScreen : CandidateCreatorPanel, IMapScreen
     private void SelectState(StateButton b)
     {
         currState = chosen = b;
-        continueButton.Interactable = true;
         stateName.Get<StateNameText>().State = UnitedStatesManager.Instance.getStateByAbbrev(b.Node.Name);
         stateImage.Sprite = DataManager.Instance.GetSpriteByAbbrev(b.Node.Name);
-        ShowChoice();
-
         ColorStates();
+        MarkChoice();
+    }
+
+    private void MarkChoice()
+    {
+        continueButton.Interactable = chosen != null;
         foreach (var button in Buttons)
-            button.SetToggleHighlight(button == b);
+            button.SetToggleHighlight(button == chosen);
+        ShowChoice();
     }
 
     private void ColorStates()

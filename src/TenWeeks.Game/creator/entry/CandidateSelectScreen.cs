@@ -27,7 +27,7 @@ public sealed partial class CandidateSelectScreen : CandidateCreatorPanel
     {
         CandidateSlots.Select(number);
 
-        // There is one save, and it follows the candidate who is being played.
+        // So that Continue comes back to this candidate.
         Creator.Save();
         Creator.SwitchScreen(Creator.profilesScreen);
     }

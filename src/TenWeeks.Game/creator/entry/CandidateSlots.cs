@@ -2,7 +2,8 @@ namespace CandidateCreator;
 
 /// <summary>
 /// Switches between the three candidate slots. A session document describes one candidate, so each candidate who is
-/// set aside takes theirs along; otherwise a new candidate would inherit the last one's name, party and issues.
+/// set aside takes theirs along; otherwise a new candidate would inherit the last one's name, party and issues. There is
+/// one save, so the current document carries the others' texts.
 /// </summary>
 public static class CandidateSlots
 {
@@ -16,26 +17,50 @@ public static class CandidateSlots
         if (slot == Players.selectedCandidate)
             return;
         var previous = Players.session;
+        previous.otherCandidates = [];
         if (Players.currentCandidate is { } leaving)
             SetAside[leaving] = previous;
 
-        Players.selectCandidate(slot);
-        var arriving = Players.currentCandidate;
-        Players.session = arriving != null && SetAside.Remove(arriving, out var own) ? own : new GameSession();
+        var document = Players.getCandidate(slot) is { } arriving && SetAside.Remove(arriving, out var own) ? own : new GameSession();
+        document.otherCandidates = [.. SetAside.Values.Select(other => other.GetJSON())];
         if (previous.settings.Exists)
-            Players.session.settings = previous.settings;
-        if (arriving?.avatar is { } avatar)
+            document.settings = previous.settings;
+        MakeCurrent(slot, document);
+    }
+
+    /// <summary>Fills the slots from the current document: its own candidate (nobody, in a new game) first, and selected.</summary>
+    public static void SelectFirst()
+    {
+        var (current, document) = (Players.currentCandidate, Players.session);
+        SetAside.Clear();
+        Array.Clear(Players.playerCandidates);
+        foreach (string text in document.otherCandidates.Take(Players.playerCandidates.Length - 1))
+            Restore(text, slot: SetAside.Count + 1);
+
+        Players.playerCandidates[0] = current;
+        MakeCurrent(0, document);
+    }
+
+    private static void MakeCurrent(int slot, GameSession document)
+    {
+        Players.selectCandidate(slot);
+        Players.session = document;
+        if (Players.currentCandidate?.avatar is { } avatar)
             AvatarScreen.SpeakAs(avatar);
     }
 
-    /// <summary>Selects slot 0, and sees to it that whoever the current document describes (nobody, in a new game) is in it.</summary>
-    public static void SelectFirst()
+    private static void Restore(string text, int slot)
     {
-        var (slots, current) = (Players.playerCandidates, Players.currentCandidate);
-        var waiting = slots.OfType<Candidate>().Where(SetAside.ContainsKey).ToList();
-        for (int slot = 0; slot < slots.Length; slot++)
-            slots[slot] = slot == 0 ? current : waiting.ElementAtOrDefault(slot - 1);
-        Players.selectCandidate(0);
+        try
+        {
+            var document = new GameSession();
+            document.ReadJSON(text);
+            SetAside[Players.RestoreCandidate(slot, document)] = document;
+        }
+        catch (FormatException e)
+        {
+            Log.Warning("A candidate who was set aside is left out. " + e.Message);
+        }
     }
 
     private sealed class Documents

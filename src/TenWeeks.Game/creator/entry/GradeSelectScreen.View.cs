@@ -49,9 +49,9 @@ public sealed partial class GradeSelectScreen
         Kit.Picture("Tick", "Icons/right").At(356, -26, 116, 116).With(Motion.Arrive(Motion.Pop(from: 0.3f))).Hidden());
 
     // The panel has no back button, so whoever comes back to it needs to see which answer changes nothing.
-    private void MarkCurrentGrade(GradeLevel? current)
+    private void MarkCurrentGrade(int current)
     {
         foreach (var (i, grade) in Grades.Index())
-            Node[$"Grades/{grade}/Face/Current"].Active = (int?)current == i;
+            Node[$"Grades/{grade}/Face/Current"].Active = current == i;
     }
 }

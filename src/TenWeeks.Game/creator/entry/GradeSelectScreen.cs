@@ -15,7 +15,7 @@ public sealed partial class GradeSelectScreen : CandidateCreatorPanel
     {
         currHelpPage = Help.GRADE_LEVEL;
         confirmButton.Interactable = selectedGrade >= 0;
-        MarkCurrentGrade(PlayerManager.Instance.currentCandidate?.gradeLevel);
+        MarkCurrentGrade(Session.gradeLevel);
     }
 
     public void SetGrade(int i)
@@ -27,7 +27,7 @@ public sealed partial class GradeSelectScreen : CandidateCreatorPanel
     public void ConfirmSelection()
     {
         var candidate = PlayerManager.Instance.currentCandidate;
-        if (candidate == null)
+        if (candidate == null || !Session.completedGradeSelect)
         {
             PlayerManager.Instance.setCandidateGradeLevel(selectedGrade);
             LogGrade();

@@ -4,7 +4,6 @@ public sealed partial class IssuesScreen
 {
     private const int MostIssues = 14;
     private const float IssueSize = 148;
-    private const float WashStrength = 0.6f;
 
     public static Node Template()
     {
@@ -110,11 +109,13 @@ public sealed partial class IssuesScreen
     private static Animator BackgroundColor()
     {
         return new Animator(new AnimatorLayer()
-            .State("Plain", Toward(Color.White.WithAlpha(0)))
-            .State("Red", Motion.Arrival, Toward(Theme.Republican.WithAlpha(WashStrength)))
-            .State("Blue", Motion.Arrival, Toward(Theme.Democratic.WithAlpha(WashStrength)))
+            .State("Plain", Toward(CreatorKit.OfficeEdge.WithAlpha(0)))
+            .State("Red", Motion.Arrival, Toward(Wash(Theme.Republican)))
+            .State("Blue", Motion.Arrival, Toward(Wash(Theme.Democratic)))
             .OnTrigger(AnimatorLayer.Any, "Red", "ToRed")
             .OnTrigger(AnimatorLayer.Any, "Blue", "ToBlue"));
+
+        static Color Wash(Color party) => Color.Lerp(party, Color.White, 0.22f).WithAlpha(0.76f);
 
         static Pose Toward(Color goal) => (place, t) =>
         {

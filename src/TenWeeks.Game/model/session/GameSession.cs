@@ -74,6 +74,18 @@ public sealed partial class GameSession
         set => data["settings"] = value;
     }
 
+    /// <summary>The documents of the candidates in the other slots, as texts. With only one candidate the key is absent.</summary>
+    public IReadOnlyList<string> otherCandidates
+    {
+        get => [.. data["otherCandidates"].Items.Select(item => item.Text)];
+        set
+        {
+            data.Remove("otherCandidates");
+            foreach (string text in value)
+                data["otherCandidates"].Add(text);
+        }
+    }
+
     public bool campaignInProgress => campaignRound is not (0 or CompletedRound);
 
     public bool campaignComplete => campaignRound == CompletedRound;

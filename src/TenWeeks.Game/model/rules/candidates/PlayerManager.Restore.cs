@@ -4,6 +4,21 @@ public sealed partial class PlayerManager
     /// <exception cref="FormatException">The document cannot be played. The current game is left as it was.</exception>
     public void LoadSaveData(GameSession session)
     {
+        var candidate = RestoreCandidate(0, session);
+        currentOpponent = null;
+        if (session.completedVPSelect)
+        {
+            candidate.vicePresident = DataManager.Instance.vpData[session.vicePresidentIndex];
+            RestoreOpponent();
+        }
+
+        Events.Instance.BroadcastActionActionSaveLoaded();
+    }
+
+    /// <summary>Makes the document current, and rebuilds its candidate, up to the slogan, in a slot that it selects.</summary>
+    /// <exception cref="FormatException">The document cannot be played. Nothing has changed.</exception>
+    public Candidate RestoreCandidate(int slot, GameSession session)
+    {
         SaveCheck.Require(session);
 
         // Only the tutorial's primaries count weeks without a running mate, and they cannot be resumed.
@@ -15,9 +30,8 @@ public sealed partial class PlayerManager
 
         this.session = session;
         var candidate = new Candidate { startTime = GameSession.ParseTime(session.startTime) ?? Clock.Now };
-        selectCandidate(0);
+        selectCandidate(slot);
         currentCandidate = candidate;
-        currentOpponent = null;
 
         RestoreIdentity(candidate);
         RestoreIssues(candidate);
@@ -27,13 +41,7 @@ public sealed partial class PlayerManager
             candidate.campaignCreationProgress = 1;
         }
 
-        if (session.completedVPSelect)
-        {
-            candidate.vicePresident = DataManager.Instance.vpData[session.vicePresidentIndex];
-            RestoreOpponent();
-        }
-
-        Events.Instance.BroadcastActionActionSaveLoaded();
+        return candidate;
     }
 
     private void RestoreIdentity(Candidate candidate)

@@ -1,0 +1,100 @@
+public sealed class PartyAndKitTests : CreatorTest
+{
+    [Theory]
+    [InlineData(GradeLevel.ELEMENTARY, 10)]
+    [InlineData(GradeLevel.MIDDLE, 12)]
+    [InlineData(GradeLevel.HIGH, 14)]
+    public void Every_issue_of_both_parties_can_be_read_in_both_languages(GradeLevel grade, int count)
+    {
+        using var game = Play.CreatorHub(new CandidateChoices { Grade = grade }, debateWon: false).Click("IssuesButton");
+        foreach (var party in new[] { Party.Republican, Party.Democratic })
+        {
+            game.Click("Parties/" + party.name).Run(0.5f).CheckClean();
+            var issues = DataManager.Instance.getIssues(new Candidate { gradeLevel = grade, candidateParty = party });
+            Assert.Equal(count, Creator.issuesScreen.issueContainer.Children.Count(game.CanClick));
+            foreach (var (i, issue) in issues.Index())
+            {
+                game.Click($"Issues/Issue{i}");
+                foreach (string language in new[] { "es", "en" })
+                {
+                    Play.Speak(language);
+                    Assert.Equal(LanguageManager.Text(issue.title), game.CheckClean().TextOf("Description/Header"));
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_random_party_favours_neither()
+    {
+        const int Draws = 4000;
+        using var game = Play.CreatorHub(debateWon: false).Click("IssuesButton");
+        int democrats = Enumerable.Range(0, Draws).Count(_ =>
+        {
+            Creator.issuesScreen.selectRandomParty();
+            return Player.candidateParty == Party.Democratic;
+        });
+        Assert.InRange(democrats / (float)Draws, 0.475f, 0.525f);
+    }
+
+    [Fact]
+    public void The_arrows_go_round_seven_slogans_that_stay_the_same_on_the_next_visit()
+    {
+        using var game = Play.CreatorHub();
+        List<string> Round(string arrow) => [.. Enumerable.Range(0, 7).Select(_ => game.Click(arrow).TextOf("Poster/Slogan"))];
+
+        game.Click("CampaignButton");
+        var offered = Round("MoreButton");
+        Assert.Distinct(offered);
+        game.Click("BackButton").Click("CampaignButton");
+        var again = Round("PreviousButton");
+        Assert.Equal(offered.Order(), again.Order());
+
+        game.Click("CampaignScreen/ContinueButton");
+        Assert.Equal(again[^1], LanguageManager.Text(Session.candidateSlogan));
+    }
+
+    [Fact]
+    public void The_kit_shows_the_day_the_time_and_the_debate_in_either_language()
+    {
+        using var game = Play.CreatorHub();
+        game.Host.Now = new DateTimeOffset(2027, 3, 9, 12, 0, 0, TimeSpan.Zero);
+        Player.startTime = Clock.Now - new TimeSpan(25, 5, 0);
+        Session.AddSelectedIssue(DataManager.Instance.getIssues(Player).First(issue => !Player.hasIssue(issue)).id, false);
+
+        game.ChooseSlogan().Run(1);
+        Assert.EndsWith("Debate: 5 won, 1 missed Play time: 1 h 5 min 3/9/2027", game.TextOf("Screen2/Kit"));
+        Play.Speak("es");
+        Assert.EndsWith("Debate: ganados 5, perdidos 1 Tiempo de juego: 1 h 5 min 9/3/2027", game.TextOf("Screen2/Kit"));
+        Assert.Equal(Player.SloganText, game.TextOf("Screen2/Poster/Slogan"));
+    }
+
+    [Fact]
+    public void A_click_prints_once_however_often_the_slogan_was_confirmed()
+    {
+        const string PngInBase64 = "iVBORw0KGgo";
+        using var game = Play.CreatorHub();
+        game.ChooseSlogan().Click("BackButton").Click("CampaignScreen/ContinueButton").Click("PrintButton").Run(0.5f);
+        Assert.Equal(1, Logged(game, PngInBase64));
+    }
+
+    [Theory]
+    [InlineData("iPad8,1", true)]
+    [InlineData("Phone", false)]
+    public void A_mobile_device_shows_the_kit_in_place_of_printing_and_always_gets_its_buttons_back(string model, bool hasCopy)
+    {
+        using var game = Play.CreatorHub(configure: host => (host.IsMobile, host.DeviceModel) = (true, model));
+        game.Hover("ProfileScreen/Slot0");
+        Assert.False(game.Run(0.5f).IsShown("IssueTooltip"));
+        Assert.True(game.PointerDown().Run(0.5f).IsShown("IssueTooltip"));
+
+        game.PointerUp().ChooseSlogan().Run(1);
+        Assert.Equal(("View my kit", hasCopy), (game.TextOf("PrintButton"), Creator.campaignScreen.mobilePrintKit.Node.Active));
+        game.Click("PrintButton").Click("MobileScreenshotPanel/CancelButton");
+        game.Click("PrintButton").Click("MobileScreenshotPanel/ConfirmButton");
+        Assert.Equal(["KitBackButton"], game.Clickable().Select(node => node.Name));
+
+        game.Click("KitBackButton").Run(0.1f).CheckClean();
+        Assert.All(["BackButton", "HelpButton", "SettingsButton", "RunButton"], name => Assert.True(game.CanClick(name), name));
+    }
+}
