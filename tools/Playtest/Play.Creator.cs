@@ -7,7 +7,8 @@ public static partial class Play
         Core(seed, dataFolder, configure).OpenCreator();
 
     /// <summary>The creator's hub, with a look, a name and a home state, and with the debate won unless told otherwise.</summary>
-    public static Driver CreatorHub(CandidateChoices? choices = null, bool debateWon = true, Action<HeadlessHost>? configure = null)
+    public static Driver CreatorHub(
+        CandidateChoices? choices = null, bool debateWon = true, Action<HeadlessHost>? configure = null)
     {
         choices ??= new CandidateChoices();
         var game = Creator(configure: configure)
@@ -23,6 +24,7 @@ public static partial class Play
     {
         var before = Singleton<CandidateCreatorController>.Live;
         GameFlowController.Instance.LoadScene(CandidateCreatorScene.Name, false);
-        return game.WaitUntil(() => Singleton<CandidateCreatorController>.Live is { currPanel: not null } now && now != before, "the creator");
+        return game.WaitUntil(
+            () => Singleton<CandidateCreatorController>.Live is { currPanel: not null } now && now != before, "the creator");
     }
 }

@@ -1,6 +1,6 @@
 public sealed partial class CandidateCreatorController
 {
-    /// <summary>Gives the candidate a party ("D", or else Republican), three hot issues and five won ones, as a debate would.</summary>
+    /// <summary>Gives the candidate a party ("D", or else Republican), three hot issues and five won ones.</summary>
     public void populateCandidateForDebug(string partyLetter)
     {
         var players = PlayerManager.Instance;

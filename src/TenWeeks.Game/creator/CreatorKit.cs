@@ -18,7 +18,8 @@ public static class CreatorKit
     public static Node QuietOffice()
     {
         const float Veil = 0.6f;
-        return Kit.Place("Places/Office/backdrop", Color.Lerp(OfficeEdge, Theme.Cream, Veil)).Holding(Kit.Fill("Veil", Theme.Cream.WithAlpha(Veil)));
+        return Kit.Place("Places/Office/backdrop", Color.Lerp(OfficeEdge, Theme.Cream, Veil))
+            .Holding(Kit.Fill("Veil", Theme.Cream.WithAlpha(Veil)));
     }
 
     /// <summary>The sign at the top of a panel, between the corner buttons.</summary>
@@ -43,7 +44,8 @@ public static class CreatorKit
     public static Node Stranger() => Kit.Picture("Stranger", "Places/Office/stranger");
 
     /// <summary>The point of a paper speech card, for its left edge.</summary>
-    public static Node SpeechTail() => Kit.Picture("Tail", new Shape("M72,0 L0,56 L72,96", Theme.Paper, Theme.Ink, Theme.Outline));
+    public static Node SpeechTail() =>
+        Kit.Picture("Tail", new Shape("M72,0 L0,56 L72,96", Theme.Paper, Theme.Ink, Theme.Outline));
 
     /// <summary>One line for a name that the player typed: it shrinks as far as it must.</summary>
     public static Node TypedName(string name, float size, Color color, TextAlign align = TextAlign.Center, bool wrap = false) =>

@@ -10,12 +10,14 @@ public sealed class IssueStrip(IReadOnlyList<Node> slots) : Component
     /// <summary>A row of empty sockets, each <paramref name="size"/> across.</summary>
     public static Node Template(float size, Action<Node, Issue> over, Action leave)
     {
-        var slots = Enumerable.Range(0, GameSettingsManager.CANDIDATE_ISSUE_COUNT).Select(i => Kit.IssueDisc($"Slot{i}", size)).ToList();
+        var slots = Enumerable.Range(0, GameSettingsManager.CANDIDATE_ISSUE_COUNT).Select(i => Kit.IssueDisc($"Slot{i}", size))
+            .ToList();
         var strip = new IssueStrip(slots);
         foreach (var (i, slot) in slots.Index())
             IssueTooltip.Wire(slot, () => over(slot, strip.issues[i]!), leave);
 
-        var sockets = slots.Select(slot => Kit.Picture("Socket", new Plate(Theme.Ink.WithAlpha(0.07f), Plate.Round, Theme.Unpolled, 5)).Holding(slot));
+        var socket = new Plate(Theme.Cream, Plate.Round, Theme.Unpolled, 5);
+        var sockets = slots.Select(slot => Kit.Picture("Socket", socket).Holding(slot));
         return Kit.Grid("Issues", slots.Count, new Vector2(size), new Vector2(Gap), sockets).With(strip);
     }
 

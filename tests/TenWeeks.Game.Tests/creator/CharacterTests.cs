@@ -84,7 +84,8 @@ public sealed class CharacterTests : CreatorTest
     [Fact]
     public void The_debug_skip_leaves_a_whole_candidate_even_after_a_debate_for_the_other_party()
     {
-        using var game = Play.CreatorHub(new CandidateChoices { Party = Party.Republican }, configure: host => host.IsDebugBuild = true);
+        var republican = new CandidateChoices { Party = Party.Republican };
+        using var game = Play.CreatorHub(republican, configure: host => host.IsDebugBuild = true);
         Scenes.Define("GameMapScene", () => []);
         game.Click("DebugButton").WaitUntil(() => Scenes.Find("GameMapScene") != null, "the map");
 

@@ -61,7 +61,8 @@ public sealed class CreatorFlowTests : CreatorTest
         try
         {
             var issues = Session.GetAcquiredIssueIDs();
-            game.Click("CandidatesButton").Click("Mount2/NewButton").ChooseGrade(GradeLevel.HIGH).MeetManager().Click("CharacterButton");
+            game.Click("CandidatesButton").Click("Mount2/NewButton").ChooseGrade(GradeLevel.HIGH).MeetManager()
+                .Click("CharacterButton");
             Assert.Equal("", Creator.avatarScreen.firstName.Text);
             Assert.False(Session.completedPartySelect);
             game.PickLook(1).TypeName("Sam", "Lee").Click("AvatarScreen/ContinueButton").Run(1);
@@ -87,18 +88,21 @@ public sealed class CreatorFlowTests : CreatorTest
     public void A_grade_change_asks_only_once_a_party_is_at_stake()
     {
         using var game = Play.Creator().Run(1);
-        Assert.False(game.CanClick("GradeScreen/ContinueButton") || game.IsShown("BackButton") || game.CanClick("IssueGuideButton"));
+        Assert.False(game.CanClick("GradeScreen/ContinueButton") || game.CanClick("IssueGuideButton"));
+        Assert.False(game.IsShown("BackButton"));
 
         game.ChooseGrade(GradeLevel.ELEMENTARY).Click("BackButton").ChooseGrade(GradeLevel.ELEMENTARY);
         game.Click("BackButton").ChooseGrade(GradeLevel.MIDDLE).MeetManager();
         Assert.Equal((2, 1), (Logged(game, "QLPR19_NewGameGradeLevel"), Logged(game, "QLPR19_NewGameLanguage")));
 
-        game.ChooseLookAndName(0, "Ana", "Ruiz").ChooseHomeState("OH").SkipDebate(Party.Democratic).ChooseSlogan().Click("OfficeButton");
+        game.ChooseLookAndName(0, "Ana", "Ruiz").ChooseHomeState("OH").SkipDebate(Party.Democratic).ChooseSlogan()
+            .Click("OfficeButton");
         game.Click("BackButton").Click("BackButton").ChooseGrade(GradeLevel.HIGH).Click("ConfirmationPanel/CancelButton");
         Assert.Equal((GradeLevel.MIDDLE, 5), (Player.gradeLevel, Player.issueCount));
 
         game.Click("GradeScreen/ContinueButton").Click("ConfirmationPanel/ContinueButton").MeetManager().Run(1);
-        Assert.Equal((GradeLevel.HIGH, 0, "", "Ana"), (Player.gradeLevel, Player.issueCount, Session.candidateSlogan, Player.firstName));
+        Assert.Equal((GradeLevel.HIGH, 0, "Ana"), (Player.gradeLevel, Player.issueCount, Player.firstName));
+        Assert.Empty(Session.candidateSlogan);
         Assert.False(Session.completedPartySelect || game.CanClick("CampaignButton") || game.IsShown("LaunchButton"));
     }
 
@@ -165,7 +169,8 @@ public sealed class CreatorFlowTests : CreatorTest
         game.FinishAndLaunch(new CandidateChoices { Tutorial = tutorial }).WaitUntil(() => Scenes.Find(scene) != null, scene);
 
         var flow = GameFlowController.Instance;
-        Assert.Equal((tutorial, tutorial, tutorial), (flow.isTutorialActive, flow.isTutorialPrimaries, PlayerManager.Instance.currentOpponent != null));
+        Assert.Equal((tutorial, tutorial), (flow.isTutorialActive, flow.isTutorialPrimaries));
+        Assert.Equal(tutorial, PlayerManager.Instance.currentOpponent != null);
         Assert.Equal(-1, Session.opponentPairingIndex);
     }
 }

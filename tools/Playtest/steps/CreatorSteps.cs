@@ -71,7 +71,8 @@ public static class CreatorSteps
         .ClickAt(StateLayout.Of(abbrev).Target);
 
     /// <summary>From the home-state picker back to the hub.</summary>
-    public static Driver ChooseHomeState(this Driver game, string abbrev) => game.PickHomeState(abbrev).Click("StatesScreen/ContinueButton");
+    public static Driver ChooseHomeState(this Driver game, string abbrev) =>
+        game.PickHomeState(abbrev).Click("StatesScreen/ContinueButton");
 
     /// <summary>From the hub to the start of the debate.</summary>
     public static Driver ChooseParty(this Driver game, Party party) =>
@@ -80,12 +81,13 @@ public static class CreatorSteps
     /// <summary>From the hub to the campaign kit, with the slogan that is offered first.</summary>
     public static Driver ChooseSlogan(this Driver game) => game.Click("CampaignButton").Click("CampaignScreen/ContinueButton");
 
-    public static Driver LaunchCampaign(this Driver game, bool tutorial) => game.Click("LaunchButton").AnswerTutorialQuestion(tutorial);
+    public static Driver LaunchCampaign(this Driver game, bool tutorial) =>
+        game.Click("LaunchButton").AnswerTutorialQuestion(tutorial);
 
     public static Driver AnswerTutorialQuestion(this Driver game, bool tutorial) =>
         game.Click(tutorial ? "ConfirmPanel/ContinueButton" : "ConfirmPanel/CancelButton");
 
-    /// <summary>Not a player's step: gives the candidate a party and five issues as a won debate would, and shows the hub.</summary>
+    /// <summary>Not a player's step: gives the candidate a party and five won issues, and shows the hub.</summary>
     public static Driver SkipDebate(this Driver game, Party party)
     {
         var creator = CandidateCreatorController.instance;

@@ -16,7 +16,8 @@ public sealed partial class AvatarScreen
             CreatorKit.Title("UI_Creator_Avatar_Title"),
             Kit.Card(1800, 650, "Looks", Theme.Navy).AtTop(196).Holding(
                 Kit.Bunting(1800),
-                Kit.Grid("Picker", avatarsPerPage, TileSize, new Vector2(14), tiles).AtTop(110).With(PageFlip()).As(out Animator flip),
+                Kit.Grid("Picker", avatarsPerPage, TileSize, new Vector2(14), tiles)
+                    .AtTop(110).With(PageFlip()).As(out Animator flip),
                 new Node("Dots").Sized(0, 0).AtBottom(46),
                 Kit.RoundButton("PreviousButton", "back", 124).AtLeft(-62).As(out Button previous),
                 Kit.RoundButton("MoreButton", "next", 124).AtRight(-62).As(out Button more)),
@@ -54,13 +55,15 @@ public sealed partial class AvatarScreen
     private static Node Tile(int position) => Kit.Button(
         $"Look{position}",
         Skin.Of(UnlitBooth, Theme.TileRadius),
-        Kit.Panel("SelectionImage", Theme.Gold).Holding(Kit.Fill("Spot", Theme.PaleGold, Plate.Round).Sized(280, 280).AtTop(40)).Hidden(),
+        Kit.Panel("SelectionImage", Theme.Gold).Holding(Kit.Fill("Spot", Theme.PaleGold, Plate.Round).Sized(280, 280).AtTop(40))
+            .Hidden(),
         CreatorKit.Figure("Figure", 5, 26, 0.51f),
         Kit.Picture("Star", "Places/Shared/star").At(236, -34, 104, 104).With(Motion.Arrive(Motion.Pop(from: 0.2f))).Hidden());
 
     private static Node NameField(string name)
     {
-        var placeholder = Kit.Body("Placeholder", "UI_Creator_Avatar_Placeholder").Aligned(TextAlign.Left).Colored(Theme.SoftInk).Inset(left: 12);
+        var placeholder = Kit.Body("Placeholder", "UI_Creator_Avatar_Placeholder").Aligned(TextAlign.Left).Colored(Theme.SoftInk)
+            .Inset(left: 12);
         return Kit.Field(name, 680, placeholder, NameInputField.MaxLength).With<NameInputField>();
     }
 
@@ -94,6 +97,9 @@ public sealed partial class AvatarScreen
         for (int page = dots.Children.Count; page < pageCount; page++)
             dots.Add(Kit.Fill("Dot", Theme.Paper, Plate.Round).Around((page - (pageCount - 1) / 2f) * 56, -6, 28, 28));
         foreach (var (page, dot) in dots.Children.Index())
-            dot.Colored(page == currPage ? Theme.Gold : Theme.Paper.WithAlpha(0.45f)).Scale = new Vector2(page == currPage ? 1.3f : 1);
+        {
+            dot.Colored(page == currPage ? Theme.Gold : Theme.Paper.WithAlpha(0.45f));
+            dot.Scale = new Vector2(page == currPage ? 1.3f : 1);
+        }
     }
 }

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace CandidateCreator;
 
-/// <summary>Keeps a text field's content a name: letters, apostrophes, hyphens, spaces and full stops, with a capital first.</summary>
+/// <summary>Keeps its field a name: letters, apostrophes, hyphens, spaces and full stops, with a capital first.</summary>
 public sealed class NameInputField : Component
 {
     /// <summary>Short enough for the bus, the vote bar and the certificate.</summary>

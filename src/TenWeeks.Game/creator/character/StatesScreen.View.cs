@@ -31,7 +31,8 @@ public sealed partial class StatesScreen
                     CreatorKit.StateName("Name", 68, TextAlign.Left, Theme.HeadlineFont).At(240, 84, 720, 100).As(out Label name),
                 }.With(new Timeline(Motion.Arrival, Motion.Pop("Picture", 0.5f))).Hidden(),
                 CreatorKit.RandomButton().AtRight(580).AtTop(44).As(out Button random),
-                Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 510).AtRight(40).AtTop(44).As(out Button confirm)),
+                Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 510)
+                    .AtRight(40).AtTop(44).As(out Button confirm)),
         };
 
         var screen = new StatesScreen
@@ -52,7 +53,8 @@ public sealed partial class StatesScreen
     {
         // The campaign map has a number under or beside each name; here the name takes the middle of both places.
         var middle = (state.Label + state.Overlay) / 2;
-        var label = new Label(Theme.BoldFont, state.Chip == null ? 34 : 40) { Text = state.Abbrev, Color = Theme.Ink, Wrap = false };
+        float size = state.Chip == null ? 34 : 40;
+        var label = new Label(Theme.BoldFont, size) { Text = state.Abbrev, Color = Theme.Ink, Wrap = false };
         var at = state.Chip?.Center ?? middle;
         return new Node(state.Abbrev + "Label").Around(at.X, at.Y, 100, 56).With(label);
     }

@@ -4,7 +4,8 @@ public sealed partial class CandidateSelectScreen
 {
     public static Node Template()
     {
-        var mounts = Enumerable.Range(0, PlayerManager.Instance.playerCandidates.Length).Select(i => new Node($"Mount{i}")).ToList();
+        var mounts = Enumerable.Range(0, PlayerManager.Instance.playerCandidates.Length).Select(i => new Node($"Mount{i}"))
+            .ToList();
         return new Node("SelectScreen")
         {
             CreatorKit.QuietOffice(),

@@ -13,7 +13,8 @@ public sealed partial class CandidateSelectScreen : CandidateCreatorPanel
         {
             foreach (var earlier in mount.Children)
                 earlier.Hidden().Destroy();
-            mount.Add(profileElement()).Get<CandidateProfileElement>().Initialize(PlayerManager.Instance.getCandidate(i), i, this);
+            mount.Add(profileElement()).Get<CandidateProfileElement>()
+                .Initialize(PlayerManager.Instance.getCandidate(i), i, this);
         }
     }
 

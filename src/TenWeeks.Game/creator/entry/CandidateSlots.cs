@@ -21,14 +21,15 @@ public static class CandidateSlots
         if (Players.currentCandidate is { } leaving)
             SetAside[leaving] = previous;
 
-        var document = Players.getCandidate(slot) is { } arriving && SetAside.Remove(arriving, out var own) ? own : new GameSession();
+        var arriving = Players.getCandidate(slot);
+        var document = arriving != null && SetAside.Remove(arriving, out var own) ? own : new GameSession();
         document.otherCandidates = [.. SetAside.Values.Select(other => other.GetJSON())];
         if (previous.settings.Exists)
             document.settings = previous.settings;
         MakeCurrent(slot, document);
     }
 
-    /// <summary>Fills the slots from the current document: its own candidate (nobody, in a new game) first, and selected.</summary>
+    /// <summary>Fills the slots from the document: its own candidate (none in a new game) first, and selected.</summary>
     public static void SelectFirst()
     {
         var (current, document) = (Players.currentCandidate, Players.session);

@@ -1,6 +1,6 @@
 namespace CandidateCreator;
 
-/// <summary>The popup that asks whether to run for President. Both answers lead to the hub; yes also launches from there.</summary>
+/// <summary>Asks whether to run for President. Both answers lead to the hub; yes also launches from there.</summary>
 public sealed class ConfirmationScreen : CandidateCreatorPanel
 {
     public static Node Template()

@@ -15,11 +15,17 @@ public sealed partial class IntroScreen
                 CreatorKit.SpeechTail().At(-64, 330, 72, 96),
                 CreatorKit.ManagerTag(600),
                 Kit.Body("Text", Speech, 52).Inset(60, top: 70, bottom: 130).As(out LocalizedText speech)),
-            Kit.PrimaryButton("ContinueButton", "UI_Creator_Intro_Continue", 560).At(1180, 1190, 560, Theme.ButtonHeight).As(out Button go),
+            Kit.PrimaryButton("ContinueButton", "UI_Creator_Intro_Continue", 560)
+                .At(1180, 1190, 560, Theme.ButtonHeight).As(out Button go),
         };
 
         var manager = node["Manager/Figure"].Get<AvatarDisplay>();
-        var screen = new IntroScreen { campaignManagerAvatar = CreatorKit.Manager, avatarHolder = manager, localizedText = speech };
+        var screen = new IntroScreen
+        {
+            campaignManagerAvatar = CreatorKit.Manager,
+            avatarHolder = manager,
+            localizedText = speech,
+        };
         go.Node.Clicking(screen.Continue);
         return node.With(screen).Arriving(Motion.Slide("Manager/Figure", 0, 200) + Motion.Pop("Speech").During(0.2f, 1));
     }

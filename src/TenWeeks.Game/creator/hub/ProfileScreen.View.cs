@@ -31,15 +31,19 @@ public sealed partial class ProfileScreen
             Kit.Picture("Board", "Places/Office/tall-cork-board").At(970, 200, 1040, 990),
             new Node("Buttons")
             {
-                ProfileScreenSection.Template("Character", "section-character").At(1026, 262, 928, 270).As(out ProfileScreenSection character),
-                ProfileScreenSection.Template("Issues", "section-issues").At(1026, 560, 928, 270).As(out ProfileScreenSection stand),
-                ProfileScreenSection.Template("Campaign", "section-kit").At(1026, 858, 928, 270).As(out ProfileScreenSection campaign),
+                ProfileScreenSection.Template("Character", "section-character")
+                    .At(1026, 262, 928, 270).As(out ProfileScreenSection character),
+                ProfileScreenSection.Template("Issues", "section-issues")
+                    .At(1026, 560, 928, 270).As(out ProfileScreenSection stand),
+                ProfileScreenSection.Template("Campaign", "section-kit")
+                    .At(1026, 858, 928, 270).As(out ProfileScreenSection campaign),
                 CreatorKit.Note("Hint", "UI_Creator_Hub_Hint").At(LaunchPlace),
                 Kit.PrimaryButton("LaunchButton", "UI_Creator_Hub_Launch").At(LaunchPlace)
                     .With(Motion.Arrive(Motion.Pop())).Hidden().As(out Button launch),
                 Kit.SecondaryButton("CandidatesButton", "UI_Creator_Hub_Candidates", glyph: "person").At(1250, 1396, 480, 110)
                     .Clicking(() => screen.GoToCandidateSelect()),
-                Kit.SecondaryButton("DebugButton", "UI_Creator_Hub_Debug").At(150, 30, 340, 104).OnClick(() => screen.SkipWithDebug()),
+                Kit.SecondaryButton("DebugButton", "UI_Creator_Hub_Debug")
+                    .At(150, 30, 340, 104).OnClick(() => screen.SkipWithDebug()),
             },
             Celebration().As(out Animator celebration),
             new Node("Tooltips"),
@@ -89,8 +93,10 @@ public sealed partial class ProfileScreen
             // Steps of the golden ratio scatter the pieces evenly, and draw nothing from the game's random numbers.
             float across = i * 0.618f % 1;
             float start = i / (float)Pieces * 0.45f;
-            node.Add(Kit.Picture($"Piece{i}", "Places/Shared/confetti-" + kinds[i % kinds.Length]).At(across * Stage.Width, -90, 64, 64).Rotated(i * 47));
-            pose += Poses.Move($"Piece{i}", Vector2.Zero, new((i % 5 - 2) * 70, Stage.Height + 120), Ease.Linear).During(start, start + 0.55f);
+            var piece = Kit.Picture($"Piece{i}", "Places/Shared/confetti-" + kinds[i % kinds.Length]);
+            node.Add(piece.At(across * Stage.Width, -90, 64, 64).Rotated(i * 47));
+            pose += Poses.Move($"Piece{i}", Vector2.Zero, new((i % 5 - 2) * 70, Stage.Height + 120), Ease.Linear)
+                .During(start, start + 0.55f);
         }
 
         return node.With(new Mask()).With(new Animator(new AnimatorLayer().State(CompleteState, 2.2f, pose))).Hidden();

@@ -13,7 +13,8 @@ public sealed partial class ProfileScreenSection
             Kit.Body("Detail", $"UI_Creator_Hub_{step}Detail", Theme.CaptionSize).Aligned(TextAlign.Left).At(262, 102, 640, 56),
             Kit.Panel("Track", Theme.Cream, Plate.Round).At(262, 176, 400, 48).Holding(
                 Kit.Panel("Fill", Theme.Green, Plate.Round).As(out Image fill)),
-            new Node("Percent").With(new Label(Theme.BoldFont, 40) { Color = Theme.Ink }).At(670, 172, 130, 56).As(out Label percent),
+            new Node("Percent").With(new Label(Theme.BoldFont, 40) { Color = Theme.Ink })
+                .At(670, 172, 130, 56).As(out Label percent),
             Kit.Picture("Done", "Icons/right").At(808, 144, 96, 96),
             Kit.Disc("Next", Theme.Gold).At(808, 144, 96, 96).Holding(Kit.Glyph("Glyph", "next").Inset(20)),
             Kit.Glyph("Locked", "lock").At(816, 152, 80, 80));

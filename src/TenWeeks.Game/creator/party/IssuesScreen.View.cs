@@ -21,15 +21,18 @@ public sealed partial class IssuesScreen
                 new Node("NoParty").At(0, 0, 0, 0).With(new Toggle { Group = parties }).As(out Toggle noParty),
             }.With(parties),
             Invitation(),
-            Kit.Card(1800, 370, "Description", Theme.Paper).AtTop(476).With(Motion.Arrive(Motion.Pop(from: 0.94f))).As(out var description).Holding(
+            Kit.Card(1800, 370, "Description", Theme.Paper).AtTop(476).With(Unfold()).As(out var description).Holding(
                 Kit.Picture("DemocraticIcon", "Icons/democratic-badge").At(44, 64, 230, 230).As(out Image democraticIcon),
                 Kit.Picture("RepublicanIcon", "Icons/republican-badge").At(44, 64, 230, 230).As(out Image republicanIcon),
-                Kit.Disc("Mount", Theme.Cream).At(44, 64, 230, 230).Holding(Kit.Picture("Icon").Inset(20).As(out Image issueIcon)),
+                Kit.Disc("Mount", Theme.Cream)
+                    .At(44, 64, 230, 230).Holding(Kit.Picture("Icon").Inset(20).As(out Image issueIcon)),
                 Kit.Headline("Header", "", 56).Aligned(TextAlign.Left).At(310, 28, 1330, 84).As(out LocalizedText header),
-                Kit.Body("Text", "", 46).Aligned(TextAlign.Left, VerticalAlign.Top).At(310, 132, 1440, 204).As(out LocalizedText text)),
-            Kit.Card(1800, 470, "Browser").AtTop(872).With(Motion.Arrive(Motion.Pop(from: 0.94f))).As(out var browser).Holding(
+                Kit.Body("Text", "", 46).Aligned(TextAlign.Left, VerticalAlign.Top)
+                    .At(310, 132, 1440, 204).As(out LocalizedText text)),
+            Kit.Card(1800, 470, "Browser").AtTop(872).With(Unfold()).As(out var browser).Holding(
                 Kit.Caption("Heading", "UI_Creator_Party_Issues", 38).Inset(40).AtTop(20, 64),
-                new Node("Issues").Holding(Enumerable.Range(0, MostIssues).Select(IssueToggle)).With(issues).As(out var container)),
+                new Node("Issues").Holding(Enumerable.Range(0, MostIssues).Select(IssueToggle)).With(issues)
+                    .As(out var container)),
             CreatorKit.RandomButton().At(984, 1372, 360, Theme.ButtonHeight).Clicking(() => screen.selectRandomParty()),
             Kit.PrimaryButton("ContinueButton", "UI_Creator_Party_Join", 560).AtRight(124).AtBottom(40).As(out Button confirm),
             new Node("Tooltips"),
@@ -54,7 +57,8 @@ public sealed partial class IssuesScreen
         democratic.OnValueChanged += screen.selectDemParty;
         republican.OnValueChanged += screen.selectRepParty;
         confirm.Node.Clicking(screen.ConfirmSelection);
-        return node.With(screen).Arriving(Motion.Slide("Parties/Democratic", -160, 0) + Motion.Slide("Parties/Republican", 160, 0));
+        return node.With(screen).Arriving(
+            Motion.Slide("Parties/Democratic", -160, 0) + Motion.Slide("Parties/Republican", 160, 0));
 
         Node IssueToggle(int i)
         {
@@ -69,6 +73,8 @@ public sealed partial class IssuesScreen
             return tile;
         }
     }
+
+    private static Timeline Unfold() => Motion.Arrive(Motion.Pop(from: 0.94f));
 
     private static Node PartyTile(Party party, ToggleGroup group)
     {

@@ -41,7 +41,8 @@ public static class CampaignGoods
         Labels(root, "LastName").ForEach(label => label.Text = candidate.lastName ?? "");
     }
 
-    public static List<Label> Labels(Node root, string name) => [.. root.GetAll<Label>(includeInactive: true).Where(label => label.Node.Name == name)];
+    public static List<Label> Labels(Node root, string name) =>
+        [.. root.GetAll<Label>(includeInactive: true).Where(label => label.Node.Name == name)];
 
     private static Node Slogan(float size) =>
         new Node("Slogan").With(new Label(Theme.BoldFont, size) { Color = Theme.Ink, MinFontSize = size * 0.7f });

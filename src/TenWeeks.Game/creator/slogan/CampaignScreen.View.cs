@@ -79,7 +79,8 @@ public sealed partial class CampaignScreen
                 CampaignGoods.YardSign().Laid(330, 250, 0.84f, -3),
                 CampaignGoods.Shirt().Laid(880, 245, 1.02f, 3)),
             CreatorKit.RandomButton().At(RightColumn, 1236, RightWidth, Theme.ButtonHeight),
-            Kit.PrimaryButton("ContinueButton", "UI_Creator_Slogan_Confirm").At(RightColumn, 1376, RightWidth, Theme.ButtonHeight),
+            Kit.PrimaryButton("ContinueButton", "UI_Creator_Slogan_Confirm")
+                .At(RightColumn, 1376, RightWidth, Theme.ButtonHeight),
         };
 
         // The poster and the sign try each slogan on as it is offered.
@@ -98,12 +99,15 @@ public sealed partial class CampaignScreen
             Kit.Card(0, 0, "Speech", Theme.Paper).At(RightColumn, 250, RightWidth, 810).Holding(
                 manager,
                 Kit.Body("Text", "", 44).Inset(36, top: 176, bottom: 136).As(out LocalizedText speech)),
-            Kit.SecondaryButton("PrintButton", "UI_CampaignKit_Button_Print", glyph: "printer").At(RightColumn, 1096, RightWidth, Theme.ButtonHeight),
-            Kit.SecondaryButton("OfficeButton", "UI_Creator_Ready_Office", glyph: "home").At(RightColumn, 1236, RightWidth, Theme.ButtonHeight),
+            Kit.SecondaryButton("PrintButton", "UI_CampaignKit_Button_Print", glyph: "printer")
+                .At(RightColumn, 1096, RightWidth, Theme.ButtonHeight),
+            Kit.SecondaryButton("OfficeButton", "UI_Creator_Ready_Office", glyph: "home")
+                .At(RightColumn, 1236, RightWidth, Theme.ButtonHeight),
             Kit.PrimaryButton("RunButton", "UI_Creator_Ready_Run").At(RightColumn, 1376, RightWidth, Theme.ButtonHeight),
         }.Arriving(Motion.Slide("Kit", 0, -200) + Motion.Slide("Speech", 200, 0));
     }
 
     private static Node FullScreenKit() =>
-        Kit.Fill("KitView", Theme.Navy).Blocking().With(new Backdrop(Theme.Navy)).Holding(CampaignKitDisplay.Template("Kit").Laid(1024, 830, 1.12f));
+        Kit.Fill("KitView", Theme.Navy).Blocking().With(new Backdrop(Theme.Navy))
+            .Holding(CampaignKitDisplay.Template("Kit").Laid(1024, 830, 1.12f));
 }
