@@ -55,7 +55,7 @@ public static class CreatorKit
             Align = align,
             Wrap = wrap,
             RichText = false,
-            MinFontSize = 12,
+            MinFontSize = 8,
         });
 
     /// <summary>A label for a <see cref="StateNameText"/>.</summary>

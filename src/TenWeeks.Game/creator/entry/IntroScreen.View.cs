@@ -14,7 +14,8 @@ public sealed partial class IntroScreen
             Kit.Card(0, 0, "Speech", Theme.Paper).At(980, 400, 960, 720).Pivoted(0, 0.5f).Holding(
                 CreatorKit.SpeechTail().At(-64, 330, 72, 96),
                 CreatorKit.ManagerTag(600),
-                Kit.Body("Text", Speech, 52).Inset(60, top: 70, bottom: 130).As(out LocalizedText speech)),
+                Kit.Body("Text", Speech, 52).Inset(60, top: 70, bottom: 130).As(out LocalizedText speech),
+                Kit.Speaker("Speaker", speech).AtRight(36).AtBottom(44)),
             Kit.PrimaryButton("ContinueButton", "UI_Creator_Intro_Continue", 560)
                 .At(1180, 1190, 560, Theme.ButtonHeight).As(out Button go),
         };

@@ -28,7 +28,8 @@ public sealed partial class IssuesScreen
                     .At(44, 64, 230, 230).Holding(Kit.Picture("Icon").Inset(20).As(out Image issueIcon)),
                 Kit.Headline("Header", "", 56).Aligned(TextAlign.Left).At(310, 28, 1330, 84).As(out LocalizedText header),
                 Kit.Body("Text", "", 46).Aligned(TextAlign.Left, VerticalAlign.Top)
-                    .At(310, 132, 1440, 204).As(out LocalizedText text)),
+                    .At(310, 132, 1440, 204).As(out LocalizedText text),
+                Kit.Speaker("Speaker", header).AtRight(32).AtTop(26)),
             Kit.Card(1800, 470, "Browser").AtTop(872).With(Unfold()).As(out var browser).Holding(
                 Kit.Caption("Heading", "UI_Creator_Party_Issues", 38).Inset(40).AtTop(20, 64),
                 new Node("Issues").Holding(Enumerable.Range(0, MostIssues).Select(IssueToggle)).With(issues)
@@ -100,14 +101,15 @@ public sealed partial class IssuesScreen
     /// <summary>What fills the room until a party is picked.</summary>
     private static Node Invitation()
     {
-        const string Speech = "UI_Creator_Party_Prompt";
+        const string Speech = "Manager_PartyChoice";
         return new Node("Invitation")
         {
             CreatorKit.ManagerAtDesk(0.95f),
             Kit.Card(0, 0, "Speech", Theme.Paper).At(964, 600, 960, 520).Holding(
                 CreatorKit.SpeechTail().At(-64, 150, 72, 96),
                 CreatorKit.ManagerTag(600),
-                Kit.Body("Text", Speech, 52).Inset(60, bottom: 110)),
+                Kit.Body("Text", Speech, 52).Inset(60, bottom: 110),
+                Kit.Speaker("Speaker", key: Speech).AtRight(36).AtBottom(44)),
         };
     }
 

@@ -98,7 +98,8 @@ public sealed partial class CampaignScreen
             CampaignKitDisplay.Template("Kit").Laid(737, 700, 0.82f),
             Kit.Card(0, 0, "Speech", Theme.Paper).At(RightColumn, 250, RightWidth, 810).Holding(
                 manager,
-                Kit.Body("Text", "", 44).Inset(36, top: 176, bottom: 136).As(out LocalizedText speech)),
+                Kit.Body("Text", "", 44).Inset(36, top: 176, bottom: 136).As(out LocalizedText speech),
+                Kit.Speaker("Speaker", speech).AtBottom(44)),
             Kit.SecondaryButton("PrintButton", "UI_CampaignKit_Button_Print", glyph: "printer")
                 .At(RightColumn, 1096, RightWidth, Theme.ButtonHeight),
             Kit.SecondaryButton("OfficeButton", "UI_Creator_Ready_Office", glyph: "home")
