@@ -33,7 +33,10 @@ public sealed partial class PollingCutsceneCtrl
 
         // Beside each head and not over it, where it would hide the chart's emblems.
         for (int i = 0; i < Voters; i++)
-            panel.Add(Kit.Picture($"Answer{i}").At(770 + 300 * i + 222, 936, 128, 136).Pivoted(0.48f, 0.96f).Rotated(16));
+        {
+            var bubble = Kit.Picture($"Answer{i}").Holding(Kit.Picture("Emblem").Span(0.15f, 0.09f, 0.85f, 0.75f));
+            panel.Add(bubble.At(770 + 300 * i + 196, 926, 128, 136).Pivoted(0.48f, 0.96f).Rotated(24));
+        }
 
         return Staged(new Node("PollingCutscene") { panel }, "UI_ActionScene_Poll", Seconds, story).With<PollingCutsceneCtrl>();
     }

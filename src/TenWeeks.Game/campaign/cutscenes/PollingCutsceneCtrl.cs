@@ -21,6 +21,7 @@ public sealed partial class PollingCutsceneCtrl() : ActionScene(Seconds)
             string answer = Rng.Pick(answers);
             answers.Remove(answer);
             Get<Image>($"Panel/Answer{i}").Sprite = Kit.Art($"Places/Polling/answer-{answer}");
+            Get<Image>($"Panel/Answer{i}/Emblem").Sprite = answer == Undecided ? null : Kit.Art($"Icons/{answer}-badge");
             given.Add(answer);
         }
     }

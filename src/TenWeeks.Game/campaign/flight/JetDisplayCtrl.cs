@@ -52,7 +52,7 @@ public sealed partial class JetDisplayCtrl : Component
     {
         _info = info;
         isPlayersJet = info.isPlayer;
-        info.stateBtn ??= _statesContainer.Children.Last(child => child.Name == info.state!.abbrev).Get<StateButton>();
+        info.stateBtn ??= _statesContainer.GetAll<StateButton>().Last(button => button.Node.Name == info.state!.abbrev);
         if (info.action == ActionCtrl.Action.MediaBroadcast)
             SatelliteFlyover(info.stateBtn.jetOffset.StagePosition);
         else

@@ -30,8 +30,9 @@ public sealed partial class AvatarIssuePanel : Component
 
     public void HandleIssueOver(Node issueToggle, Issue issueData)
     {
+        // Over the heading: next to its own row it would hide the other choices.
         if (issueToggle.Get<Toggle>().Interactable)
-            IssueTooltip.Over(issueToggle, issueData, Node.GetInParents<IssueSelectionCtrl>()!.Node["Tooltips"]);
+            IssueTooltip.Over(Node["Heading"], issueData, Node.GetInParents<IssueSelectionCtrl>()!.Node["Tooltips"]);
     }
 
     public void HandleIssueOut() => IssueTooltip.Out();

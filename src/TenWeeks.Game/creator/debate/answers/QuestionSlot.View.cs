@@ -1,7 +1,7 @@
 public sealed partial class QuestionSlot
 {
     private static readonly Color LearnerFill = Color.Hex(0xF0E6FB);
-    private static readonly Color TrashFill = Color.Hex(0xFBDDC8);
+    private static readonly Color TrashFill = Color.Hex(0xF6BFC8);
 
     /// <summary>The answer's speaker button.</summary>
     public Node Speaker => Node["Toggle/Face/Speaker"];
@@ -20,8 +20,8 @@ public sealed partial class QuestionSlot
             Marker(Kit.Disc("Chosen", Theme.Paper).Holding(Kit.Fill("Dot", Theme.Ink, Plate.Round).Inset(13)), 58).Hidden(),
             Marker(Kit.Disc("Trash", Theme.Rust).Holding(Kit.Glyph("Glyph", "trash", Theme.Paper).Inset(15)), 78).Hidden(),
             Marker(Kit.Picture("Confirmed", "Icons/right"), 88),
-            Marker(Kit.Picture("Right", "Icons/right"), 96).Hidden(),
-            Marker(Kit.Picture("Wrong", "Icons/wrong"), 96).Hidden(),
+            Marker(Kit.Picture("Right", "Icons/right"), 88).Hidden(),
+            Marker(Kit.Picture("Wrong", "Icons/wrong"), 88).Hidden(),
             answer,
             speakerFor(answer).Named("Speaker").AtRight(18),
         };

@@ -50,10 +50,10 @@ public sealed partial class ELLTool
         return Kit.Card(1376, 250, "Bubble", Theme.Paper).At(94, 634, 1376, 250).Pivoted(1, 0.6f).Holding(
             Kit.Picture("Tail", tail).At(1376 - 5, 96, 84, 76),
             Kit.Fill("Seam", Theme.Paper).At(1376 - 10, 101, 9, 66),
-            Kit.Panel("Header", Violet, Plate.Round).At(40, -40, 860, 76)
+            Kit.Panel("Header", Violet, Plate.Round).At(496, -40, 850, 76)
                 .Holding(Kit.Caption("Text", "UI_ELL_Header").Colored(Theme.Paper).Inset(6, left: 30, right: 30)),
             text,
-            Kit.IssueDisc("Issue", 176).AtRight(100).Hidden(),
+            Kit.IssueDisc("Issue", 168).AtRight(100).AtTop(52).Hidden(),
             Kit.TextButton("ContinueButton", "UI_Shared_Button_Continue", Violet, 330).AtRight(26).With<CanvasGroup>().Hidden());
     }
 

@@ -65,9 +65,11 @@ public sealed partial class ELLTool : Component, IPointerHandler
         RefreshHelpButtons();
     }
 
+    /// <summary>Also ends a use that is under way, so that nothing can be continued once the answer is given.</summary>
     public void Disable()
     {
         isToolEnabled = false;
+        CloseBubble();
         RefreshHelpButtons();
     }
 
@@ -82,8 +84,7 @@ public sealed partial class ELLTool : Component, IPointerHandler
             choice.Toggle.IsOn = false;
             choice.Toggle.Interactable = true;
             choice.CanvasGroup.Alpha = 0;
-            choice.Slot.GoToNormalState();
-            choice.Slot.selected = false;
+            choice.Slot.Clear();
             choice.Sprites.ChangeToNormalSprites();
         }
 
