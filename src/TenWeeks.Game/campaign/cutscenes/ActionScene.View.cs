@@ -4,7 +4,8 @@ public abstract partial class ActionScene
     /// Adds what every scene shows over its place (who acts where, and how to skip), and the animator whose bool
     /// "active" tells the story. A click anywhere reaches the controller.
     /// </summary>
-    protected static Node Staged(Node scene, string headingKey, float seconds, Pose story, params (float Moment, Action<Node> Action)[] events)
+    protected static Node Staged(
+        Node scene, string headingKey, float seconds, Pose story, params (float Moment, Action<Node> Action)[] events)
     {
         scene.Add(Kit.Card(1300, 124, "Heading", Theme.Paper).AtTop(30).Holding(
             Kit.Portrait("Portrait", 140).AtLeft(-20),
@@ -16,7 +17,10 @@ public abstract partial class ActionScene
             Kit.Glyph("Glyph", "skip", Theme.Paper).Sized(44, 44).AtRight(26)));
 
         var whole = story + Motion.Slide("Heading", 0, -160).During(0, Motion.Arrival / seconds);
-        var layer = new AnimatorLayer().State("Waiting", whole.At(0)).State("Story", seconds, whole).When("Waiting", "Story", "active");
+        var layer = new AnimatorLayer()
+            .State("Waiting", whole.At(0))
+            .State("Story", seconds, whole)
+            .When("Waiting", "Story", "active");
         foreach (var (moment, action) in events)
             layer.Event("Story", moment, action);
         return scene.With(new Animator(layer));

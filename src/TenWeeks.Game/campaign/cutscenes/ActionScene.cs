@@ -46,7 +46,8 @@ public abstract partial class ActionScene(float seconds) : Component, IPointerHa
     }
 
     /// <summary>Shows a picture of the acting party: its name is the path followed by the party's.</summary>
-    protected void Paint(string child, string path) => Get<Image>(child).Sprite = Kit.Art($"{path}-{Theme.PaintOf(Actor.candidateParty)}");
+    protected void Paint(string child, string path) =>
+        Get<Image>(child).Sprite = Kit.Art($"{path}-{Theme.PaintOf(Actor.candidateParty)}");
 
     private void ShowHeading()
     {

@@ -28,7 +28,8 @@ public sealed partial class AppearanceCutsceneCtrl
             + Poses.Rotate("Panel/AvatarMount/Head", 0, 4, Ease.ThereAndBack).Repeated(3).During(0.05f, ReactionAt)
             + Swap("Panel/Crowd", "Panel/Reaction", ReactionAt)
             + Poses.During(Celebrate, ReactionAt, 1);
-        return Staged(new Node("AppearanceCutscene") { panel }, "UI_ActionScene_Appearance", Seconds, story).With<AppearanceCutsceneCtrl>();
+        return Staged(new Node("AppearanceCutscene") { panel }, "UI_ActionScene_Appearance", Seconds, story)
+            .With<AppearanceCutsceneCtrl>();
     }
 
     // The crowd jumps, and throws confetti that flies up and drifts down.

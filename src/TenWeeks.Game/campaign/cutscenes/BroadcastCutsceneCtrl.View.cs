@@ -20,7 +20,11 @@ public sealed partial class BroadcastCutsceneCtrl
         var room = new Node("LivingRoom")
         {
             Kit.Place("Places/LivingRoom/backdrop", Color.Hex(0xF2D9A9)),
-            new Node("TV") { screen.At(120, 210, 1080, 560).With(new Mask()), new Node("CaptionBox") { Statement(42) }.At(150, 790, 1020, 186) },
+            new Node("TV")
+            {
+                screen.At(120, 210, 1080, 560).With(new Mask()),
+                new Node("CaptionBox") { Statement(42) }.At(150, 790, 1020, 186),
+            },
             Kit.Prop("Family", "Places/LivingRoom/family-calm", 1240, 680),
             Kit.Picture("Reaction").At(1240, 680, 800, 720),
             Kit.Prop("Dog", "Places/LivingRoom/dog-asleep", 800, 1230),
@@ -30,7 +34,7 @@ public sealed partial class BroadcastCutsceneCtrl
             + Poses.Move(Room + "TV/Mask/AvatarMount", new(0, 560), Vector2.Zero).During(0.02f, 0.09f)
             + Motion.Fade(Room + "TV/CaptionBox").During(0.04f, 0.08f)
             + Motion.Pop(Room + "TV/Mask/Issue", from: 0.2f).During(0.14f, 0.19f)
-            + Poses.Rotate(Room + "TV/Mask/AvatarMount/Head", 0, sunny ? 4 : -4, Ease.ThereAndBack).Repeated(3).During(0.2f, 0.56f)
+            + Poses.Rotate(Room + "TV/Mask/AvatarMount/Head", 0, 4, Ease.ThereAndBack).Repeated(3).During(0.2f, 0.56f)
             + Swap(Room + "Family", Room + "Reaction", 0.6f)
             + Swap(Room + "Dog", Room + "DogAfter", 0.65f);
         var scene = new Node("BroadcastCutscene") { new Node("Holder") { room } };

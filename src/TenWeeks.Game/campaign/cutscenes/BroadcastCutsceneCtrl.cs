@@ -25,7 +25,8 @@ public sealed partial class BroadcastCutsceneCtrl() : MessageScene(Seconds, "Hol
         Get<Image>("Holder/LivingRoom/Reaction").Sprite = Kit.Art($"Places/LivingRoom/family-{Mood}");
 
         // An ad that nobody cares about does not even wake the dog.
-        Get<Image>("Holder/LivingRoom/DogAfter").Sprite = Kit.Art(Mood == "calm" ? "Places/LivingRoom/dog-asleep" : "Places/LivingRoom/dog-awake");
+        string dog = Mood == "calm" ? "asleep" : "awake";
+        Get<Image>("Holder/LivingRoom/DogAfter").Sprite = Kit.Art($"Places/LivingRoom/dog-{dog}");
     }
 
     protected override void Report() => onEnd?.Invoke(_info);

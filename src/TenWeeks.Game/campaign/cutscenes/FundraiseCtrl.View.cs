@@ -6,7 +6,9 @@ public sealed partial class FundraiseCtrl
     public static Node Template()
     {
         var funds = new Node("Funds");
-        var story = Motion.Slide("Panel/AvatarMount", -300, 0).During(0, 0.12f) + Motion.Pop("Panel/Total", 0.3f).During(0.68f, 0.78f) + Applause;
+        var story = Motion.Slide("Panel/AvatarMount", -300, 0).During(0, 0.12f)
+            + Motion.Pop("Panel/Total", 0.3f).During(0.68f, 0.78f)
+            + Applause;
         for (int n = 1; n <= State.MAX_MONEY; n++)
         {
             float x = 830 + 370 * (n - 1);
@@ -45,7 +47,8 @@ public sealed partial class FundraiseCtrl
     private static Pose Drop(string bag, float landing)
     {
         Pose squash = (root, t) => root[bag].Scale = Vector2.One + new Vector2(0.12f, -0.16f) * Ease.ThereAndBack(t);
-        return Poses.Move(bag, new(0, -1400), Vector2.Zero, t => t * t).During(landing - Fall, landing) + squash.During(landing, landing + 0.07f);
+        return Poses.Move(bag, new(0, -1400), Vector2.Zero, t => t * t).During(landing - Fall, landing)
+            + squash.During(landing, landing + 0.07f);
     }
 
     private static Pose Spray(string bag) => (root, t) =>

@@ -1,4 +1,4 @@
-/// <summary>The fundraising dinner: a full bag drops for each coin that the state has, an empty one for each that it could have.</summary>
+/// <summary>The fundraising dinner: a full bag drops for each coin the state has, an empty one for each it lacks.</summary>
 public sealed partial class FundraiseCtrl() : ActionScene(Seconds)
 {
     public const float Seconds = 3.5f;

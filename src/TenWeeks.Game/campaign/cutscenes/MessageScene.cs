@@ -1,8 +1,8 @@
 /// <summary>A scene in which a statement is heard: the music rests for it, and the audience shows what it thought.</summary>
 public abstract class MessageScene(float seconds, string statementPath) : ActionScene(seconds)
 {
-    /// <summary>The audience's pictures are named by this: a cheer when the message moves the state, a frown when it was wrong.</summary>
-    protected string Mood => _info.issueSupport == Support.NEUTRAL && _info.isCorrect ? "calm" : _info.isCorrect ? "cheer" : "frown";
+    /// <summary>Names the audience's picture: a frown at a wrong statement, a cheer at one that moves the state.</summary>
+    protected string Mood => !_info.isCorrect ? "frown" : _info.issueSupport == Support.NEUTRAL ? "calm" : "cheer";
 
     // The statement has no key, so it stays in the language it was chosen in.
     protected void Say(string forOwnIssue, string forAttack)

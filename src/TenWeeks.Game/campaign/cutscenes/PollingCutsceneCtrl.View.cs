@@ -22,7 +22,8 @@ public sealed partial class PollingCutsceneCtrl
             Kit.Prop("Pollster", "Places/Polling/pollster", 170, 760).Pivoted(0.5f, 0.96f),
         };
 
-        var story = Poses.Rotate("Panel/Pollster", 0, 2.5f, Ease.ThereAndBack).Repeated(Voters).During(TurnOf(0), TurnOf(Voters)) + GrowBars;
+        var nod = Poses.Rotate("Panel/Pollster", 0, 2.5f, Ease.ThereAndBack);
+        var story = nod.Repeated(Voters).During(TurnOf(0), TurnOf(Voters)) + GrowBars;
         for (int i = 0; i < Voters; i++)
         {
             float x = 770 + 300 * i;

@@ -7,7 +7,8 @@ public sealed class Jet : Component
     private static readonly Vector2 ShadowAtFullHeight = new(40, 60);
 
     // Each contrail and its engine, as a fraction of the picture.
-    private static readonly (string Name, Vector2 Engine)[] Contrails = [("Contrail1", new(0.305f, 0.6f)), ("Contrail2", new(0.695f, 0.6f))];
+    private static readonly (string Name, Vector2 Engine)[] Contrails =
+        [("Contrail1", new(0.305f, 0.6f)), ("Contrail2", new(0.695f, 0.6f))];
 
     private Vector2 trailStart;
 

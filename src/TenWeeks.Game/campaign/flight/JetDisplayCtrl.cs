@@ -88,7 +88,8 @@ public sealed partial class JetDisplayCtrl : Component
     {
         _satellite = _map.Node.Add(satelliteTemplate());
         _satellite["StateRipples"].StagePosition = loc;
-        _satellite.Get<AnimatorEventHandler>().RegisterOnStateEnd(Satellite_OnFlyoverComplete, Satellite.PassState, Satellite.Layer);
+        _satellite.Get<AnimatorEventHandler>()
+            .RegisterOnStateEnd(Satellite_OnFlyoverComplete, Satellite.PassState, Satellite.Layer);
         _satellite.Get<Animator>().SetBool("SatelliteEnter", true);
         orbiting = true;
     }
@@ -133,7 +134,8 @@ public sealed partial class JetDisplayCtrl : Component
 
     private void Satellite_OnFlyoverComplete()
     {
-        _satellite!.Get<AnimatorEventHandler>().UnRegisterOnStateEnd(Satellite_OnFlyoverComplete, Satellite.PassState, Satellite.Layer);
+        _satellite!.Get<AnimatorEventHandler>()
+            .UnRegisterOnStateEnd(Satellite_OnFlyoverComplete, Satellite.PassState, Satellite.Layer);
         orbiting = false;
         _satellite.Destroy();
         onSatelliteEnd?.Invoke(_info);

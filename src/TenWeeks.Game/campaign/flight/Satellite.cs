@@ -12,7 +12,8 @@ public static class Satellite
 
     public static Node Template() => new Node("Satellite")
     {
-        new Node("StateRipples").Sized(280, 280).Holding(Enumerable.Range(0, Ripples).Select(i => Kit.Picture($"Ripple{i}", "Places/Flight/ripple"))),
+        new Node("StateRipples").Sized(280, 280)
+            .Holding(Enumerable.Range(0, Ripples).Select(i => Kit.Picture($"Ripple{i}", "Places/Flight/ripple"))),
         Kit.Prop("Beam", "Places/Flight/beam", 0, 0).Pivoted(0.5f, 0),
         Kit.Prop("Craft", "Places/Flight/satellite", 0, 0, 0.8f).Pivoted(0.5f, 130 / 320f),
     }

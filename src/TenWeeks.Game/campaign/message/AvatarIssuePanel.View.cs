@@ -18,19 +18,24 @@ public sealed partial class AvatarIssuePanel
     }
     .With<AvatarIssuePanel>();
 
-    private static Node Slot(int index) => new Node($"Issue{index}")
-        .AtTop(index * RowPitch, RowHeight)
-        .Holding(Kit.Fill("Locked", Theme.Unpolled, Theme.TileRadius).Inset(bottom: Theme.Drop).Faded(0.6f).Holding(IssueFace()).Hidden());
+    private static Node Slot(int index)
+    {
+        var locked = Kit.Fill("Locked", Theme.Unpolled, Theme.TileRadius).Inset(bottom: Theme.Drop).Faded(0.6f).Hidden();
+        return new Node($"Issue{index}") { locked.Holding(IssueFace()) }.AtTop(index * RowPitch, RowHeight);
+    }
 
     private static Node IssueToggle(ToggleGroup? group)
     {
-        var tint = Kit.Fill("Tint", Theme.Gold.WithAlpha(0.4f), Theme.TileRadius - Theme.Outline).Inset(Theme.Outline).With<CanvasGroup>().Faded(0);
+        var tint = QuestionHover.Tint();
         return Kit.Tile("InnerIssue", group, Theme.TileRadius, [tint, .. IssueFace()])
             .With(new QuestionHover { canvasGroupToTint = tint.Get<CanvasGroup>() });
     }
 
     private static Node[] IssueFace() =>
-        [Kit.IssueDisc("Disc", 112).AtLeft(14), Kit.Caption("Name", size: 34).Inset(8, left: 140, right: 14).Aligned(TextAlign.Left)];
+    [
+        Kit.IssueDisc("Disc", 112).AtLeft(14),
+        Kit.Caption("Name", size: 34).Inset(8, left: 140, right: 14).Aligned(TextAlign.Left),
+    ];
 
     private void ShowCandidate(Candidate candidate)
     {

@@ -55,10 +55,12 @@ public sealed partial class IssueSelectionCtrl
 
     private static Pose Arrival()
     {
-        var pose = Motion.Slide("IssuesPanels/PlayerPanel", -400, 0).During(0, 0.6f) + Motion.Slide("IssuesPanels/OpponentPanel", 400, 0).During(0, 0.6f);
+        var pose = Motion.Slide("IssuesPanels/PlayerPanel", -400, 0).During(0, 0.6f)
+            + Motion.Slide("IssuesPanels/OpponentPanel", 400, 0).During(0, 0.6f);
         for (int i = 0; i < State.MAX_SUPPORT_ISSUES; i++)
         {
-            var pop = Motion.Pop($"StatePanel/SupportedIssues/Issue{i}", 0.5f) + Motion.Pop($"StatePanel/Opposed Issues/Issue{i}", 0.5f);
+            var pop = Motion.Pop($"StatePanel/SupportedIssues/Issue{i}", 0.5f)
+                + Motion.Pop($"StatePanel/Opposed Issues/Issue{i}", 0.5f);
             pose += pop.During(0.2f + i * 0.15f, 0.7f + i * 0.15f);
         }
 

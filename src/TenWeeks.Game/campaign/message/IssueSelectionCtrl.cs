@@ -1,4 +1,4 @@
-/// <summary>Where the player picks what a media ad or an appearance is about: an own issue to stand for, or the rival's to attack.</summary>
+/// <summary>Where the player picks what a message is about: an own issue to stand for, or the rival's to attack.</summary>
 public sealed partial class IssueSelectionCtrl : Component
 {
     public Button backButton = null!;
@@ -28,8 +28,9 @@ public sealed partial class IssueSelectionCtrl : Component
         var state = info.state!;
         Mount(Node["StatePanel/SupportedIssues"], state.supportingIssues);
         Mount(Node["StatePanel/Opposed Issues"], state.opposingIssues);
-        _selectBtn.SetLabel(
-            info.action == ActionCtrl.Action.Appearance ? "UI_ActionAppearance_Button_MakeAppearance" : "UI_ActionMedia_Button_RunCampaign");
+        _selectBtn.SetLabel(info.action == ActionCtrl.Action.Appearance
+            ? "UI_ActionAppearance_Button_MakeAppearance"
+            : "UI_ActionMedia_Button_RunCampaign");
         SoundManager.I.Play("issues_populate");
     }
 

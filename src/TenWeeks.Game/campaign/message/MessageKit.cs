@@ -7,5 +7,6 @@ internal static class MessageKit
 
     public static Node TitleBar(string name) => Kit.Card(0, 0, name, Theme.Paper).At(TitlePlace);
 
-    public static Node Title(string name) => Kit.Headline(name, size: 58).At(TitlePlace.X + 130, 30, TitlePlace.Width - 260, 98).OneLine(40);
+    public static Node Title(string name) =>
+        Kit.Headline(name, size: 58).At(TitlePlace.X + 130, 30, TitlePlace.Width - 260, 98).OneLine(40);
 }

@@ -7,7 +7,7 @@ public sealed partial class StatementSelectionCtrl
     private void DrawChoices()
     {
         var chosen = _info.issue!;
-        var pool = PlayerManager.Player.HeldIssues.Union(PlayerManager.Opponent.HeldIssues).Where(issue => issue != chosen).ToList();
+        var pool = PlayerManager.Player.HeldIssues.Union(PlayerManager.Opponent.HeldIssues).Except([chosen]).ToList();
         _choices = [chosen];
         while (_choices.Count < slots.Count)
         {
@@ -41,9 +41,8 @@ public sealed partial class StatementSelectionCtrl
 
     private void RenderTexts()
     {
-        bool isAppearance = _info.action == ActionCtrl.Action.Appearance;
-        Get<LocalizedText>("Header").Key = isAppearance ? "UI_ActionAppearance_Header" : "UI_ActionMedia_Header";
-        confirmBtn.SetLabel(isAppearance ? "UI_ActionAppearance_Speech" : "UI_ActionMedia_Button_Submit");
+        Get<LocalizedText>("Header").Key = IsAppearance ? "UI_ActionAppearance_Header" : "UI_ActionMedia_Header";
+        confirmBtn.SetLabel(IsAppearance ? "UI_ActionAppearance_Speech" : "UI_ActionMedia_Button_Submit");
         Get<LocalizedText>("QuestionHolder/Question").Key = IsOwnIssue ? "UI_Action_ChoicesHeader" : "UI_Action_ChallengeHeader";
 
         bool positive = IsOwnIssue || _info.issueSupport == Support.PRO;
@@ -52,7 +51,9 @@ public sealed partial class StatementSelectionCtrl
             Log.Info(positive ? "positiveAd" : "attackAd");
             MacroManager.Instance.SetGlobalGender((positive ? PlayerManager.Player : PlayerManager.Opponent).Gender);
             string key = positive ? _choices[i].positiveAd : _choices[i].attackAd;
-            slot.text.Text = _unglossedText[i] = DataManager.PopulateStringWithDetails(LanguageManager.Text(key), swapRoles: false);
+            slot.Speaker.key = DataManager.PopulateStringWithDetails(key, swapRoles: false);
+            _unglossedText[i] = DataManager.PopulateStringWithDetails(LanguageManager.Text(key), swapRoles: false);
+            slot.text.Text = _unglossedText[i];
         }
     }
 }

@@ -5,7 +5,9 @@ public sealed partial class StatementSelectionCtrl
         var quiz = new StatementSelectionCtrl();
         var root = new Node("StatementSelection");
         var answers = QuestionSlotManager.Rows();
-        var question = Kit.Body("Question", size: 46).Inset(24, left: 44, top: 190, right: 130, bottom: 34).Aligned(TextAlign.Left)
+        var question = Kit.Body("Question", size: 46)
+            .Inset(left: 44, top: 190, right: 130, bottom: 34)
+            .Aligned(TextAlign.Left)
             .Filled(text => text.Replace("{ISSUE_ACTION_NAME}", LanguageManager.Text(quiz._info.issue!.titleExpectingPrefix)));
         root.Holding(
             MessageKit.Office(),
@@ -19,15 +21,21 @@ public sealed partial class StatementSelectionCtrl
                 Kit.IssueDisc("Issue", 144).At(30, 18, 144, 144),
                 Kit.Caption("Whose", size: 34).At(196, 22, 790, 50).Aligned(TextAlign.Left),
                 Kit.Headline("IssueName", size: 56).At(196, 70, 790, 90).Aligned(TextAlign.Left).OneLine(38),
-                question),
+                question,
+                Kit.Speaker("Speaker", question.Get<LocalizedText>()).AtRight(28).AtBottom(76)),
             Kit.Card(1952, 610).At(48, 900, 1952, 610),
             Kit.Headline("Prompt", "UI_Action_PickStatement", 54).At(100, 930, 1360, 110).Aligned(TextAlign.Left).OneLine(40),
             answers,
             ELLTool.OnThePhone(answers, root).As(out quiz.ellTool),
-            Kit.PrimaryButton("ConfirmButton", "UI_ActionMedia_Button_Submit").At(ELLTool.AnswerButtonPlace).As(out quiz.confirmBtn),
+            Kit.PrimaryButton("ConfirmButton", "UI_ActionMedia_Button_Submit")
+                .At(ELLTool.AnswerButtonPlace)
+                .As(out quiz.confirmBtn),
             new Node("Tooltips"));
 
         quiz.slots = answers.Get<QuestionSlotManager>().questionSlots;
+
+        // A statement's text has no key of its own: its speaker is told what to say with each question.
+        quiz.slots.ForEach(slot => slot.Speaker.localizedTextComponent = null);
         quiz.phoneContainer = quiz.ellTool.Node["Phone"];
         quiz.QuestionFeedback = answers.Attach(new Animator());
         quiz.animator = root.Attach(new Animator(
@@ -57,7 +65,7 @@ public sealed partial class StatementSelectionCtrl
         (Poses.Show($"Toggle/Face/{mark}") + Motion.Pop($"Toggle/Face/{mark}", from: 2).During(0, 0.6f) + move)(row, t);
     };
 
-    /// <summary>The issue's candidate stands on their own side, as on the issue screen, and the question takes the other.</summary>
+    /// <summary>The issue's candidate stands on the same side as on the issue screen, opposite the question.</summary>
     private void ShowSubject(Candidate candidate, Issue issue)
     {
         Node["AvatarHolder"].Offset = new Vector2(IsOwnIssue ? -592.5f : 586, 0);
@@ -65,7 +73,7 @@ public sealed partial class StatementSelectionCtrl
         Get<AvatarDisplay>("AvatarHolder").SetAvatar(candidate.avatar!);
         Get<Image>("QuestionHolder/Band").Color = Theme.TintOf(candidate.candidateParty);
         Get<Image>("PartyIcon").Sprite = Kit.Emblem(PlayerManager.Player.candidateParty);
-        Get<Image>("ActionIcon").Sprite = Kit.Art(_info.action == ActionCtrl.Action.Appearance ? "Icons/action-appearance" : "Icons/action-media");
+        Get<Image>("ActionIcon").Sprite = Kit.Art(IsAppearance ? "Icons/action-appearance" : "Icons/action-media");
 
         var mount = Node["QuestionHolder/Issue"];
         mount["Icon"].Get<Image>().Sprite = issue.icon;

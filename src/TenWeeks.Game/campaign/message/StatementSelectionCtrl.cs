@@ -19,6 +19,8 @@ public sealed partial class StatementSelectionCtrl : Component, ELLTool.IChoiceS
 
     private bool IsOwnIssue => _info.issueSide == PlayerManager.Player;
 
+    private bool IsAppearance => _info.action == ActionCtrl.Action.Appearance;
+
     public void On(MapScreen.ActionInfo info)
     {
         Node.Active = true;

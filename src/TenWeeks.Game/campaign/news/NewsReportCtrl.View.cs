@@ -21,8 +21,11 @@ public sealed partial class NewsReportCtrl
                 Kit.Picture("Arrow", "Icons/arrow-right").Around(390, 668, 72, 72),
                 Kit.MomentumMarkers("NewMomentum").At(430, 664, 300, 92)),
             Kit.Prop("CaptionBox", "Places/News/caption", 40, 1190).Holding(
-                Kit.Body("Text", size: 44).At(236, 26, 1160, 254).Aligned(TextAlign.Left)),
-            Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 410).At(1610, 1286, 410, 132).OnClick(report.HandleContinueClick),
+                Kit.Body("Text", size: 44).At(236, 26, 1160, 254).Aligned(TextAlign.Left),
+                Kit.Speaker("Speaker").AtRight(34)),
+            Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 410)
+                .At(1610, 1286, 410, 132)
+                .OnClick(report.HandleContinueClick),
         };
         var arrival = Motion.Slide("Panel/CaptionBox", -900, 0).During(0, 0.3f)
             + Motion.Pop("Panel/MomentumChange/StateMount", from: 0.5f).During(0.05f, 0.35f)
@@ -35,7 +38,9 @@ public sealed partial class NewsReportCtrl
             .State("Male", TalkSeconds, Talk("Panel/MaleAnchor"))
             .OnTrigger("Empty", "Female", "FemaleAnchor")
             .OnTrigger("Empty", "Male", "MaleAnchor");
-        return new Node("NewsReport") { panel }.With(new Animator(Motion.Flag("active", arrival, ArrivalSeconds), anchors)).With(report);
+        return new Node("NewsReport") { panel }
+            .With(new Animator(Motion.Flag("active", arrival, ArrivalSeconds), anchors))
+            .With(report);
     }
 
     private static Node Anchor(string who) => new Node($"{who}Anchor")

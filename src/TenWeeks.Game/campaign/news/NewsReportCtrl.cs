@@ -1,4 +1,4 @@
-/// <summary>The news after a media ad or an appearance: an anchor judges the message, beside the state's momentum before and after.</summary>
+/// <summary>The news after a media ad or an appearance: an anchor judges the message, beside the change in momentum.</summary>
 public sealed partial class NewsReportCtrl : Component
 {
     private static readonly string[] maleVoicedKeys =
@@ -39,6 +39,7 @@ public sealed partial class NewsReportCtrl : Component
         ShowMomentum(Node["Panel/MomentumChange/NewMomentum"], newRepMomentum, newDemMomentum);
 
         Key = ChooseCaption(info);
+        Get<VOButtonExtended>("Panel/CaptionBox/Speaker").key = Key;
         Get<Animator>().SetTrigger(maleVoicedKeys.Contains(Key) ? "MaleAnchor" : "FemaleAnchor");
         ReadCaption();
         Get<Animator>().SetBool("active", true);
@@ -73,13 +74,15 @@ public sealed partial class NewsReportCtrl : Component
             : info.isCorrect ? DataManager.PersuasionKeys.RELEVANTCORRECT
             : DataManager.PersuasionKeys.RELEVANTINCORRECT;
         var actor = info.isPlayer ? PlayerManager.Player : PlayerManager.Opponent;
-        var captions = data.persuasionFeedback.GetValueOrDefault(persuasion.ToString())?.GetValueOrDefault(actor.candidateParty?.name ?? "");
+        var byParty = data.persuasionFeedback.GetValueOrDefault(persuasion.ToString());
+        var captions = byParty?.GetValueOrDefault(actor.candidateParty?.name ?? "");
         return captions is { Count: > 0 } ? Rng.Pick(captions) : "Error: no persuasion feedback for caption text";
     }
 
     private static void ShowMomentum(Node markers, int republican, int democratic)
     {
-        var shown = markers.Find(republican > democratic ? $"RepublicanMomentum{republican}" : $"DemocratMomentum{democratic}") ?? markers["NoMomentum"];
+        string name = republican > democratic ? $"RepublicanMomentum{republican}" : $"DemocratMomentum{democratic}";
+        var shown = markers.Find(name) ?? markers["NoMomentum"];
         foreach (var marker in markers.Children)
             marker.Active = marker == shown;
     }

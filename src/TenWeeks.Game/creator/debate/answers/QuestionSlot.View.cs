@@ -3,19 +3,19 @@ public sealed partial class QuestionSlot
     private static readonly Color LearnerFill = Color.Hex(0xF0E6FB);
     private static readonly Color TrashFill = Color.Hex(0xF6BFC8);
 
-    /// <summary>The answer's speaker button.</summary>
-    public Node Speaker => Node["Toggle/Face/Speaker"];
+    /// <summary>Reads the answer aloud in the voice of the player's candidate.</summary>
+    public VOButtonGendered Speaker => Get<VOButtonGendered>("Toggle/Face/Speaker");
 
     /// <summary>
     /// An answer row. Its animator's bool "On" ticks it as right; the marks "Right" and "Wrong" are for the question
     /// screen's own verdict.
     /// </summary>
-    internal static Node Row(string name, ToggleGroup group, Func<Node, Node> speakerFor)
+    internal static Node Row(string name, ToggleGroup group)
     {
         var answer = Kit.Body("Text", size: 38).Inset(4, left: 112, right: 120).Aligned(TextAlign.Left);
         var face = new Node("Face")
         {
-            Kit.Fill("Tint", Theme.Gold.WithAlpha(0.42f), Theme.TileRadius - Theme.Outline).Inset(Theme.Outline).With<CanvasGroup>().Faded(0),
+            QuestionHover.Tint(),
             Marker(Kit.Disc("Choice", Theme.Paper), 58),
             Marker(Kit.Disc("Chosen", Theme.Paper).Holding(Kit.Fill("Dot", Theme.Ink, Plate.Round).Inset(13)), 58).Hidden(),
             Marker(Kit.Disc("Trash", Theme.Rust).Holding(Kit.Glyph("Glyph", "trash", Theme.Paper).Inset(15)), 78).Hidden(),
@@ -23,9 +23,10 @@ public sealed partial class QuestionSlot
             Marker(Kit.Picture("Right", "Icons/right"), 88).Hidden(),
             Marker(Kit.Picture("Wrong", "Icons/wrong"), 88).Hidden(),
             answer,
-            speakerFor(answer).Named("Speaker").AtRight(18),
+            Kit.Speaker("Speaker", answer.Get<LocalizedText>(), gendered: true).AtRight(18),
         };
-        var toggle = Kit.Picture("Toggle").With(new Toggle { Group = group }).Holding(face.Inset(bottom: Theme.Drop)).With<SinkingFace>();
+        var toggle = Kit.Picture("Toggle").With(new Toggle { Group = group }).With<SinkingFace>();
+        toggle.Add(face.Inset(bottom: Theme.Drop));
         toggle.Attach(Sprites(toggle)).ChangeToNormalSprites();
 
         return new Node(name) { toggle }

@@ -7,16 +7,16 @@ public sealed partial class QuestionSlotManager
 
     /// <summary>
     /// The rows "Answer0" to "Answer2" with their toggle group, placed for a question card that starts at y 900.
-    /// The object's parent fills the stage. Each row's speaker reads the key of its text, unless another kind is given.
+    /// The object's parent fills the stage. Each row's speaker reads the key of its text.
     /// </summary>
-    public static Node Rows(Func<Node, Node>? speakerFor = null)
+    public static Node Rows()
     {
         var rows = new Node("Answers").At(94, 1060, 1376, RowPitch * (AnswerCount - 1) + RowHeight);
         var group = rows.Attach(new ToggleGroup());
         var manager = rows.Attach(new QuestionSlotManager());
         for (int i = 0; i < AnswerCount; i++)
         {
-            var row = QuestionSlot.Row($"Answer{i}", group, speakerFor ?? (_ => new Node("Speaker").Sized(Theme.Target, Theme.Target)));
+            var row = QuestionSlot.Row($"Answer{i}", group);
             manager.questionSlots.Add(rows.Add(row.AtTop(i * RowPitch, RowHeight)).Get<QuestionSlot>());
         }
 

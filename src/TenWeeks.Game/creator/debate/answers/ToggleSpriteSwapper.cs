@@ -14,7 +14,8 @@ public sealed class ToggleSpriteSwapper : Component
 
     public void ChangeToELLSprites() => Apply(ellNormalSprite, new(ellHighlightedSprite, ellPressedSprite, ellDisabledSprite));
 
-    public void ChangeToTrashSprites() => Apply(trashNormalSprite, new(trashHighlightedSprite, trashPressedSprite, trashDisabledSprite));
+    public void ChangeToTrashSprites() =>
+        Apply(trashNormalSprite, new(trashHighlightedSprite, trashPressedSprite, trashDisabledSprite));
 
     protected override void Start() => spriteState = new SpriteSet();
 

@@ -12,8 +12,8 @@ public sealed partial class ELLTool
     /// <param name="choiceSource">The object that will carry the <see cref="IChoiceSource"/> when the tool wakes.</param>
     public static Node InPerson(Node answers, Node choiceSource)
     {
-        var face = Kit.Disc("Portrait", Lilac).Sized(96, 96).AtLeft(12)
-            .Holding(new Node("Crop") { Kit.Picture("Helper").At(-9, -6, 102, 136) }.Inset(Theme.Outline).With(new Mask(Plate.Round)));
+        var crop = new Node("Crop") { Kit.Picture("Helper").At(-9, -6, 102, 136) }.With(new Mask(Plate.Round));
+        var face = Kit.Disc("Portrait", Lilac).Sized(96, 96).AtLeft(12).Holding(crop.Inset(Theme.Outline));
         var button = HelpButton(labelLeft: 116);
         button["Face"].Add(face);
 
@@ -34,14 +34,17 @@ public sealed partial class ELLTool
         var tool = new Node("LearnerTool") { Bubble(), HelpButton(labelLeft: 30) };
         tool.Add(ELLToolBattery.Phone().At(1530, 740, 430, 436));
         var ring = Poses.Rotate("Phone/Handset", -4, 4, t => 0.5f + MathF.Sin(t * 2 * MathF.Tau) / 2);
-        Assemble(tool, answers, choiceSource, Wears("Phone/Handset/Helper", ["phoneNeutral", "phonePleased", "phoneConcerned"]), ring);
+        var pose = Wears("Phone/Handset/Helper", ["phoneNeutral", "phonePleased", "phoneConcerned"]);
+        Assemble(tool, answers, choiceSource, pose, ring);
         tool["Phone"].Get<ELLToolBattery>().ellTool = tool.Get<ELLTool>();
         return tool;
     }
 
-    private static Node HelpButton(float labelLeft) =>
-        Kit.Button("HelpButton", Skin.Of(Theme.Paper), Kit.Caption("Text", "UI_ELL_Button_Help", 38).Inset(8, left: labelLeft, right: 26))
-            .At(1506, 1198, 456, 126);
+    private static Node HelpButton(float labelLeft)
+    {
+        var label = Kit.Caption("Text", "UI_ELL_Button_Help", 38).Inset(8, left: labelLeft, right: 26);
+        return Kit.Button("HelpButton", Skin.Of(Theme.Paper), label).At(1506, 1198, 456, 126);
+    }
 
     private static Node Bubble()
     {
@@ -53,6 +56,7 @@ public sealed partial class ELLTool
             Kit.Panel("Header", Violet, Plate.Round).At(496, -40, 850, 76)
                 .Holding(Kit.Caption("Text", "UI_ELL_Header").Colored(Theme.Paper).Inset(6, left: 30, right: 30)),
             text,
+            Kit.Speaker("Speaker", text.Get<LocalizedText>()).AtLeft(26),
             Kit.IssueDisc("Issue", 168).AtRight(100).AtTop(52).Hidden(),
             Kit.TextButton("ContinueButton", "UI_Shared_Button_Continue", Violet, 330).AtRight(26).With<CanvasGroup>().Hidden());
     }

@@ -1,4 +1,4 @@
-/// <summary>Shows the phone's charges, spends one for each completed use of the learner tool, and switches it off at none.</summary>
+/// <summary>Shows the phone's charges, spends one on each use of the learner tool, and switches it off at none.</summary>
 public sealed partial class ELLToolBattery : Component
 {
     public ELLTool ellTool = null!;
