@@ -1,0 +1,194 @@
+using Action = ActionCtrl.Action;
+
+public sealed class ActionSceneTests : ActionScreensTest
+{
+    [Theory]
+    [InlineData(true, -200, "jet-democratic")]
+    [InlineData(false, 2248, "jet-republican")]
+    public void The_jet_flies_from_its_sides_corner_shrinks_over_the_state_and_reports_on_time(bool player, float x, string paint)
+    {
+        var flights = Flights();
+        var info = Record(Action.Poll, player);
+        flights.TakeAction(info);
+        var plane = Map["Jet/Plane"];
+        Assert.Equal("OH", info.stateBtn!.Node.Name);
+        Assert.Equal((x, paint), (MathF.Round(plane.StagePosition.X), flights.jet!.Paint!.Name));
+        Assert.False(Game.IsShown("Contrail1"));
+
+        Game.Host.Step(66);
+        Assert.True(flights.flying && Game.IsShown("Contrail1"));
+        Game.Host.Step();
+
+        Assert.Same(info, Assert.Single(Reports));
+        Assert.False(flights.flying || Game.IsShown("Jet"));
+        Assert.Equal(0.15625, plane.Scale.X, 4);
+        Assert.Equal(0, Vector2.Distance(plane.StagePosition, info.stateBtn.jetOffset.StagePosition), 1);
+    }
+
+    [Fact]
+    public void A_media_ad_goes_by_satellite()
+    {
+        var flights = Flights();
+        flights.TakeAction(Record(Action.MediaBroadcast));
+        Game.Run(1);
+        Assert.True(flights.orbiting && Game.IsShown("Satellite") && !Game.IsShown("Jet"));
+
+        Game.Run(3);
+        Assert.Single(Reports);
+        Assert.False(flights.orbiting);
+        Assert.Null(Map.Find("Satellite"));
+    }
+
+    [Theory]
+    [InlineData(Action.Poll, 2.75f)]
+    [InlineData(Action.Fundraise, 3.5f)]
+    [InlineData(Action.Appearance, 4.5f)]
+    [InlineData(Action.MediaBroadcast, 8)]
+    public void A_scene_reports_once_on_time_or_on_a_click_and_the_music_goes_on(Action action, float seconds)
+    {
+        var music = SoundManager.I.getchannels[SoundManager.Channel.Music];
+        SoundManager.I.Play("musicMap");
+
+        var scene = Show(Message(action));
+        Game.Run(seconds - 0.1f);
+        Assert.Empty(Reports);
+        Assert.Equal(action is Action.Poll or Action.Fundraise, music.IsPlaying);
+        Game.Run(0.2f).SkipActionScene();
+        Assert.Single(Reports);
+        scene.Destroy();
+
+        Show(Message(action));
+        Game.SkipActionScene();
+        Assert.Equal(2, Reports.Count);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(3, 0, "Money1_Used Money2_Used Money3_Used")]
+    [InlineData(3, 3, "Money1 Money2 Money3")]
+    [InlineData(2, 1, "Money1 Money2_Used")]
+    public void The_bags_show_the_states_money_and_what_it_lacks(int capacity, int money, string bags)
+    {
+        var info = Record(Action.Fundraise);
+        info.state = UnitedStatesManager.Instance.states.First(state => state.funds == capacity);
+        info.state.money = money;
+
+        Assert.Equal(bags.Split(' '), Show(info)["Panel/Funds"].Where(bag => bag.Active).Select(bag => bag.Name));
+    }
+
+    [Fact]
+    public void Every_voter_gives_every_answer_in_some_poll()
+    {
+        var polls = Enumerable.Range(0, 40).Select(_ => Show(Record(Action.Poll))).ToList();
+
+        Assert.All(Enumerable.Range(0, 4), voter =>
+            Assert.Equal(3, polls.Select(poll => poll[$"Panel/Answer{voter}"].Get<Image>().Sprite).Distinct().Count()));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_statement_fits_the_television_the_speech_bubble_and_its_row(string language)
+    {
+        Play.Speak(language);
+        Label[] labels =
+        [
+            Show(Message(Action.MediaBroadcast))["Holder/LivingRoom/TV/CaptionBox/Text"].Get<Label>(),
+            Show(Message(Action.Appearance))["Panel/SpeechBubble/Text"].Get<Label>(),
+            Quiz.Node["Answers/Answer0"].Get<QuestionSlot>().text,
+        ];
+        foreach (string key in DataManager.Instance.allIssues.SelectMany(issue => new[] { issue.positiveAd, issue.attackAd }))
+        {
+            foreach (var label in labels)
+            {
+                label.Text = LanguageManager.Text(key);
+                Assert.True(label.Fits, $"{key} in {label.Node.Path}");
+            }
+        }
+    }
+
+    [Fact]
+    public void An_attack_ad_shows_the_attacked_candidate()
+    {
+        var info = Message(Action.MediaBroadcast);
+        info.isPlayer = false;
+
+        var onTelevision = Show(info)["Holder/LivingRoom/TV/Mask/AvatarMount"].Get<AvatarDisplay>();
+
+        Assert.Same(PlayerManager.Player.avatar!.head, onTelevision.head.Sprite);
+    }
+
+    [Theory]
+    [InlineData(true, Support.NEUTRAL, true, 0, 0, "NewsDemAction_IssueIrrelevant", "NoMomentum", "NoMomentum")]
+    [InlineData(true, Support.PRO, true, -2, -3, "NewsDemAction_IssueRelevant_Correct", "DemocratMomentum2", "DemocratMomentum3")]
+    [InlineData(true, Support.CON, false, 2, 2, "NewsDemAction_IssueRelevant_Inc", "RepublicanMomentum2", "RepublicanMomentum2")]
+    [InlineData(false, Support.CON, true, 0, 1, "NewsRepAction_IssueRelevant_Correct", "NoMomentum", "RepublicanMomentum1")]
+    public void The_news_judges_the_message_and_waits(
+        bool player, Support support, bool correct, int before, int after, string caption, string oldMarker, string newMarker)
+    {
+        var info = Record(Action.Appearance, player);
+        (info.issueSupport, info.isCorrect) = (support, correct);
+        var news = Map.Add(NewsReportCtrl.Template()).Get<NewsReportCtrl>();
+        news.onEnd = Reports.Add;
+        news.On(info, before, -before, after, -after);
+        Game.Run(10);
+
+        Assert.StartsWith(caption, news.Key);
+        Assert.Equal(oldMarker, Game.Find("OldMomentum").Single(marker => marker.Active).Name);
+        Assert.Equal(newMarker, Game.Find("NewMomentum").Single(marker => marker.Active).Name);
+        string english = Game.TextOf("CaptionBox");
+        Play.Speak("es");
+        Assert.NotEqual(english, Game.TextOf("CaptionBox"));
+
+        GameFlowController.Instance.help.showPage(Help.INDEX);
+        news.HandleContinueClick();
+        Assert.Empty(Reports);
+        GameFlowController.Instance.help.hide();
+        Game.CloseNews();
+        Assert.Single(Reports);
+    }
+
+    private JetDisplayCtrl Flights()
+    {
+        var flights = Scenes.Add(JetDisplayCtrl.Template()).Get<JetDisplayCtrl>();
+        flights.Init(Map.Get<CanvasGroup>(), Map["Country/States"], null);
+        flights.onJetEnd = Reports.Add;
+        flights.onSatelliteEnd = Reports.Add;
+        Game.Host.Step();
+        return flights;
+    }
+
+    private MapScreen.ActionInfo Message(Action action)
+    {
+        var info = Record(action);
+        (info.issue, info.issueSide, info.statementMade) = (PlayerManager.Player.issues[0], PlayerManager.Player, "Hello!");
+        return info;
+    }
+
+    private Node Show(MapScreen.ActionInfo info)
+    {
+        switch (info.action)
+        {
+            case Action.Poll:
+                var poll = Map.Add(PollingCutsceneCtrl.Template()).Get<PollingCutsceneCtrl>();
+                poll.onEnd = Reports.Add;
+                poll.On(info);
+                return poll.Node;
+            case Action.Fundraise:
+                var dinner = Map.Add(FundraiseCtrl.Template()).Get<FundraiseCtrl>();
+                dinner.onEnd = Reports.Add;
+                dinner.On(info);
+                return dinner.Node;
+            case Action.Appearance:
+                var rally = Map.Add(AppearanceCutsceneCtrl.Template()).Get<AppearanceCutsceneCtrl>();
+                rally.onEnd = Reports.Add;
+                rally.On(info);
+                return rally.Node;
+            default:
+                var ad = Map.Add(BroadcastCutsceneCtrl.PositiveTemplate()).Get<BroadcastCutsceneCtrl>();
+                ad.onEnd = Reports.Add;
+                ad.On(info, isPositive: true);
+                return ad.Node;
+        }
+    }
+}
