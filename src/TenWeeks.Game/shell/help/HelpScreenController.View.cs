@@ -60,15 +60,18 @@ public sealed partial class HelpScreenController
 
     private static Node Passage(string name, string headingKey, string textKey, Color fill, Color headingColor) => Kit.Panel(name, fill).Holding(
         Kit.Headline("Heading", headingKey, 44).Colored(headingColor).Aligned(TextAlign.Left).At(36, 18, 620, 72),
+        Kit.Speaker("Speaker", key: textKey).AtTop(10).AtRight(14),
         Kit.Body("Text", textKey, 38).Aligned(TextAlign.Left, VerticalAlign.Top).Inset(36, top: 98, bottom: 14));
 
     private static Node[] Index(string[] ids) =>
     [
         Kit.Headline("Title", "Help_index_Title", 72).At(60, 34, Sheet.Width - 120, 100),
         Kit.Body("Do", "Help_index_Do", 38).At(150, 132, Sheet.Width - 300, 110),
+        Kit.Speaker("Speaker", key: "Help_index_Do").AtTop(142).AtRight(60),
         Kit.Grid("Topics", 3, new Vector2(524, 160), new Vector2(22, 18), ids.Select(Topic)).AtTop(256),
         Kit.Panel("Learn", Theme.PaleGold).At(60, 976, Sheet.Width - 120, 180).Holding(
-            Kit.Body("Text", "Help_index_Learn", 36).Inset(12, left: 40, right: 130)),
+            Kit.Body("Text", "Help_index_Learn", 36).Inset(12, left: 40, right: 130),
+            Kit.Speaker("Speaker", key: "Help_index_Learn").AtRight(20)),
     ];
 
     private static Node Topic(string id) => Kit.Button(

@@ -13,6 +13,7 @@ public sealed partial class IssueGuideCtrl
             Kit.Picture("IssueIcon").Sized(200, 200).AtLeft(90).As(out Image icon),
             Kit.Headline("Header", NothingSelected, 54).At(330, 24, 1130, 80).Aligned(TextAlign.Left).As(out LocalizedText header),
             Kit.Body("Text").At(330, 112, 1130, 136).Aligned(TextAlign.Left, VerticalAlign.Top).As(out LocalizedText text));
+        icon.Node.Add(Kit.Speaker("Speaker", header).At(1404, -4, Theme.Target, Theme.Target));
         box.With<IssueHolderCtrl>().With(new Animator(new AnimatorLayer()
             .State("Democratic", (root, _) => root["Emblem"].Get<Image>().Sprite = Kit.Emblem(Party.Democratic))
             .State("Republican", (root, _) => root["Emblem"].Get<Image>().Sprite = Kit.Emblem(Party.Republican))
@@ -56,7 +57,8 @@ public sealed partial class IssueGuideCtrl
         Theme.TileRadius,
         Kit.Picture("Emblem", Kit.Emblem(party, badge: false)).At(20, 6, 110, 110),
         Kit.Headline("Name", $"UI_IssueGuide_{party.name}Party", 50).Aligned(TextAlign.Left).At(140, 22, 530, 80).OneLine(36),
-        Kit.Body("Text", $"UI_IssueGuide_{party.name}Description", 34).Aligned(TextAlign.Left).Inset(28, top: 110, bottom: 10));
+        Kit.Body("Text", $"UI_IssueGuide_{party.name}Description", 34).Aligned(TextAlign.Left).Inset(28, top: 110, bottom: 10),
+        Kit.Speaker("Speaker", key: $"UI_IssueGuide_{party.name}Party").AtTop(18).AtRight(20));
 
     /// <summary>Two even rows, however many issues the grade has.</summary>
     private void CentreCells()
