@@ -32,16 +32,18 @@ public sealed class AudioSource : Component
     public void Play()
     {
         bool resumes = own is { IsPaused: true, IsStopped: false };
-        voices.ForEach(voice => voice.IsPaused = false);
+        UnPause();
         if (resumes || Clip == null)
             return;
         StopOwn();
         own = Begin(Clip, Loop);
     }
 
-    public void PlayOneShot(AudioClip clip) => Begin(clip, loop: false);
+    public void PlayOneShot(AudioClip clip, float volume = 1) => Begin(clip, loop: false, Math.Clamp(volume, 0, 1));
 
     public void Pause() => voices.ForEach(voice => voice.IsPaused = true);
+
+    public void UnPause() => voices.ForEach(voice => voice.IsPaused = false);
 
     public void Stop()
     {
@@ -56,7 +58,7 @@ public sealed class AudioSource : Component
         own?.Loop = Loop;
         foreach (var voice in voices)
         {
-            voice.Gain = Gain;
+            voice.Gain = Gain * voice.OwnVolume;
             if (!voice.IsPaused)
                 voice.SecondsLeft -= Clock.Delta;
             if (voice is { SecondsLeft: <= 0, Loop: true, IsStopped: false })
@@ -72,13 +74,13 @@ public sealed class AudioSource : Component
 
     private void StopOwn() => own?.IsStopped = true;
 
-    private Voice? Begin(AudioClip clip, bool loop)
+    private Voice? Begin(AudioClip clip, bool loop, float volume = 1)
     {
         if (!Node.IsActiveInHierarchy)
             return null;
         try
         {
-            var voice = new Voice(clip) { Gain = Gain, Loop = loop };
+            var voice = new Voice(clip) { Gain = Gain * volume, OwnVolume = volume, Loop = loop };
             voices.Add(voice);
             App.Current.Host.Audio?.Add(voice);
             return voice;

@@ -16,6 +16,9 @@ internal sealed class Voice(AudioClip clip)
 
     public float Gain { get; set; }
 
+    /// <summary>The share of its source's volume that this playing gets.</summary>
+    public float OwnVolume { get; init; } = 1;
+
     public bool Loop { get; set; }
 
     public bool IsPaused { get; set; }
