@@ -56,13 +56,13 @@ internal static class Music
             """;
         const string all = $"{chords} | {bridgeChords} | {chords} | {chords} | {bridgeChords}";
         return new Score(96)
-            .Play(Vibraphone, tune, 62)
+            .Play(Vibraphone, tune, 72)
             .Play(Clarinet, bridge, 54, at: Section)
             .Accompany(Marimba, chords, "-:1.5 3:.5 -:1 2:.5 1", "G4", 52, at: 2 * Section)
-            .Play(Piano, tune, 60, at: 3 * Section)
+            .Play(Piano, tune, 68, at: 3 * Section)
             .Play(Flute, bridge, 54, at: 4 * Section)
             .Accompany(Guitar, all, "1:.5 2 3 2 4 2 3 2", "E3", 50)
-            .Accompany(Bass, all, "root:1.5 root:.5 fifth:1.5 -:.5", "A1", 62)
+            .Accompany(Bass, all, "root:1.5 root:.5 fifth:1.5 -:.5", "A1", 52)
             .Accompany(Strings, $"{chords} | {bridgeChords}", "1+2+3:4", "G3", 34, at: 3 * Section)
             .Play(Drums, Score.Times(40, "-:1 shaker - shaker:.5 shaker"), 30);
     }
