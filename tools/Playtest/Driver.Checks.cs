@@ -20,7 +20,7 @@ public sealed partial class Driver
         .Distinct();
 
     /// <summary>What is wrong with the log so far and with the texts on the screen now.</summary>
-    public IEnumerable<string> Problems() => UnexpectedErrors().Concat(TextProblems());
+    public IEnumerable<string> Problems() => UnexpectedErrors().Concat(TextProblems()).Concat(VoiceProblems());
 
     public IEnumerable<string> TextProblems()
     {
@@ -35,6 +35,12 @@ public sealed partial class Driver
                 yield return $"{label.Node.Path} has a letter that the font lacks: {shown}";
         }
     }
+
+    /// <summary>The speaker buttons on the screen that would ask for a clip that is not there.</summary>
+    public IEnumerable<string> VoiceProblems() => Visible()
+        .Select(node => node.TryGet<VOButtonExtended>())
+        .Where(speaker => speaker?.Line is { Length: > 0 } line && !File.Exists(Resources.PathOf($"VO/{line}.ogg")))
+        .Select(speaker => $"{speaker!.Node.Path} has no clip '{speaker.Line}': list it in data/voices.json and record it.");
 
     /// <summary>Fails on any problem.</summary>
     public Driver CheckClean() => Problems().ToList() is { Count: > 0 } problems ? throw new PlayException(string.Join("\n", problems)) : this;

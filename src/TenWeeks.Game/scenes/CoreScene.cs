@@ -1,4 +1,5 @@
 using Quorvel;
+using Quorvel.UI;
 
 /// <summary>The services and the dialogs that outlive every other scene, in wake order.</summary>
 public static class CoreScene
@@ -12,6 +13,7 @@ public static class CoreScene
         {
             new Node("Sound").With<SoundManager>().With(SoundManagerProfile.FromContent()),
             ModelServices.Create(),
+            VoiceOver.Services(),
             OnlineServices.Create(),
             new Node("Textures").With<TextureResolutionManager>(),
             new Node("Screens").With<UIDirectory>(),
@@ -21,6 +23,7 @@ public static class CoreScene
             DisconnectionUI.Template().As(out DisconnectionUI disconnection),
             SettingsScreen.Template(),
             GlossaryPopup.Template(),
+            DisconnectedVoiceOverUI.Template(),
             GameFlowController.WipeTemplate().As(out var wipe),
             GameFlowController.SaveIndicatorTemplate().As(out Animator saveIndicator),
         };

@@ -73,7 +73,7 @@ public sealed class SoundContainer(AudioSource player)
 
         // A channel's volume may lie outside what a player can reach, and a fade toward it must still end.
         if (state == SoundMetaState.FADE_IN_ALIVE)
-            Fade(Math.Clamp(channelVolume, 0, 1), then: SoundMetaState.ALIVE);
+            Fade(float.Clamp(channelVolume, 0, 1), then: SoundMetaState.ALIVE);
         else if (state == SoundMetaState.FADE_OUT_ALIVE)
             Fade(0, then: SoundMetaState.ALIVE);
         else if (state == SoundMetaState.FADE_OUT_DEAD)
@@ -101,7 +101,7 @@ public sealed class SoundContainer(AudioSource player)
     private void Fade(float target, SoundMetaState then)
     {
         float step = fadeScalar == 0 ? 1 : Clock.Delta / fadeScalar;
-        audioSource.Volume = Math.Clamp(target, audioSource.Volume - step, audioSource.Volume + step);
+        audioSource.Volume = float.Clamp(target, audioSource.Volume - step, audioSource.Volume + step);
         if (audioSource.Volume == target)
             (fadeScalar, state) = (0, then);
     }

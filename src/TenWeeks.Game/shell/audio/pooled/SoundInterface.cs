@@ -30,7 +30,7 @@ public readonly struct SoundInterface(SoundContainer container)
     public float spatialBlend
     {
         get => HasPlayer ? container.spatialBlend : 0;
-        set => container.spatialBlend = Math.Clamp(value, 0, 1);
+        set => container.spatialBlend = float.Clamp(value, 0, 1);
     }
 
     /// <summary>Holds the sound at a volume of its own, until its channel's is set again or the override is halted.</summary>
@@ -106,7 +106,7 @@ public readonly struct SoundInterface(SoundContainer container)
 
     private SoundInterface Fade(SoundMetaState state, float seconds)
     {
-        (container.state, container.fadeScalar) = (state, Math.Max(0, seconds));
+        (container.state, container.fadeScalar) = (state, float.Max(0, seconds));
         return this;
     }
 }

@@ -9,12 +9,15 @@ public class VOButtonExtended : Component
 
     public string key { get; set; } = "";
 
+    /// <summary>The key that a click asks for now; null when a click does nothing.</summary>
+    public virtual string? Line => ResolveKeyOnButtonClick?.Invoke() ?? GivenKey;
+
     /// <summary>The key of the text or the button's own; null when there is neither.</summary>
     protected string? GivenKey => localizedTextComponent?.Key.ToString() ?? (key.Length > 0 ? key : null);
 
     public virtual void HandleClick()
     {
-        if ((ResolveKeyOnButtonClick?.Invoke() ?? GivenKey) is { } line)
+        if (Line is { } line)
             Events.Instance.BroadcastActionVOButtonClicked(line);
     }
 
@@ -41,9 +44,7 @@ public class VOButtonExtended : Component
 /// <summary>Asks for the line in the voice of the player's candidate.</summary>
 public sealed class VOButtonGendered : VOButtonExtended
 {
-    public override void HandleClick()
-    {
-        if (Singleton<PlayerManager>.Live?.currentCandidate?.avatar is { } avatar && GivenKey is { Length: > 0 } line)
-            Events.Instance.BroadcastActionVOButtonClicked((avatar.isMale ? Globals.MALE_PREFIX : Globals.FEMALE_PREFIX) + line);
-    }
+    public override string? Line => Singleton<PlayerManager>.Live?.currentCandidate?.avatar is { } avatar && GivenKey is { Length: > 0 } line
+        ? (avatar.isMale ? Globals.MALE_PREFIX : Globals.FEMALE_PREFIX) + line
+        : null;
 }
