@@ -15,6 +15,7 @@ public sealed partial class CandidateCreatorController
             AvatarScreen.Template().As(out AvatarScreen avatar),
             StatesScreen.Template().As(out StatesScreen states),
             IssuesScreen.Template().As(out IssuesScreen party),
+            DebateScreen.Template().As(out DebateScreen debate),
             CampaignScreen.Template().As(out CampaignScreen campaign),
             ConfirmationScreen.Template().As(out ConfirmationScreen confirmation),
             new Node("Corners")
@@ -32,7 +33,8 @@ public sealed partial class CandidateCreatorController
         intro.prevPanel = grade;
         hub.prevPanel = intro;
         states.prevPanel = avatar;
-        slots.prevPanel = avatar.prevPanel = party.prevPanel = campaign.prevPanel = hub;
+        slots.prevPanel = avatar.prevPanel = party.prevPanel = debate.prevPanel = campaign.prevPanel = hub;
+        debate.avScreen = avatar;
         campaign.topRightButtons = topRight;
 
         var controller = new CandidateCreatorController
@@ -44,6 +46,7 @@ public sealed partial class CandidateCreatorController
             avatarScreen = avatar,
             statesScreen = states,
             issuesScreen = party,
+            debateScreen = debate,
             campaignScreen = campaign,
             confirmationScreen = confirmation,
             backButton = back,

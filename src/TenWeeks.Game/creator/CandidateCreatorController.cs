@@ -21,7 +21,7 @@ public sealed partial class CandidateCreatorController : ActivityController
 
     public required IssuesScreen issuesScreen { get; init; }
 
-    public CandidateCreatorPanel debateScreen { get; init; } = null!;
+    public required DebateScreen debateScreen { get; init; }
 
     public required CampaignScreen campaignScreen { get; init; }
 
@@ -132,6 +132,8 @@ public sealed partial class CandidateCreatorController : ActivityController
 
     private void GoBackFrom(CandidateCreatorPanel panel)
     {
+        if (panel == debateScreen)
+            debateScreen.clickBlocker.Active = false;
         if (panel == issuesScreen)
             PlayerManager.Player.restoreOldParty();
         if (panel.prevPanel == null)

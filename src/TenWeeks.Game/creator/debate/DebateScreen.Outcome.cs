@@ -1,0 +1,117 @@
+using System.Globalization;
+
+// An issue won or lost, and the two ways in which the debate ends.
+public sealed partial class DebateScreen
+{
+    /// <summary>The debate had to fill the last slots itself.</summary>
+    private bool negativeOutro;
+
+    /// <summary>Ends the debate with the issues held, whatever is being said: the summary, the manager's last word, the hub.</summary>
+    public void EndDebate()
+    {
+        Creator.backButton.Interactable = Creator.helpButton.Interactable = Creator.issueGuideButton.Interactable = false;
+        introPlaying = alertExiting = false;
+        CloseAlert();
+        clickBlocker.Active = true;
+
+        var outro = Outro;
+        outro.outroFinishedDelegate = () =>
+        {
+            ManagerSays(negativeOutro ? "debate_outro_neg" : "debate_outro", EndDebate_);
+            outro.outroFinishedDelegate = null;
+        };
+        feedbackDelgate = () =>
+        {
+            SendIssuesOut();
+            outro.SetActive(true);
+        };
+    }
+
+    private static void Debate_OnSaved(bool success)
+    {
+        GameFlowController.Instance.onSaved = null;
+        if (PlayerManager.Instance.currentCandidate is not { } candidate)
+            return;
+
+        var service = WebManager.Instance;
+        service.SetStat("Supported Issues", candidate.HeldIssues.Select(issue => issue.title));
+        service.SetStat("Primary Debate Errors", Session.primaryDebateErrors.ToString(CultureInfo.InvariantCulture));
+        service.CommitStats();
+    }
+
+    private void ConfirmAnswer_()
+    {
+        bool right = IsCorrectAnswer(selectedAnswer);
+        if (!right)
+            Session.primaryDebateErrors++;
+        showFeedback(right);
+        if (right)
+            WinSelectedIssue();
+        else if (OneIssueToGo)
+            (maverikSelected ? nonMaverickIssueButton : maverickIssueButton).Node.Active = true;
+
+        int open = issueContainer.Children.Count(tile => tile.Active && tile.Get<Toggle>().Interactable);
+        int needed = IssuesToWin - Player.issueCount;
+        Log.Info($"Non-failed questions: {open} Questions needed: {needed}");
+        if (needed > 0 && needed >= open)
+            autoFillIssues();
+
+        if (Player.issueCount >= IssuesToWin)
+        {
+            presentIssueButton.Node.Active = false;
+            EndDebate();
+        }
+    }
+
+    private void showFeedback(bool positive)
+    {
+        var issue = selectedIssue!;
+        if (positive)
+            Creator.PlayCorrectSound();
+        else
+            Creator.PlayIncorrectSound();
+        (positive ? claimedIssues : lostIssues).Add(issue);
+
+        feedbackAnimator.SetTrigger(positive ? "Correct" : "Incorrect");
+        selectedIssueButton!.Get<Animator>().SetTrigger(positive ? "Right" : "Wrong");
+        feedbackAnimator.SetTrigger("None");
+
+        Session.AddSelectedIssue(issue.id, positive);
+        Creator.Save();
+        deselectAllIssues();
+    }
+
+    private void WinSelectedIssue()
+    {
+        Player.TryAddIssue(selectedIssue);
+        ShowIssuesWon();
+        clickBlocker.Active = OneIssueToGo;
+        if (OneIssueToGo)
+            feedbackDelgate = () => ManagerSays("Last Issue Prompt", OfferMaverick);
+    }
+
+    private void autoFillIssues()
+    {
+        negativeOutro = true;
+
+        // Lost issues come last, and only if the open ones run out: a candidate must leave with five.
+        foreach (var issue in issues.Except(claimedIssues).OrderBy(lostIssues.Contains).Take(IssuesToWin - Player.issueCount).ToList())
+        {
+            Player.TryAddIssue(issue);
+            Session.AddSelectedIssue(issue.id, true);
+            claimedIssues.Add(issue);
+        }
+
+        // Saved now, or a game closed during the summary would come back to a debate with no issue to spare.
+        Creator.Save();
+    }
+
+    private void EndDebate_()
+    {
+        NewGameUtils.Instance.CompleteHotIssues();
+        Player.issueChoiceProgress = 1;
+        GameFlowController.Instance.onSaved = Debate_OnSaved;
+        GameFlowController.Instance.Save();
+        Creator.SwitchScreen(Creator.profilesScreen);
+    }
+}
