@@ -9,6 +9,7 @@ public static class Game
         [CoreScene.Name] = CoreScene.Build,
         [TitleScene.Name] = TitleScene.Build,
         [CandidateCreatorScene.Name] = CandidateCreatorScene.Build,
+        [ConventionScene.Name] = ConventionScene.Build,
     };
 
     /// <summary>The scenes that follow the start-up: the setting "scenes", a list with commas.</summary>

@@ -51,7 +51,7 @@ public sealed partial class ProfileScreen
         Leave(MapScene, tutorial: false);
     }
 
-    private static void LaunchWithoutTutorial() => Leave("ConventionScene", tutorial: false);
+    private static void LaunchWithoutTutorial() => Leave(ConventionScene.Name, tutorial: false);
 
     private static void LaunchWithTutorial()
     {

@@ -1,0 +1,36 @@
+using CandidateCreator;
+
+public sealed partial class VersusSideCtrl
+{
+    /// <summary>One half of the stage. It fills its parent, so that both halves are laid out in stage positions.</summary>
+    public static Node Template(string name, bool onLeft, string headingKey)
+    {
+        var discs = Enumerable.Range(0, GameSettingsManager.CANDIDATE_ISSUE_COUNT).Select(i => Kit.IssueDisc($"Issue{i}")).ToList();
+        var side = new Node(name)
+        {
+            Dressed("Ground", onLeft ? "left" : "right").At(onLeft ? 0 : 928, 0, 1120, 1536),
+            Kit.Panel("Heading", Theme.Paper, Plate.Round).At(onLeft ? 190 : 1218, 70, 640, 112).Holding(
+                PartyPicture.Badge("Badge").Sized(148, 148).AtLeft(-24),
+                Kit.Headline("Text", headingKey, 56).Inset(8, left: 136, right: 40).OneLine(40)),
+            CreatorKit.Figure("RunningMate", onLeft ? 60 : 1616, 400, 0.62f).As(out AvatarDisplay mate),
+            CreatorKit.Figure("Candidate", onLeft ? 350 : 1206, 240, 0.82f).As(out AvatarDisplay candidate),
+            Dressed("Ticket", "ticket").At(onLeft ? 60 : 1148, 860, 840, 510).Holding(
+                CreatorKit.TypedName("CandidateName", 58, Theme.Paper).At(90, 12, 660, 74).As(out Label candidateName),
+                CreatorKit.TypedName("RunningMateName", 38, Theme.Paper).At(90, 80, 660, 50).As(out Label mateName),
+                Kit.Caption("Slogan", size: 44).At(56, 178, 728, 114).As(out LocalizedText slogan),
+                new Node("Row") { Kit.Grid("Issues", discs.Count, new Vector2(132), new Vector2(18), discs) }.At(50, 324, 740, 140)),
+        };
+
+        return side.With(new VersusSideCtrl
+        {
+            presNameField = candidateName,
+            viceNameField = mateName,
+            sloganField = slogan,
+            presAvatar = candidate,
+            viceAvatar = mate,
+            issueIcons = discs.ConvertAll(disc => disc["Icon"].Get<Image>()),
+        });
+    }
+
+    private static Node Dressed(string name, string file) => Kit.Picture(name).With(new PartyPicture($"Places/Versus/{file}-", ""));
+}
