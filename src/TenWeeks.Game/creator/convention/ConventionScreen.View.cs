@@ -19,8 +19,8 @@ public sealed partial class ConventionScreen
         {
             Kit.Place(Art + "hall-democratic", Theme.Navy, "DemocraticHall").As(out var democraticHall),
             Kit.Place(Art + "hall-republican", Theme.Navy, "RepublicanHall").As(out var republicanHall),
-            Emblem().Around(230, 380, 132, 132),
-            Emblem().Around(1818, 380, 132, 132),
+            PartyPicture.Badge("Emblem").Around(230, 380, 168, 168),
+            PartyPicture.Badge("Emblem").Around(1818, 380, 168, 168),
             Dressed("Banner", "banner").At(424, 90, 1200, 236).Holding(
                 Kit.Headline("Upper", size: 62).At(196, 34, 808, 76).OneLine(44).As(out LocalizedText upper),
                 Kit.Headline("Lower", size: 62).At(196, 106, 808, 76).OneLine(44).As(out LocalizedText lower)),
@@ -28,7 +28,8 @@ public sealed partial class ConventionScreen
                 .At(0, 0, Stage.Width, 1200)
                 .With(new Mask()),
             CreatorKit.Figure("Speaker", 784, 320, 0.8f).As(out AvatarDisplay speaker),
-            Dressed("Podium", "podium").At(324, 830, 1400, 400).Holding(Emblem().Around(700, 262, 126, 126)),
+            Dressed("Podium", "podium").At(324, 830, 1400, 400)
+                .Holding(PartyPicture.Badge("Emblem").Around(700, 262, 160, 160)),
             new Node("Balloons").Holding(new[] { 40, 470, 1330, 1760 }.Select(x => Dressed("Bunch", "balloons").At(x, 1540, 248, 410))),
             new Node("Signs")
             {
@@ -66,7 +67,7 @@ public sealed partial class ConventionScreen
         Kit.Panel("Tag", Theme.Gold, Plate.Round).At(44, -50, 720, 84).Holding(
             PartyPicture.Badge("Badge").Sized(100, 100).AtLeft(-8),
             CreatorKit.TypedName("Name", 46, Theme.Ink).Inset(6, left: 104, right: 36)),
-        Kit.Body("Speech", size: 44).Aligned(TextAlign.Left).Inset(left: 56, top: 42, right: 480, bottom: 28),
+        Kit.Body("Speech", size: 40).Aligned(TextAlign.Left).Inset(left: 56, top: 42, right: 480, bottom: 28),
         Kit.Speaker("ReplayButton").AtRight(40).AtTop(30),
         Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 400).AtRight(40).AtBottom(40));
 

@@ -15,8 +15,8 @@ public sealed partial class VersusSideCtrl
             CreatorKit.Figure("RunningMate", onLeft ? 60 : 1616, 400, 0.62f).As(out AvatarDisplay mate),
             CreatorKit.Figure("Candidate", onLeft ? 350 : 1206, 240, 0.82f).As(out AvatarDisplay candidate),
             Dressed("Ticket", "ticket").At(onLeft ? 60 : 1148, 860, 840, 510).Holding(
-                CreatorKit.TypedName("CandidateName", 58, Theme.Paper).At(90, 12, 660, 74).As(out Label candidateName),
-                CreatorKit.TypedName("RunningMateName", 38, Theme.Paper).At(90, 80, 660, 50).As(out Label mateName),
+                CreatorKit.TypedName("CandidateName", 58, Theme.Ink).At(90, 12, 660, 74).As(out Label candidateName),
+                CreatorKit.TypedName("RunningMateName", 38, Theme.Navy).At(90, 80, 660, 50).As(out Label mateName),
                 Kit.Caption("Slogan", size: 44).At(56, 178, 728, 114).As(out LocalizedText slogan),
                 new Node("Row") { Kit.Grid("Issues", discs.Count, new Vector2(132), new Vector2(18), discs) }.At(50, 324, 740, 140)),
         };
