@@ -48,16 +48,15 @@ internal sealed class VoicesCommand : ICommand
     {
         using var wav = new ScratchFile(".wav");
         using var raw = new ScratchFile(".raw");
-        var speaker = line.Speaker;
-        Synthesizer.Speak(line.Words, speaker, wav.Path);
+        var (pitch, tempo) = Synthesizer.Speak(line.Words, line.Speaker, wav.Path);
 
         // Silence is trimmed from both ends, so that a line in two clips runs on without a gap.
         string[] trim = ["silence", "1", "0.005", "0.2%", "reverse"];
         External.Run("sox",
         [
             "-R", wav.Path, "-t", "f32", raw.Path, "gain", "-6", "highpass", "70", "rate", $"{Rate}",
-            .. speaker.Pitch == 0 ? [] : (string[])["pitch", speaker.Pitch.ToString(CultureInfo.InvariantCulture)],
-            .. speaker.Tempo == 1 ? [] : (string[])["tempo", "-s", speaker.Tempo.ToString(CultureInfo.InvariantCulture)],
+            .. pitch == 0 ? [] : (string[])["pitch", pitch.ToString(CultureInfo.InvariantCulture)],
+            .. tempo == 1 ? [] : (string[])["tempo", "-s", tempo.ToString(CultureInfo.InvariantCulture)],
             "gain", "-n", "-3", .. trim, .. trim, "pad", "0.04", "0.12",
         ]);
         var wave = Wave.ReadRaw(raw.Path, Rate, channels: 1);
