@@ -1,0 +1,108 @@
+public sealed class ConventionTests : CreatorTest
+{
+    private static Candidate Opponent => PlayerManager.Instance.currentOpponent!;
+
+    [Theory]
+    [InlineData("Democratic", "Republican", "Demócrata", "Republicana")]
+    [InlineData("Republican", "Democratic", "Republicana", "Demócrata")]
+    public void Each_party_holds_its_convention_in_either_language(string mine, string theirs, string mineInSpanish, string theirsInSpanish)
+    {
+        using var game = Play.Convention(new CandidateChoices { Party = mine == "Republican" ? Party.Republican : Party.Democratic });
+        game.ChooseRunningMate("Chang").WaitForSpeaker();
+        Assert.Equal($"{mine} National Convention", game.TextOf("ConventionScreen/Banner"));
+        Assert.True(game.IsShown(mine + "Hall") && !game.IsShown(theirs + "Hall"));
+
+        Play.Speak("es");
+        Assert.Equal($"Convención Nacional {mineInSpanish}", game.TextOf("ConventionScreen/Banner"));
+        Assert.StartsWith("¡Gracias", game.TextOf("Bubble/Speech"));
+        Assert.EndsWith(Player.SloganText, game.TextOf("Bubble/Speech"));
+        Assert.Contains("Chang", game.HearSpeeches(1).WaitForSpeaker().TextOf("Bubble/Speech"));
+
+        game.HearSpeeches(2).WaitForSpeaker();
+        Assert.Equal($"Convención Nacional {theirsInSpanish}", game.TextOf("ConventionScreen/Banner"));
+        Assert.True(game.IsShown(theirs + "Hall") && !game.IsShown(mine + "Hall"));
+        Play.Speak("en");
+        Assert.Equal($"{theirs} National Convention", game.TextOf("ConventionScreen/Banner"));
+        Assert.Contains(Opponent.vicePresident!.lastName, game.TextOf("Bubble/Speech"));
+
+        game.HearSpeeches(1).WaitForVersus();
+        Assert.Equal($"Okafor Chang {Player.SloganText}", game.TextOf("Player/Ticket"));
+        Assert.Same(Kit.Emblem(Opponent.candidateParty), game.Find("Opponent/Badge").Get<Image>().Sprite);
+        game.Hover("Opponent/Issue3/Icon");
+        Assert.Same(Opponent.issues[3], Globals.CURR_TOOLTIP_ISSUE);
+        game.CheckClean();
+    }
+
+    [Fact]
+    public void Each_speaker_names_their_own_running_mate_even_in_the_same_voice()
+    {
+        using var game = Play.Convention(new CandidateChoices { Look = 1 });
+        var heard = new List<string>();
+        Events.Instance.ActionVOButtonClicked += heard.Add;
+        game.ChooseRunningMate("Kumar").WaitForSpeaker();
+        Opponent.avatar = NewGameUtils.Instance.avatars[3];
+        Opponent.vicePresident = DataManager.Instance.vpData.Single(mate => mate.lastName == "Yazzie");
+
+        game.HearSpeeches(1).WaitForSpeaker().Run(15).HearSpeeches(2).WaitForSpeaker().Run(15);
+        game.Click("Bubble/ReplayButton").Run(15).CheckClean();
+
+        string[] expected =
+        [
+            "M_PlayerNominationAccept", "M_AnnounceVP", "M_VP_05_LastName",
+            "M_OpponentNominationAccept", "M_AnnounceVP", "M_VP_10_LastName",
+            "M_AnnounceVP", "M_VP_10_LastName",
+        ];
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void The_folder_wraps_round_and_takes_one_click_at_a_time()
+    {
+        using var game = Play.Convention().LeafTo("Clarkson");
+        game.Click("PrevButton").PointerDown().PointerUp();
+        Assert.False(game.CanClick("VPSelectScreen/ConfirmButton"));
+        Assert.Equal("Samuel Yazzie", game.LeafTo(null).TextOf("Folder/Name"));
+        Assert.Equal("Diane Clarkson", game.Click("NextButton").LeafTo(null).TextOf("Folder/Name"));
+
+        game.ChooseRunningMate().PointerDown().PointerUp().HearSpeeches(1).PointerDown().PointerUp().WaitForSpeaker();
+        Assert.Contains("Clarkson", game.TextOf("Bubble/Speech"));
+        Assert.Equal(1, Logged(game, "Generating opponent"));
+    }
+
+    [Fact]
+    public void A_player_who_leaves_during_the_speeches_keeps_the_candidate_and_the_running_mate()
+    {
+        var first = Play.Convention().ChooseRunningMate("Wade").HearSpeeches(3);
+        var issues = Session.GetAcquiredIssueIDs();
+        using var game = CloseAndContinue(first);
+
+        game.LaunchCampaign(tutorial: false).LeafTo(null);
+        Assert.Equal("Russell Wade", game.TextOf("Folder/Name"));
+        Assert.Equal(issues, Player.HeldIssues.Select(issue => issue.id));
+        game.ChooseRunningMate().HearSpeeches().WaitForVersus().CheckClean();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_running_mate_and_every_slogan_fits(string language)
+    {
+        using var game = Play.Convention(new CandidateChoices { LastName = new string('W', 16) });
+        Play.Speak(language);
+        foreach (var mate in DataManager.Instance.vpData)
+            game.LeafTo(mate.lastName).CheckClean();
+
+        TryEverySlogan(game.ChooseRunningMate().WaitForSpeaker(), () => Play.Speak(language));
+        TryEverySlogan(game.HearSpeeches().WaitForVersus(), () => game.Find("VersusScreen/Player").Get<VersusSideCtrl>().Init(Player));
+
+        static void TryEverySlogan(Driver game, Action redraw)
+        {
+            foreach (string slogan in DataManager.Instance.allSlogans)
+            {
+                Player.slogan = slogan;
+                redraw();
+                game.CheckClean();
+            }
+        }
+    }
+}
