@@ -21,10 +21,12 @@ public sealed partial class DebateScreen
 
         tile["Face/Icon"].Get<Image>().Sprite = issue.icon;
         tile["Face/Name"].Get<LocalizedText>().Key = issue.title;
+        tile["Face/Name"].Get<Label>().FontSize = columns < TilesInAGrid / 2 ? 28 : 26;
         tile["Hot"].Active = Player.isIssueHot(issue);
     }
 
-    private static Node Socket(int index, Node node) => node.At(index * (ColumnWidth - SocketSize) / (IssuesToWin - 1), 0, SocketSize, SocketSize);
+    private static Node Socket(int index, Node node) =>
+        node.At(index * (ColumnWidth - SocketSize) / (IssuesToWin - 1), 0, SocketSize, SocketSize);
 
     private static Node ColumnButton(string name, string key, Node picture) =>
         Kit.Button(name, Skin.Of(Theme.Paper), picture.AtLeft(24), Kit.Caption("Text", key, 38).Inset(8, left: 112, right: 26))
@@ -83,7 +85,7 @@ public sealed partial class DebateScreen
     private Node Choosing()
     {
         var group = new ToggleGroup();
-        var otherParty = Kit.Panel("Heading", Theme.Gold, Plate.Round).At(300, -230, 800, 72)
+        var otherParty = Kit.Panel("Heading", Theme.Gold, Plate.Round).At(298, -240, 800, 72)
             .Holding(Kit.Caption("Text", "UI_Debate_MaverickHeading").Inset(6, left: 30, right: 30).OneLine(28));
         var pane = new Node("Choosing")
         {
@@ -125,7 +127,7 @@ public sealed partial class DebateScreen
 
     private IEnumerable<Node> Tiles(ToggleGroup group) => Enumerable.Range(0, TilesInAGrid).Select(i =>
     {
-        var name = Kit.Caption("Name", size: 28).Inset(left: 8, right: 8, top: 102, bottom: 6);
+        var name = Kit.Caption("Name", size: 26).Inset(left: 11, right: 11, top: 102, bottom: 8);
         var tile = Kit.Tile(TogglePrefix + i, group, Theme.TileRadius, Kit.Picture("Icon").Sized(96, 96).AtTop(10), name).Holding(
             Kit.Picture("Hot", "Icons/hot").Sized(64, 64).AtTop(-8).AtRight(-6),
             Kit.Picture("Right", "Icons/right").Sized(76, 76).AtTop(-6).AtLeft(-6),

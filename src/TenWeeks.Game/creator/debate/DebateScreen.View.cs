@@ -118,7 +118,8 @@ public sealed partial class DebateScreen
         alertAvatar = card["Portrait/AvatarMount"].Get<AvatarDisplay>();
 
         var arrive = Motion.Slide("Card", 0, 260) + OpenAtEnd("Card");
-        return alertPanel = new Node("DebateAlert") { card }.With(new Animator(Motion.Flag("active", arrive, hiddenState: AlertGoneState)));
+        return alertPanel = new Node("DebateAlert") { card }
+            .With(new Animator(Motion.Flag("active", arrive, hiddenState: AlertGoneState)));
     }
 
     /// <summary>Names who is speaking, and points the panel and the spotlight at their podium. The manager is off the stage.</summary>

@@ -1,0 +1,215 @@
+public sealed class DebateTests : CreatorTest
+{
+    private static DebateScreen Debate => Creator.debateScreen;
+
+    [Theory]
+    [InlineData(GradeLevel.ELEMENTARY, "Democratic", 10, false)]
+    [InlineData(GradeLevel.MIDDLE, "Republican", 12, true)]
+    [InlineData(GradeLevel.HIGH, "Democratic", 14, true)]
+    [InlineData(GradeLevel.HIGH, "Republican", 14, false)]
+    public void Five_right_issues_win_the_debate(GradeLevel grade, string partyName, int offered, bool maverick)
+    {
+        var party = partyName == "Democratic" ? Party.Democratic : Party.Republican;
+        using var game = Start(new CandidateChoices { Grade = grade, Party = party }).Listen();
+        Assert.Equal(offered, game.OpenDebateIssues().Count());
+        foreach (string language in new[] { "es", "en" })
+        {
+            Play.Speak(language);
+            foreach (var tile in game.OpenDebateIssues().ToList())
+                game.Click(tile).CheckClean();
+        }
+
+        game.PlayDebate(maverick: maverick).CheckClean();
+        AssertWholeCandidate();
+        Assert.Equal(maverick ? 4 : 5, Player.HeldIssues.Count(issue => issue.BelongsTo(party)));
+        Assert.Equal((0, 1), (Session.primaryDebateErrors, Logged(game, "Handling VO key: Manager_DebateOutro")));
+        Assert.Equal(0, Logged(game, "Manager_DebateOutroFilled"));
+    }
+
+    [Fact]
+    public void The_manager_fills_a_lost_debate_and_a_redone_one_starts_clean()
+    {
+        using var game = Start().PlayDebate(well: false);
+        AssertWholeCandidate();
+        Assert.Equal(5, Session.primaryDebateErrors);
+        Assert.Empty(Session.GetAcquiredIssueIDs().Intersect(Session.GetFailedIssueIDs()));
+
+        game.Click("IssuesButton").Click("ConfirmPanel/ContinueButton").Click("Parties/Republican").Click("IssuesScreen/ContinueButton");
+        Assert.Equal(10, game.Listen().OpenDebateIssues().Count());
+        game.PlayDebate().CheckClean();
+        AssertWholeCandidate();
+        Assert.Equal(1, Logged(game, "Handling VO key: Manager_DebateOutroFilled"));
+    }
+
+    [Fact]
+    public void A_hot_issue_is_decided_by_its_policy_question()
+    {
+        using var game = Start().PickDebateIssue(hot: true).PresentIssue().GiveAnswer().Listen();
+        var issue = Debate.selectedIssue!;
+        var answers = Debate.answerTexts.Select(text => text.Key.ToString()).ToList();
+        Assert.True(Debate.IsCorrectAnswer(answers.IndexOf(issue.goodPolicy)));
+        Assert.Contains(issue.badPolicy, answers);
+        Assert.Equal((3, Help.DEBATE_HOT, false), (answers.Distinct().Count(), Debate.currHelpPage, game.CanClick("AnswerButton")));
+
+        game.GiveAnswer(right: false).Listen();
+        Assert.Equal([issue.id], Session.GetFailedIssueIDs());
+        Assert.Equal((0, 1), (Player.issueCount, Session.primaryDebateErrors));
+
+        game.DebateIssue(hot: true);
+        Assert.True(Player.isIssueHot(Assert.Single(Player.HeldIssues)));
+    }
+
+    [Fact]
+    public void A_rival_quotes_the_text_of_the_right_statement_in_the_current_language()
+    {
+        using var game = Start().PickDebateIssue().PresentIssue().GiveAnswer(right: false).WaitForSpeech();
+        foreach (string language in new[] { "en", "es" })
+        {
+            Play.Speak(language);
+            string statement = Markup.Strip(LanguageManager.Text(Debate.selectedIssue!.correctResponse));
+            Assert.EndsWith(statement, Markup.Strip(Debate.alertText.Get<Label>().Text));
+        }
+    }
+
+    [Fact]
+    public void Every_answer_fits_its_row_and_the_longest_line_that_quotes_it()
+    {
+        using var game = Start().Listen();
+        var (row, speech) = (Debate.answerTexts[0].Get<Label>(), Debate.alertText.Get<Label>());
+        foreach (var language in LanguageManager.Instance.GetAvailableLanguages())
+        {
+            string line = language.Where(entry => entry.Value.Contains("<correct statement>")).MaxBy(entry => entry.Value.Length).Value;
+            foreach (var issue in DataManager.Instance.allIssues)
+            {
+                speech.Text = line.Replace("<correct statement>", language[issue.correctResponse]);
+                Assert.True(speech.Fits, speech.Text);
+                foreach (string key in new[] { issue.correctResponse, issue.incorrectResponse, issue.goodPolicy, issue.badPolicy })
+                {
+                    row.Text = language[key];
+                    Assert.True(row.Fits, row.Text);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void An_answer_that_the_helper_took_back_cannot_be_given()
+    {
+        using var game = Start().PickDebateIssue(hot: false).PresentIssue().PickAnswer(right: false).Click("LearnerTool/HelpButton");
+        Assert.False(game.CanClick("AnswerButton"));
+        Assert.False(game.PickAnswer(right: false).PickAnswer(right: false).CanClick("AnswerButton"));
+        game.GiveAnswer().PickDebateIssue(hot: false).PresentIssue();
+
+        game.Click("LearnerTool/HelpButton").PickAnswer().Click("LearnerTool/ContinueButton").Click("AnswerButton").Listen();
+        Assert.Equal(2, Player.issueCount);
+    }
+
+    [Fact]
+    public void A_debate_left_halfway_resumes_with_the_same_issues_won_and_lost()
+    {
+        var game = Start().DebateIssue().DebateIssue(right: false).DebateIssue().DebateIssue().DebateIssue();
+        try
+        {
+            game.SwitchGrid().DebateIssue(right: false).PickDebateIssue().PresentIssue();
+            game.Click("BackButton").Click("IssuesButton");
+            AssertResumed();
+            game = CloseAndContinue(game);
+            AssertResumed();
+
+            // Four more misses leave one open issue, which the manager adds: the game is closed while she says so.
+            game.SwitchGrid().DebateIssue(right: false).DebateIssue(right: false).DebateIssue(right: false);
+            game.PickDebateIssue().PresentIssue().GiveAnswer(right: false).DismissSpeech().WaitFor("DebateOutro");
+            game = CloseAndContinue(game);
+            AssertWholeCandidate();
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        void AssertResumed()
+        {
+            game.Listen().Run(1);
+            Assert.Equal((4, 1, 5), (Marks("PartyGrid/Right"), Marks("PartyGrid/Wrong"), game.OpenDebateIssues().Count()));
+            Assert.Equal(("Issues won: 4 of 5", Help.DEBATE_MAVERICK), (game.TextOf("Won/Count"), Debate.currHelpPage));
+            Assert.Single(game.SwitchGrid().Run(1).FindAll("MaverickGrid/Wrong"));
+        }
+
+        int Marks(string name) => game.FindAll(name).Count();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void No_order_of_hasty_clicks_strands_the_player(int seed)
+    {
+        using var game = Start();
+        var random = new Random(seed);
+        for (int step = 0; step < 6000 && Player.issueChoiceProgress < 1; step++)
+        {
+            if (Creator.currPanel != Debate)
+                game.Click("IssuesButton");
+
+            // Leaving and help are rare, or no exchange would ever be finished.
+            bool wander = GameFlowController.Instance.help.isOpen || random.Next(25) == 0;
+            var controls = game.Clickable().FindAll(node => node.IsWithin(wander ? Creator.Node["Corners"] : Debate.Node));
+            controls.RemoveAll(node => node.Name == "SettingsButton");
+            if (controls.Count > 0)
+            {
+                var box = controls[random.Next(controls.Count)].StageRect;
+                for (int clicks = random.Next(1, 3); clicks > 0 && Creator.currPanel == Debate; clicks--)
+                    game.ClickAt(box.Position + new Vector2(30));
+            }
+
+            if (random.Next(40) == 0)
+                Play.Speak(random.Next(2) == 0 ? "en" : "es");
+            game.Host.Step(random.Next(1, 5));
+        }
+
+        Assert.Empty(game.UnexpectedErrors());
+        AssertWholeCandidate();
+    }
+
+    [Fact]
+    public void Ending_the_debate_from_outside_cuts_an_exchange_short()
+    {
+        using var game = Start().PickDebateIssue().Click("PresentButton").WaitForSpeech();
+        foreach (var issue in DataManager.Instance.getIssues(Player).Take(5))
+        {
+            Player.TryAddIssue(issue);
+            Session.AddSelectedIssue(issue.id, true);
+        }
+
+        Debate.EndDebate();
+        game.WaitFor("DebateOutro").Run(1).Listen().CheckClean();
+        AssertWholeCandidate();
+    }
+
+    [Fact]
+    public void The_issues_and_the_errors_of_a_signed_in_player_reach_the_tracking_service()
+    {
+        using var service = new TestService();
+        using var game = Play.Launch(configure: service.Configure);
+        game.SignIn("ada").WaitFor("MobileLoginScreen/Prompt").SignIn("ada");
+        FromTitle(game, "NewGameButton").CreateUpToDebate(new CandidateChoices()).DebateIssue(right: false).PlayDebate();
+
+        game.WaitUntil(() => service.Methods.Contains("tracking.saveStats"), "the statistics");
+        string sent = service.Last("tracking.saveStats").Body;
+        Assert.Contains(string.Join(',', Player.HeldIssues.Select(issue => $"\"{issue.title}\"")), sent);
+        Assert.Contains("\"value\":1}", sent);
+    }
+
+    private static Driver Start(CandidateChoices? choices = null) => Play.Creator().CreateUpToDebate(choices ?? new CandidateChoices());
+
+    private static void AssertWholeCandidate()
+    {
+        Assert.Same(Creator.profilesScreen, Creator.currPanel);
+        Assert.Equal((5, 1f), (Player.HeldIssues.Distinct().Count(), Player.issueChoiceProgress));
+        Assert.Equal(Player.HeldIssues.Select(issue => issue.id), Session.GetAcquiredIssueIDs());
+
+        var third = Player.hotIssues![2]!;
+        Assert.Equal(third.id, Session.GetHotIssueIDs()[2]);
+        Assert.True(third.BelongsTo(Player.candidateParty!.Other) && !Player.hasIssue(third));
+    }
+}
