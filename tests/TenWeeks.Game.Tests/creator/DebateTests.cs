@@ -34,7 +34,8 @@ public sealed class DebateTests : CreatorTest
         Assert.Equal(5, Session.primaryDebateErrors);
         Assert.Empty(Session.GetAcquiredIssueIDs().Intersect(Session.GetFailedIssueIDs()));
 
-        game.Click("IssuesButton").Click("ConfirmPanel/ContinueButton").Click("Parties/Republican").Click("IssuesScreen/ContinueButton");
+        game.Click("IssuesButton").Click("ConfirmPanel/ContinueButton").Click("Parties/Republican")
+            .Click("IssuesScreen/ContinueButton");
         Assert.Equal(10, game.Listen().OpenDebateIssues().Count());
         game.PlayDebate().CheckClean();
         AssertWholeCandidate();
@@ -49,7 +50,8 @@ public sealed class DebateTests : CreatorTest
         var answers = Debate.answerTexts.Select(text => text.Key.ToString()).ToList();
         Assert.True(Debate.IsCorrectAnswer(answers.IndexOf(issue.goodPolicy)));
         Assert.Contains(issue.badPolicy, answers);
-        Assert.Equal((3, Help.DEBATE_HOT, false), (answers.Distinct().Count(), Debate.currHelpPage, game.CanClick("AnswerButton")));
+        Assert.Equal((3, Help.DEBATE_HOT), (answers.Distinct().Count(), Debate.currHelpPage));
+        Assert.False(game.CanClick("AnswerButton"));
 
         game.GiveAnswer(right: false).Listen();
         Assert.Equal([issue.id], Session.GetFailedIssueIDs());
@@ -57,6 +59,20 @@ public sealed class DebateTests : CreatorTest
 
         game.DebateIssue(hot: true);
         Assert.True(Player.isIssueHot(Assert.Single(Player.HeldIssues)));
+    }
+
+    [Fact]
+    public void The_player_faces_the_rival_who_asks_and_looks_around_only_between_questions()
+    {
+        using var game = Start().PickDebateIssue(hot: false).Click("PresentButton").DismissSpeech().WaitForSpeech();
+        var heads = Debate.NPCContainer.GetAll<AvatarDisplay>().Select(rival => rival.head.Sprite).ToList();
+        Assert.Equal(5, heads.Append(Player.avatar!.head).Distinct().Count());
+
+        string side = heads.IndexOf(Debate.alertAvatar.head.Sprite) < 2 ? "Left" : "Right";
+        var facing = Debate.playerAvatar.Get<Animator>();
+        Assert.False(game.Host.RunUntil(() => facing.CurrentState().Name != side, 20));
+        game.Listen().GiveAnswer();
+        Assert.True(game.Host.RunUntil(() => facing.CurrentState().Name != side, 15));
     }
 
     [Fact]
@@ -78,12 +94,14 @@ public sealed class DebateTests : CreatorTest
         var (row, speech) = (Debate.answerTexts[0].Get<Label>(), Debate.alertText.Get<Label>());
         foreach (var language in LanguageManager.Instance.GetAvailableLanguages())
         {
-            string line = language.Where(entry => entry.Value.Contains("<correct statement>")).MaxBy(entry => entry.Value.Length).Value;
+            string line = language.Where(entry => entry.Value.Contains("<correct statement>"))
+                .MaxBy(entry => entry.Value.Length).Value;
             foreach (var issue in DataManager.Instance.allIssues)
             {
                 speech.Text = line.Replace("<correct statement>", language[issue.correctResponse]);
                 Assert.True(speech.Fits, speech.Text);
-                foreach (string key in new[] { issue.correctResponse, issue.incorrectResponse, issue.goodPolicy, issue.badPolicy })
+                string[] answers = [issue.correctResponse, issue.incorrectResponse, issue.goodPolicy, issue.badPolicy];
+                foreach (string key in answers)
                 {
                     row.Text = language[key];
                     Assert.True(row.Fits, row.Text);
@@ -95,7 +113,8 @@ public sealed class DebateTests : CreatorTest
     [Fact]
     public void An_answer_that_the_helper_took_back_cannot_be_given()
     {
-        using var game = Start().PickDebateIssue(hot: false).PresentIssue().PickAnswer(right: false).Click("LearnerTool/HelpButton");
+        using var game = Start().PickDebateIssue(hot: false).PresentIssue().PickAnswer(right: false)
+            .Click("LearnerTool/HelpButton");
         Assert.False(game.CanClick("AnswerButton"));
         Assert.False(game.PickAnswer(right: false).PickAnswer(right: false).CanClick("AnswerButton"));
         game.GiveAnswer().PickDebateIssue(hot: false).PresentIssue();
@@ -200,7 +219,8 @@ public sealed class DebateTests : CreatorTest
         Assert.Contains("\"value\":1}", sent);
     }
 
-    private static Driver Start(CandidateChoices? choices = null) => Play.Creator().CreateUpToDebate(choices ?? new CandidateChoices());
+    private static Driver Start(CandidateChoices? choices = null) =>
+        Play.Creator().CreateUpToDebate(choices ?? new CandidateChoices());
 
     private static void AssertWholeCandidate()
     {

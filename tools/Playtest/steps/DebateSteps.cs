@@ -63,7 +63,8 @@ public static class DebateSteps
         .First(slot => Debate.IsCorrectAnswer(slot.index) == right && slot.selectButton.Interactable).selectButton.Node);
 
     /// <summary>From a question to the rival's response.</summary>
-    public static Driver GiveAnswer(this Driver game, bool right = true) => game.PickAnswer(right).Click("DebateScreen/AnswerButton");
+    public static Driver GiveAnswer(this Driver game, bool right = true) =>
+        game.PickAnswer(right).Click("DebateScreen/AnswerButton");
 
     /// <summary>From the party's issues to the maverick ones, or back.</summary>
     public static Driver SwitchGrid(this Driver game) =>

@@ -100,13 +100,15 @@ public sealed partial class DebateScreen
                 Description("Summary", "").As(out summary),
                 Kit.Speaker("Speaker", summary).At(1386, 962, Theme.Target, Theme.Target),
             },
-            Kit.Headline("IssueName", SelectIssueKey, 48).At(254, 928, 1116, 62).Aligned(TextAlign.Left).OneLine(38).As(out issueName),
+            Kit.Headline("IssueName", SelectIssueKey, 48).At(254, 928, 1116, 62).Aligned(TextAlign.Left).OneLine(38)
+                .As(out issueName),
             new Node("Grids")
             {
                 new Node("PartyGrid") { Tiles(group) }.At(GridPlace).As(out issueContainer),
                 new Node("MaverickGrid") { otherParty, Tiles(group) }.At(GridPlace).As(out maverikIssueContainer),
             }.With(group),
-            Kit.Fill("HotLegend", Theme.PaleGold, Theme.TileRadius).At(ColumnX, 1100, ColumnWidth, 86).As(out hotIssueObject).Holding(
+            Kit.Fill("HotLegend", Theme.PaleGold, Theme.TileRadius).At(ColumnX, 1100, ColumnWidth, 86)
+                .As(out hotIssueObject).Holding(
                 Kit.Picture("Flame", "Icons/hot").Sized(68, 68).AtLeft(12),
                 Kit.Caption("Text", "UI_Debate_HotLegend", 32).Aligned(TextAlign.Left).Inset(2, left: 90, right: 10)),
             ColumnButton("MaverickButton", "UI_Debate_Maverick", Kit.Picture("Icon", "Icons/maverick").Sized(84, 84))
@@ -122,7 +124,8 @@ public sealed partial class DebateScreen
         iconSummaryHot = pane["Selection/Issue/Hot"];
         return pane.With<CanvasGroup>();
 
-        static Node Description(string name, string key) => Kit.Body(name, key, 36).At(254, 990, 1116, 94).Aligned(TextAlign.Left);
+        static Node Description(string name, string key) =>
+            Kit.Body(name, key, 36).At(254, 990, 1116, 94).Aligned(TextAlign.Left);
     }
 
     private IEnumerable<Node> Tiles(ToggleGroup group) => Enumerable.Range(0, TilesInAGrid).Select(i =>

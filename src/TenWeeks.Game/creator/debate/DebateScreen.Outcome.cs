@@ -6,7 +6,9 @@ public sealed partial class DebateScreen
     /// <summary>The debate had to fill the last slots itself.</summary>
     private bool negativeOutro;
 
-    /// <summary>Ends the debate with the issues held, whatever is being said: the summary, the manager's last word, the hub.</summary>
+    /// <summary>
+    /// Ends the debate with the issues held, whatever is being said: the summary, the manager's last word, the hub.
+    /// </summary>
     public void EndDebate()
     {
         Creator.backButton.Interactable = Creator.helpButton.Interactable = Creator.issueGuideButton.Interactable = false;
@@ -95,7 +97,8 @@ public sealed partial class DebateScreen
         negativeOutro = true;
 
         // Lost issues come last, and only if the open ones run out: a candidate must leave with five.
-        foreach (var issue in issues.Except(claimedIssues).OrderBy(lostIssues.Contains).Take(IssuesToWin - Player.issueCount).ToList())
+        var left = issues.Except(claimedIssues).OrderBy(lostIssues.Contains).ToList();
+        foreach (var issue in left.Take(IssuesToWin - Player.issueCount))
         {
             Player.TryAddIssue(issue);
             Session.AddSelectedIssue(issue.id, true);

@@ -36,7 +36,10 @@ public sealed partial class DebateScreen
         return root.With(screen).Hidden();
     }
 
-    /// <summary>Lets the controls under the object answer only at the pose's end, so that no click lands on something in motion.</summary>
+    /// <summary>
+    /// Lets the controls under the object answer only at the pose's end, so that no click lands on something in
+    /// motion.
+    /// </summary>
     private static Pose OpenAtEnd(string path) => (root, t) => root[path].Get<CanvasGroup>().Interactable = t >= 1;
 
     private Node OnlyFor(Party party, Node element)
@@ -88,11 +91,13 @@ public sealed partial class DebateScreen
             .OnTrigger("None", "Incorrect", "Incorrect")
             .OnTrigger("Correct", "None", "None", afterEnd: true)
             .OnTrigger("Incorrect", "None", "None", afterEnd: true));
-        return new Node("Feedback") { Sign("Won", "right", Theme.Green), Sign("Lost", "wrong", Theme.Rust) }.With(feedbackAnimator);
+        return new Node("Feedback") { Sign("Won", "right", Theme.Green), Sign("Lost", "wrong", Theme.Rust) }
+            .With(feedbackAnimator);
 
         static Node Sign(string name, string mark, Color color) => Kit.Card(800, 190, name, Theme.Paper).AtTop(680).Holding(
             Kit.Picture("Mark", "Icons/" + mark).At(28, 18, 140, 140),
-            Kit.Headline("Text", "UI_Debate_Issue" + name, 72).Colored(color).Inset(20, left: 180, right: 36, bottom: 34).OneLine(48));
+            Kit.Headline("Text", "UI_Debate_Issue" + name, 72).Colored(color)
+                .Inset(20, left: 180, right: 36, bottom: 34).OneLine(48));
 
         static Pose Flash(string sign) => (root, t) =>
         {
@@ -111,7 +116,8 @@ public sealed partial class DebateScreen
             Kit.Panel("Tag", Theme.Gold, Plate.Round).At(30, 340, 420, 92).Holding(
                 Kit.Caption("Role").Inset(8, left: 22, right: 22).OneLine(26),
                 CreatorKit.TypedName("Name", 36, Theme.Ink).Inset(8, left: 26, right: 26)),
-            Kit.Body("Text", size: 50).Aligned(TextAlign.Left).Inset(left: 490, top: 30, right: 56, bottom: 170).As(out alertText),
+            Kit.Body("Text", size: 50).Aligned(TextAlign.Left).Inset(left: 490, top: 30, right: 56, bottom: 170)
+                .As(out alertText),
             Kit.Speaker("Speaker").AtLeft(490).AtBottom(58).As(out VOButtonExtended speaker),
             Kit.PrimaryButton("DismissButton", "UI_Shared_Button_Continue").AtRight(40).AtBottom(40).OnClick(dismissAlert));
         speaker.ResolveKeyOnButtonClick += () => genderedVOKey;
@@ -122,7 +128,9 @@ public sealed partial class DebateScreen
             .With(new Animator(Motion.Flag("active", arrive, hiddenState: AlertGoneState)));
     }
 
-    /// <summary>Names who is speaking, and points the panel and the spotlight at their podium. The manager is off the stage.</summary>
+    /// <summary>
+    /// Names who is speaking, and points the panel and the spotlight at their podium. The manager is off the stage.
+    /// </summary>
     private void ShowSpeaker(Avatar avatar)
     {
         bool isManager = avatar == campaignManagerAvatar;

@@ -61,7 +61,10 @@ public sealed partial class DebateScreen : CandidateCreatorPanel, ELLTool.IChoic
 
     private bool OneIssueToGo => Player.issueCount == IssuesToWin - 1;
 
-    /// <summary>Starts the debate, or takes it up as the session has it. The player may have left at any moment of an exchange.</summary>
+    /// <summary>
+    /// Starts the debate, or takes it up as the session has it. The player may have left at any moment of an
+    /// exchange.
+    /// </summary>
     public override void Initialize()
     {
         DataManager.Instance.removePostProcessor(stringReplacement);

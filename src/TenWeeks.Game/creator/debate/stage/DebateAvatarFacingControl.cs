@@ -13,7 +13,9 @@ public sealed class DebateAvatarFacingControl(Animator avatarAnimator) : Compone
         None,
     }
 
-    /// <summary>Gives a <see cref="Kit.Figure(string, bool)"/> this control, and the lean and tilt of the head that it plays.</summary>
+    /// <summary>
+    /// Gives a <see cref="Kit.Figure(string, bool)"/> this control, and the lean and tilt of the head that it plays.
+    /// </summary>
     public static Node Turning(Node figure)
     {
         var toRight = Poses.Rotate("Head", -5, 5) + Poses.Move("", new(-10, 0), new(10, 0), Ease.InOut);
