@@ -74,6 +74,66 @@ public sealed class SaveManagerTests : OnlineTest
     }
 
     [Fact]
+    public void A_game_that_never_reached_the_service_is_continued_by_its_owner_and_saved_there_until_it_is_finished()
+    {
+        Return("classroom");
+        Assert.True(Succeeds(Saves.NewGame));
+        Service.Unplug();
+        Assert.False(Succeeds(SaveAs("Stranded")));
+        Service.Mend();
+
+        Return("classroom", "ben");
+        Assert.False(Saves.hasSave);
+        Return("classroom");
+        Assert.True(Saves.hasSave && Succeeds(Saves.LoadGame));
+        Assert.Equal("Stranded", Name);
+        Assert.True(Succeeds(Saves.SaveGame));
+
+        Return("home");
+        Assert.True(Succeeds(Saves.LoadGame));
+        Assert.Equal("Stranded", Name);
+        Assert.True(Succeeds((ok, failed) => Web.CompleteGame(1, ok, failed)));
+        Return("classroom");
+        Assert.False(Saves.hasSave);
+    }
+
+    [Fact]
+    public void After_a_failed_listing_the_game_is_still_offered_and_a_newer_one_on_the_service_wins()
+    {
+        StartPlaying("Older");
+        StartPlaying("Newer", "home");
+        Host.Now += TimeSpan.FromHours(1);
+        Assert.True(Succeeds(Saves.SaveGame));
+
+        Launch("classroom");
+        Assert.True(Succeeds(Web.Connect));
+        Service.Unplug();
+        Assert.False(Succeeds(Web.CheckForSaves));
+        Assert.True(Saves.hasSave);
+        Assert.False(Succeeds(Saves.LoadGame));
+
+        Service.Mend();
+        Assert.True(Succeeds(Saves.LoadGame));
+        Assert.Equal("Newer", Name);
+    }
+
+    [Fact]
+    public void A_player_whose_session_was_dropped_neither_loads_nor_deletes_the_anonymous_game()
+    {
+        Launch(online: false);
+        Assert.True(Succeeds(SaveAs("Guest")));
+        StartPlaying("Ada");
+        Service.Answer("tracking.heartbeat", "");
+        Host.Run(31);
+
+        Assert.True(Saves.hasSave && Succeeds(Saves.LoadGame));
+        Assert.Equal("Ada", Name);
+        Assert.True(Succeeds(Saves.NewGame));
+        Assert.False(Saves.hasSave);
+        Assert.Contains("Guest", Prefs.Get("anon"));
+    }
+
+    [Fact]
     public void A_save_on_its_way_refuses_another_but_survives_other_requests()
     {
         StartPlaying("First");

@@ -7,9 +7,11 @@ public sealed partial class SaveManager
         Globals.isNewGame = false;
 
         if (!Web.isLoggedIn)
-            LoadLocal();
+            LoadLocal(wasLoggedIn ? OwnCopy() : Read(Prefs.Get(ANONYMOUS_USER_KEY)));
         else if (Web.hasSave)
             Web.ResumeGame(LoadRemote_OnComplete, LoadRemote_OnFailure);
+        else if (hasSave)
+            Web.CheckForSaves(LoadAfterListing, LoadRemote_OnFailure);
         else
             FailLoad("SaveManager.Load: There is no remote Quorvel save to load!");
         BroadcastLoaded();
@@ -33,6 +35,9 @@ public sealed partial class SaveManager
             return null;
         }
     }
+
+    /// <summary>The local copy, if it belongs to the player who signed in last.</summary>
+    private static GameSession? OwnCopy() => Read(Prefs.Get(LOGGED_IN_USER_KEY)) is { } local && local.uid == Web.lastUid ? local : null;
 
     private static bool Restore(GameSession? session)
     {
@@ -80,9 +85,18 @@ public sealed partial class SaveManager
         return local;
     }
 
-    private void LoadLocal()
+    // The local copy needs a play session to be saved into. Opening one gives up any game on the service, hence the fresh listing.
+    private void LoadAfterListing()
     {
-        if (Restore(Read(Prefs.Get(ANONYMOUS_USER_KEY))))
+        if (Web.hasSave)
+            Web.ResumeGame(LoadRemote_OnComplete, LoadRemote_OnFailure);
+        else
+            Web.StartNewGame(() => LoadLocal(OwnCopy()), LoadRemote_OnFailure);
+    }
+
+    private void LoadLocal(GameSession? session)
+    {
+        if (Restore(session))
             Complete(true, "SaveManager.Load: Local game loaded.");
         else
             FailLoad("SaveManager.Load: Failed to load local game!");

@@ -4,6 +4,9 @@ public sealed partial class SaveManager : Component
     public const string ANONYMOUS_USER_KEY = "anon";
     public const string LOGGED_IN_USER_KEY = "user";
 
+    // Present while the service has not confirmed the save in the signed-in player's slot.
+    private const string UnsentKey = "user_unsent";
+
     private bool _isBusy;
     private Action? _callbackOnSuccess;
     private Action? _callbackOnFailure;
@@ -13,7 +16,13 @@ public sealed partial class SaveManager : Component
     /// <summary>The player signed in during this run, whatever has become of the connection since.</summary>
     public bool wasLoggedIn { get; set; }
 
-    public bool hasSave => Web.isLoggedIn ? Web.hasSave : Prefs.Has(ANONYMOUS_USER_KEY);
+    /// <summary>
+    /// A signed-in player's local copy counts when the service cannot speak for it. One that the service has had
+    /// and no longer lists belongs to a finished game.
+    /// </summary>
+    public bool hasSave => Web.isLoggedIn
+        ? Web.hasSave || ((Prefs.Has(UnsentKey) || Web.lastListingFailed) && OwnCopy() != null)
+        : wasLoggedIn ? OwnCopy() != null : Prefs.Has(ANONYMOUS_USER_KEY);
 
     /// <summary>An operation is running, and another would be refused.</summary>
     public bool isBusy => _isBusy;
@@ -51,7 +60,7 @@ public sealed partial class SaveManager : Component
         Globals.isNewGame = true;
 
         // A disk that cannot be written must not keep anyone from playing: the first save reports it.
-        Prefs.Delete(Web.isLoggedIn ? LOGGED_IN_USER_KEY : ANONYMOUS_USER_KEY);
+        Prefs.Delete(Web.isLoggedIn || wasLoggedIn ? LOGGED_IN_USER_KEY : ANONYMOUS_USER_KEY);
         Prefs.Flush();
 
         if (!Web.isLoggedIn)
@@ -77,6 +86,8 @@ public sealed partial class SaveManager : Component
     private bool WriteSlot(string slot, string text, string report)
     {
         Prefs.Set(slot, text);
+        if (slot == LOGGED_IN_USER_KEY)
+            Prefs.Set(UnsentKey, "true");
         lastSaveIsOnDevice = Prefs.Flush();
         if (!lastSaveIsOnDevice)
         {
@@ -91,11 +102,16 @@ public sealed partial class SaveManager : Component
     // Sent even when the disk has failed, because the service then holds the only copy.
     private void SaveRemote(string text, bool savedLocally)
     {
-        Web.SaveGame(
-            text,
-            () => Complete(savedLocally, "SaveManager.Save: Quorvel game saved."),
-            () => Complete(false, "SaveManager.Save: Failed to save Quorvel game."));
+        Web.SaveGame(text, OnStored, () => Complete(false, "SaveManager.Save: Failed to save Quorvel game."));
         Log.Info("SaveManager.SaveGame: Attempting to send save to server...");
+
+        void OnStored()
+        {
+            Prefs.Delete(UnsentKey);
+            if (savedLocally)
+                Prefs.Flush();
+            Complete(savedLocally, "SaveManager.Save: Quorvel game saved.");
+        }
     }
 
     private bool Begin(string operation, Action? onSuccess, Action? onFailure)

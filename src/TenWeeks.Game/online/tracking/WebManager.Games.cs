@@ -6,6 +6,9 @@ public sealed partial class WebManager
     /// <summary>The last listing found a remote save, and no game has been started since.</summary>
     public bool hasSave => _gsid != -1;
 
+    /// <summary>The service may hold a save that <see cref="hasSave"/> does not know of.</summary>
+    public bool lastListingFailed { get; private set; }
+
     /// <summary>The text of the game resumed last.</summary>
     public string? loadedSaveData { get; private set; }
 
@@ -13,6 +16,7 @@ public sealed partial class WebManager
 
     public void CheckForSaves(Action? onSuccess = null, Action? onFailure = null)
     {
+        lastListingFailed = !isConnected;
         if (!RefuseIfDisconnected(onFailure))
             CallMethod(ServiceCall.ListSaves(uid), new(onSuccess, onFailure), CheckForSaves_Success, CheckForSaves_Failure);
     }
@@ -73,6 +77,7 @@ public sealed partial class WebManager
 
     private void CheckForSaves_Failure(PendingCall call, string error)
     {
+        lastListingFailed = true;
         Log.Info("CheckForSaves failed: " + error);
         Finish(call, success: false);
     }
