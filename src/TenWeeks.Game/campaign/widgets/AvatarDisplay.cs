@@ -1,8 +1,7 @@
 /// <summary>Shows a character in the images "Head" and "Body".</summary>
 public sealed class AvatarDisplay : Component
 {
-    // Any darker, and the darker-skinned faces could not be made out while they wait to be chosen.
-    private static readonly Color Dimmed = new(0.78f, 0.78f, 0.78f);
+    private static readonly Color Dimmed = new(100 / 255f, 100 / 255f, 100 / 255f);
 
     public Image head => field ??= Get<Image>("Head");
 

@@ -19,5 +19,6 @@ public sealed class ProbabilityListExample(ProbabilityList animalProbability) : 
 /// <summary>Shows a component that names a scene.</summary>
 public sealed class StringSearchExample : Component
 {
+    [LevelSearch]
     public string levelName { get; set; } = "";
 }

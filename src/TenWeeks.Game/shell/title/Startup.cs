@@ -1,7 +1,9 @@
+using Tesmer.TesmerUtil;
+
 namespace Quorvel;
 
 /// <summary>Brings up the core scene and its services, lets the player sign in, and hands over to the game's scenes.</summary>
-public class Startup(string coreScene, IReadOnlyList<string> gameScenes) : Component
+public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOnlyList<string> gameScenes) : Component
 {
     /// <summary>Told why the game cannot start, which is when its content is broken.</summary>
     public Action<string>? OnFailure { get; init; }
