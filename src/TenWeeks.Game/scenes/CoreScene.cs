@@ -18,9 +18,11 @@ public static class CoreScene
             new Node("Textures").With<TextureResolutionManager>(),
             new Node("Screens").With<UIDirectory>(),
             LoginMobile.Template(),
+            CampaignBusScreen.Template().As(out var bus),
             HelpScreenController.Template().As(out HelpScreenController help),
             ConfirmPanel.Template().As(out ConfirmPanel confirm),
             DisconnectionUI.Template().As(out DisconnectionUI disconnection),
+            PicturePrinter.Template(),
             SettingsScreen.Template(),
             GlossaryPopup.Template(),
             DisconnectedVoiceOverUI.Template(),
@@ -33,6 +35,7 @@ public static class CoreScene
             core.With(new GameFlowController
             {
                 help = help,
+                campaignBusObject = bus,
                 confirmPanelObject = confirm,
                 disconnectedUploadUIObject = disconnection,
                 transitionObject = wipe,

@@ -39,7 +39,7 @@ public sealed partial class IssueSelectionCtrl
         Kit.MomentumMarkers("Momentum").At(1095, 434, 300, 88),
         Stance("SupportedIssues", "UI_IssueSelection_Supports", "tick", Theme.Green).At(694, 556, 760, 372),
         Stance("Opposed Issues", "UI_IssueSelection_Opposes", "cross", Theme.Rust).At(694, 942, 760, 372),
-    };
+    }.With<StateIssuePanel>();
 
     private static Node Stance(string name, string key, string glyph, Color color) => Kit.Panel(name, Theme.Paper).Holding(
     [

@@ -26,6 +26,7 @@ public sealed partial class IssueSelectionCtrl : Component
         _opponentPanel.On(PlayerManager.Opponent, info.action);
 
         var state = info.state!;
+        Get<StateIssuePanel>("StatePanel").On(state, info.action);
         Mount(Node["StatePanel/SupportedIssues"], state.supportingIssues);
         Mount(Node["StatePanel/Opposed Issues"], state.opposingIssues);
         _selectBtn.SetLabel(info.action == ActionCtrl.Action.Appearance

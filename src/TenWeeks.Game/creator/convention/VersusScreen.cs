@@ -48,7 +48,14 @@ public sealed partial class VersusScreen : AnimatorEventHandler
         animator.SetBool("active", false);
     }
 
-    private void TransitionOff_Done() => handleCampaignBusOff();
+    private void TransitionOff_Done() => showCampaignBus();
+
+    private void showCampaignBus()
+    {
+        var bus = GameFlowController.Instance.campaignBusObject.Get<CampaignBusScreen>();
+        bus.activate(10, firstRound: true);
+        bus.onEnd = handleCampaignBusOff;
+    }
 
     private void handleCampaignBusOff() => GameFlowController.Instance.LoadScene("GameMapScene", delay: true);
 }

@@ -9,6 +9,9 @@ public sealed partial class GameFlowController : Component
 
     public required HelpScreenController help { get; init; }
 
+    /// <summary>Carries the <see cref="CampaignBusScreen"/>, which the convention and the map both show.</summary>
+    public required Node campaignBusObject { get; init; }
+
     public bool isTutorialActive { get; set; }
 
     public bool isTutorialPrimaries { get; set; }

@@ -1,0 +1,92 @@
+using System.Globalization;
+
+/// <summary>
+/// Stands in for a hosting page's printer: it takes each picture that a screenshot camera writes to the log,
+/// saves it in the user's pictures folder, and tells the player where it is.
+/// </summary>
+public sealed class PicturePrinter : Component
+{
+    // How every PNG file begins in Base64.
+    private const string PictureStart = "iVBORw0KGgo";
+
+    private Node Notice => Node["PrintNotice"];
+
+    public static Node Template() => new Node("Printer")
+    {
+        new Node("PrintNotice")
+        {
+            Kit.Scrim(),
+            Kit.Card(1560, 800).Holding(
+                Kit.Disc("Sign", Theme.Gold).Sized(150, 150).AtTop(-70).Holding(Kit.Glyph("Glyph", "printer").Inset(30)),
+                Kit.Headline("Header").Inset(70).AtTop(96, 104),
+                Kit.Body("Message").Inset(90).AtTop(204, 140),
+                Kit.Panel("Where", Theme.Paper).Inset(70).AtTop(360, 230).Holding(Literal("Path").Inset(20, left: 36, right: 36)),
+                Kit.PrimaryButton("OkButton", "UI_Shared_Button_Ok").AtBottom(56)),
+        }.OnLayer(Layers.Dialog).With(Motion.Arrive(Motion.Dialog)).Hidden(),
+    }.With<PicturePrinter>();
+
+    protected override void Awake()
+    {
+        Log.Written += HandleLogLine;
+        Notice["Card/OkButton"].OnClick(() =>
+        {
+            SoundManager.I.Play("genclick");
+            Notice.Active = false;
+        });
+    }
+
+    protected override void OnDestroy() => Log.Written -= HandleLogLine;
+
+    private static Node Literal(string name) =>
+        new Node(name).With(new Label(Theme.BoldFont, 40) { Color = Theme.Ink, RichText = false, MinFontSize = 20 });
+
+    /// <summary>Writes the picture under the first name of the day that is free, and returns that name.</summary>
+    private static string Save(byte[] png)
+    {
+        Directory.CreateDirectory(Device.PicturesFolder);
+        for (int number = 1; ; number++)
+        {
+            string name = string.Create(CultureInfo.InvariantCulture, $"TenWeeks-{Clock.Now:yyyy-MM-dd}-{number}.png");
+            string path = Path.Combine(Device.PicturesFolder, name);
+            if (Path.Exists(path))
+                continue;
+
+            var file = new FileStream(path, FileMode.CreateNew);
+            try
+            {
+                using (file)
+                    file.Write(png);
+                return name;
+            }
+            catch (IOException)
+            {
+                // A full disk must not leave half a picture behind.
+                File.Delete(path);
+                throw;
+            }
+        }
+    }
+
+    private void HandleLogLine(LogLevel level, string line)
+    {
+        if (!line.StartsWith(PictureStart, StringComparison.Ordinal) || !System.Buffers.Text.Base64.IsValid(line))
+            return;
+        try
+        {
+            Tell("UI_Print_SavedHeader", "UI_Print_Saved", $"{Save(Convert.FromBase64String(line))}\n{Device.PicturesFolder}");
+        }
+        catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+        {
+            Log.Error($"The picture could not be saved: {e.Message}");
+            Tell("UI_Print_FailedHeader", "UI_Print_Failed", Device.PicturesFolder);
+        }
+    }
+
+    private void Tell(string headerKey, string messageKey, string where)
+    {
+        Notice.Active = true;
+        Notice["Card/Header"].Get<LocalizedText>().Key = headerKey;
+        Notice["Card/Message"].Get<LocalizedText>().Key = messageKey;
+        Notice["Card/Where/Path"].Saying(where);
+    }
+}
