@@ -27,6 +27,25 @@ public sealed class TitleTests
         Assert.Equal("{\"round\":", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
     }
 
+    [Theory]
+    [InlineData(0, "Held")]
+    [InlineData(7, "Saved")]
+    public void Continue_keeps_the_held_candidate_unless_it_is_somebody_elses(int heldBy, string expected)
+    {
+        using var game = Play.Launch().ToMenu();
+        var players = PlayerManager.Instance;
+        players.selectCandidate(0);
+        players.setCandidateGradeLevel(0);
+        players.session.candidateNameFirst = "Saved";
+        GameFlowController.Instance.Save();
+        (players.session.candidateNameFirst, players.session.uid) = ("Held", heldBy);
+
+        GameFlowController.Instance.LoadScene(TitleScene.Name, delay: false);
+        game.WaitFor("QuorvelSplash").ToMenu().Click("Menu/ContinueButton").WaitUntilGone("TitleScreen");
+        Assert.Equal(expected, players.session.candidateNameFirst);
+        Assert.Contains(expected, Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
+    }
+
     [Fact]
     public void Broken_content_stops_the_start_with_the_name_of_the_file_on_the_screen()
     {

@@ -46,11 +46,11 @@ public sealed class LoginMobile : UIRoot
             if (attemptLoginButton.IsUsable)
                 HandleAttemptLoginClick();
         };
-        promptPanel["LoginButton"].OnClick(() => StartRoutine(Switch_CR(promptPanel, loginPanel)));
-        promptPanel["SkipButton"].OnClick(Close);
+        promptPanel["LoginButton"].OnClick(HandleLoginClick);
+        promptPanel["SkipButton"].OnClick(HandleSkipClick);
         attemptLoginButton.OnClick = HandleAttemptLoginClick;
-        cancelButton.OnClick = () => StartRoutine(Switch_CR(loginPanel, promptPanel));
-        continueAsUserButton.OnClick = () => StartRoutine(ContinueAsUser_CR());
+        cancelButton.OnClick = HandleCancelClick;
+        continueAsUserButton.OnClick = HandleContinueAsUserClick;
         logoutButton.OnClick = HandleLogoutClick;
         changeUserPanel["LoggedInUserName"].Filled(text => text.Replace("{0}", SignInView.Harmless(Web.UserDisplayName)));
     }
@@ -93,6 +93,14 @@ public sealed class LoginMobile : UIRoot
         cancelButton.Interactable = !waiting;
         HandleCredentialsChanged();
     }
+
+    private void HandleLoginClick() => StartRoutine(Switch_CR(promptPanel, loginPanel));
+
+    private void HandleSkipClick() => Close();
+
+    private void HandleCancelClick() => StartRoutine(Switch_CR(loginPanel, promptPanel));
+
+    private void HandleContinueAsUserClick() => StartRoutine(ContinueAsUser_CR());
 
     private void HandleLogoutClick()
     {

@@ -30,6 +30,9 @@ public sealed partial class SaveManager : Component
     /// <summary>Whether the last save reached this device's disk, whatever became of its copy for the service.</summary>
     public bool lastSaveIsOnDevice { get; private set; }
 
+    /// <summary>Whose game is being played: 0 for nobody's. It stays the player's when the service drops the session.</summary>
+    public int ownerUid => wasLoggedIn ? Web.lastUid : Web.uid;
+
     private static WebManager Web => WebManager.Instance;
 
     public void SaveGame(Action? onSuccess = null, Action? onFailure = null)
@@ -40,9 +43,7 @@ public sealed partial class SaveManager : Component
         Singleton<GameFlowController>.Live?.UpdatePlaytime();
         var session = PlayerManager.Instance.session;
         session.timeStamp = GameSession.FormatTime(Clock.Now);
-
-        // The service may have dropped the session, but the game is still its player's: the next load checks this number.
-        session.uid = wasLoggedIn ? Web.lastUid : Web.uid;
+        session.uid = ownerUid;
         string text = session.GetJSON();
 
         if (Web.isLoggedIn && Web.isConnected)

@@ -19,14 +19,17 @@ public sealed partial class TitleScreenController
         }
 
         EnableMenu(false);
-        Ask("UI_StartNewGame", "UI_StartNewGame_Prompt", "UI_GradeChange_Cancel", "UI_YesNewGame", () => EnableMenu(true), NewGamePrompt_OnConfirm);
+        Ask("UI_StartNewGame", "UI_StartNewGame_Prompt", "UI_GradeChange_Cancel", "UI_YesNewGame", NewGamePrompt_OnCancel, NewGamePrompt_OnConfirm);
     }
 
     public void ContinueButton_OnClick()
     {
         PlayClick();
         EnableMenu(false);
-        LeaveFor(Players.currentCandidate != null ? RestartGame : ResumeGame);
+
+        // A candidate left behind by someone who has signed out must not replace this player's save.
+        bool restart = Players.currentCandidate != null && (!Saves.hasSave || Players.session.uid == Saves.ownerUid);
+        LeaveFor(restart ? RestartGame : ResumeGame);
     }
 
     public void PlayTitleAnimation()
@@ -36,12 +39,12 @@ public sealed partial class TitleScreenController
         SoundManager.I.Play("eleintro");
     }
 
-    public void StartGame() => Saves.NewGame(StartGame_OnComplete, () => ReportFailure(StartGame, "UI_Title_NewGameFailed"));
+    public void StartGame() => Saves.NewGame(StartGame_OnComplete, StartGame_OnError);
 
     /// <summary>Starts a new game on the service with the candidate that is still held.</summary>
-    public void RestartGame() => Saves.NewGame(RestartGame_OnComplete, () => ReportFailure(RestartGame, "UI_Title_NewGameFailed"));
+    public void RestartGame() => Saves.NewGame(RestartGame_OnComplete, RestartGame_OnError);
 
-    public void ResumeGame() => Saves.LoadGame(ResumeGame_OnComplete, () => ReportFailure(ResumeGame, "UI_Title_LoadFailed"));
+    public void ResumeGame() => Saves.LoadGame(ResumeGame_OnComplete, ResumeGame_OnError);
 
     protected override void Update()
     {
@@ -77,6 +80,8 @@ public sealed partial class TitleScreenController
         PlayTitleAnimation();
     }
 
+    private void NewGamePrompt_OnCancel() => EnableMenu(true);
+
     private void NewGamePrompt_OnConfirm()
     {
         Players.currentCandidate?.clearDataOnGradeSelect();
@@ -99,6 +104,12 @@ public sealed partial class TitleScreenController
     }
 
     private void ResumeGame_OnComplete() => Flow.LoadScene(Players.session.completedVPSelect ? "GameMapScene" : "CandidateCreatorScene", delay: true);
+
+    private void StartGame_OnError() => ReportFailure(StartGame, "UI_Title_NewGameFailed");
+
+    private void RestartGame_OnError() => ReportFailure(RestartGame, "UI_Title_NewGameFailed");
+
+    private void ResumeGame_OnError() => ReportFailure(ResumeGame, "UI_Title_LoadFailed");
 
     private void ReportFailure(Action retry, string localMessage)
     {
