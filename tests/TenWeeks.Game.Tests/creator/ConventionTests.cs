@@ -83,6 +83,25 @@ public sealed class ConventionTests : CreatorTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_map_is_loaded_once_and_only_after_the_bus(bool skipBus)
+    {
+        using var game = Play.Convention();
+        int loads = 0;
+        Scenes.Define("GameMapScene", () => [new Node($"Map{++loads}")]);
+
+        game.ChooseRunningMate().HearSpeeches().LeaveVersus().PointerDown().PointerUp().WaitFor("CampaignBus").Run(2);
+        Assert.Contains("10", game.TextOf("CampaignBus/Weeks"));
+        Assert.Equal(0, loads);
+
+        if (skipBus)
+            game.PointerDown().PointerUp();
+        game.WaitForMapScene().Run(8).CheckClean();
+        Assert.Equal(1, loads);
+    }
+
+    [Theory]
     [InlineData("en")]
     [InlineData("es")]
     public void Every_running_mate_and_every_slogan_fits(string language)

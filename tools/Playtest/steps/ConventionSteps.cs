@@ -42,6 +42,6 @@ public static class ConventionSteps
     /// <summary>From the versus screen to the bus.</summary>
     public static Driver LeaveVersus(this Driver game) => game.Click("VersusScreen/ContinueButton");
 
-    private static Driver WaitForMapScene(this Driver game) =>
+    public static Driver WaitForMapScene(this Driver game) =>
         game.WaitUntil(() => Scenes.Find("GameMapScene") != null, "the map").WaitUntilGone("Wipe");
 }

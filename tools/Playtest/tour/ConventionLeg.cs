@@ -31,5 +31,6 @@ internal sealed class ConventionLeg : ITourLeg
         tour.Stop(game.LeafTo("Clarkson").Click("NextButton"), "convention-folder-turning", after: 0.14f);
         tour.Stop(game.ChooseRunningMate("Yazzie").WaitForSpeaker(), "convention-long-name");
         tour.Stop(game.HearSpeeches().WaitForVersus().Hover("Opponent/Issue4/Icon"), "versus-issue");
+        tour.Stop(game.LeaveVersus().WaitFor("CampaignBus"), "versus-bus", after: 2);
     }
 }
