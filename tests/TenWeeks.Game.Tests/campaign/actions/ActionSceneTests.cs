@@ -7,7 +7,7 @@ public sealed class ActionSceneTests : ActionScreensTest
     [InlineData(false, 2248, "jet-republican")]
     public void The_jet_flies_from_its_sides_corner_shrinks_over_the_state_and_reports_on_time(bool player, float x, string paint)
     {
-        var flights = Flights();
+        var flights = Staged.Flights;
         var info = Record(Action.Poll, player);
         flights.TakeAction(info);
         var plane = Map["Jet/Plane"];
@@ -28,7 +28,7 @@ public sealed class ActionSceneTests : ActionScreensTest
     [Fact]
     public void A_media_ad_goes_by_satellite()
     {
-        var flights = Flights();
+        var flights = Staged.Flights;
         flights.TakeAction(Record(Action.MediaBroadcast));
         Game.Run(1);
         Assert.True(flights.orbiting && Game.IsShown("Satellite") && !Game.IsShown("Jet"));
@@ -128,9 +128,7 @@ public sealed class ActionSceneTests : ActionScreensTest
     {
         var info = Record(Action.Appearance, player);
         (info.issueSupport, info.isCorrect) = (support, correct);
-        var news = Map.Add(NewsReportCtrl.Template()).Get<NewsReportCtrl>();
-        news.onEnd = Reports.Add;
-        news.On(info, before, -before, after, -after);
+        var news = Staged.ShowNews(info, before, after);
         Game.Run(10);
 
         Assert.StartsWith(caption, news.Key);
@@ -148,16 +146,6 @@ public sealed class ActionSceneTests : ActionScreensTest
         Assert.Single(Reports);
     }
 
-    private JetDisplayCtrl Flights()
-    {
-        var flights = Scenes.Add(JetDisplayCtrl.Template()).Get<JetDisplayCtrl>();
-        flights.Init(Map.Get<CanvasGroup>(), Map["Country/States"], null);
-        flights.onJetEnd = Reports.Add;
-        flights.onSatelliteEnd = Reports.Add;
-        Game.Host.Step();
-        return flights;
-    }
-
     private MapScreen.ActionInfo Message(Action action)
     {
         var info = Record(action);
@@ -165,30 +153,5 @@ public sealed class ActionSceneTests : ActionScreensTest
         return info;
     }
 
-    private Node Show(MapScreen.ActionInfo info)
-    {
-        switch (info.action)
-        {
-            case Action.Poll:
-                var poll = Map.Add(PollingCutsceneCtrl.Template()).Get<PollingCutsceneCtrl>();
-                poll.onEnd = Reports.Add;
-                poll.On(info);
-                return poll.Node;
-            case Action.Fundraise:
-                var dinner = Map.Add(FundraiseCtrl.Template()).Get<FundraiseCtrl>();
-                dinner.onEnd = Reports.Add;
-                dinner.On(info);
-                return dinner.Node;
-            case Action.Appearance:
-                var rally = Map.Add(AppearanceCutsceneCtrl.Template()).Get<AppearanceCutsceneCtrl>();
-                rally.onEnd = Reports.Add;
-                rally.On(info);
-                return rally.Node;
-            default:
-                var ad = Map.Add(BroadcastCutsceneCtrl.PositiveTemplate()).Get<BroadcastCutsceneCtrl>();
-                ad.onEnd = Reports.Add;
-                ad.On(info, isPositive: true);
-                return ad.Node;
-        }
-    }
+    private Node Show(MapScreen.ActionInfo info) => Staged.Show(info);
 }

@@ -1,34 +1,28 @@
 using Action = ActionCtrl.Action;
 
-/// <summary>A campaign's first week with only the land and the screens of an action, so that a test decides each step.</summary>
+/// <summary>A Democrat acts in Ohio. Every test also ends with a clean log and readable texts.</summary>
 public abstract class ActionScreensTest : IDisposable
 {
     protected ActionScreensTest()
     {
         Game = Play.Core(seed: 3);
-        ModelOnly.BeginCampaign(GradeLevel.HIGH, Party.Democratic);
+        Staged = new StagedActions(Game, Party.Democratic);
         Ohio = UnitedStatesManager.Instance.getStateByAbbrev("OH")!;
-        Map = Scenes.Add(new Node("Map") { CountryView.Buttons() }.With<CanvasGroup>());
-        var back = Map.Add(Kit.SecondaryButton("BackButton", "UI_Shared_Button_Back").At(20, 20, 380, 110).OnLayer(Layers.Hud));
-
-        Issues = Map.Add(IssueSelectionCtrl.Template().Hidden()).Get<IssueSelectionCtrl>();
-        Quiz = Map.Add(StatementSelectionCtrl.Template().Hidden()).Get<StatementSelectionCtrl>();
-        Issues.backButton = Quiz.backButton = back.Get<Button>();
-        Issues.onIssueSelected = Quiz.On;
-        Quiz.onStatementConfirmed = Reports.Add;
     }
+
+    protected StagedActions Staged { get; }
 
     protected Driver Game { get; }
 
     protected State Ohio { get; }
 
-    protected Node Map { get; }
+    protected Node Map => Staged.Map;
 
-    protected IssueSelectionCtrl Issues { get; }
+    protected IssueSelectionCtrl Issues => Staged.Issues;
 
-    protected StatementSelectionCtrl Quiz { get; }
+    protected StatementSelectionCtrl Quiz => Staged.Quiz;
 
-    protected List<MapScreen.ActionInfo> Reports { get; } = [];
+    protected List<MapScreen.ActionInfo> Reports => Staged.Reports;
 
     public void Dispose()
     {
@@ -38,8 +32,7 @@ public abstract class ActionScreensTest : IDisposable
         Assert.Empty(problems);
     }
 
-    protected MapScreen.ActionInfo Record(Action action, bool isPlayer = true) =>
-        new(isPlayer, null, Ohio, action, null, false, Support.NEUTRAL, "");
+    protected MapScreen.ActionInfo Record(Action action, bool isPlayer = true) => StagedActions.Record(action, Ohio, isPlayer);
 
     protected MapScreen.ActionInfo OpenIssues()
     {
