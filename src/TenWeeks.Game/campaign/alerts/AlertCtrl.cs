@@ -79,7 +79,8 @@ public sealed partial class AlertCtrl : Component
         // The week's feedback and the landslide speak of the opponent.
         if (_reason == Reason.ROUNDTRANSITION || _Key == MiscText[Landslide])
             MacroManager.Instance.SetGlobalGender(PlayerManager.Opponent.Gender);
-        Node["Card/Text"].Saying(DataManager.PopulateStringWithDetails(LanguageManager.Text(_Key), _state?.name, swapRoles: false));
+        string text = LanguageManager.Text(_Key);
+        Node["Card/Text"].Saying(DataManager.PopulateStringWithDetails(text, _state?.name, swapRoles: false));
         if (_reason == Reason.ENDGAME)
             MacroManager.Instance.SetGlobalGender(PlayerManager.Player.Gender);
 

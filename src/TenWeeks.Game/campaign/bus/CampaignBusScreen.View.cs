@@ -62,6 +62,7 @@ public sealed partial class CampaignBusScreen
                 .When(AnimatorLayer.Any, $"Level{level}", phone => phone.GetInteger("BatteryLevel") == level);
         }
 
+        var jolt = Motion.Bump("Card/Battery", 1.35f) + Motion.Hop("Card/Handset", 16);
         return new Node("Phone")
         {
             Kit.Card(420, 580).Holding(
@@ -69,7 +70,7 @@ public sealed partial class CampaignBusScreen
                 Kit.Picture("Battery").At(120, 370, 180, 92),
                 Kit.Caption("Text", "UI_Bus_Charging").At(20, 466, 380, 90)),
         }.With(new Animator(
-            Motion.Trigger("Charge", (Motion.Bump("Card/Battery", 1.35f) + Motion.Hop("Card/Handset", 16)).During(0, 0.35f), 1.6f),
+            Motion.Trigger("Charge", jolt.During(0, 0.35f), 1.6f),
             Motion.Flag("On", Motion.Slide("Card", 0, -640), layer: "Shown"),
             battery));
     }

@@ -62,8 +62,9 @@ public sealed partial class StateInfoScreen
             return;
         }
 
-        bool playerGains = state.GetSupportDelta() >= 0 == (PlayerManager.Player.candidateParty == Party.Republican);
-        sentence.Key = DataManager.Instance.miscText[!moving ? "no_momentum_info" : playerGains ? "momentum_gain_info" : "momentum_lose_info"];
+        bool playerGains = (state.GetSupportDelta() >= 0) == (PlayerManager.Player.candidateParty == Party.Republican);
+        string entry = !moving ? "no_momentum_info" : playerGains ? "momentum_gain_info" : "momentum_lose_info";
+        sentence.Key = DataManager.Instance.miscText[entry];
     }
 
     private string WithPercent(string sentence) =>

@@ -26,9 +26,7 @@ public sealed partial class StateInfoScreen
             Issues("OpposedIssues", "UI_IssueSelection_Opposes", "cross", Theme.Rust).At(790, 530, 1184, 318),
             PopularVote().At(790, 864, 660, 608),
             Section("MomentumPanel", "UI_CampaignMap_ViewMomentum", Theme.Navy).At(1466, 864, 508, 608),
-            Kit.MomentumMarkers("Momentum").At(1510, 974, 420, 140).Holding(
-                Kit.Body("EffectTxt").At(-14, 156, 448, 220).Filled(card.WithPercent).As(out LocalizedText sentence),
-                new Node("Voice") { Kit.Speaker("Speaker", sentence) }.Around(210, 430, 88, 88)),
+            Momentum(card).At(1510, 984, 420, 140),
             new Node("Tooltips"),
         }
         .With(new Animator(new AnimatorLayer()
@@ -48,7 +46,8 @@ public sealed partial class StateInfoScreen
             Kit.Caption("Text", size: 38).Inset(left: 86, right: 24).OneLine(30)));
 
     private static Node Section(string name, string key, Color color) => Kit.Panel(name, Theme.Paper).Holding(
-        Kit.Panel("Heading", color).AtTop(0, 76).Holding(Kit.Caption("Text", key, 40).Colored(Theme.Paper).Inset(left: 20, right: 20)));
+        Kit.Panel("Heading", color).AtTop(0, 76).Holding(
+            Kit.Caption("Text", key, 40).Colored(Theme.Paper).Inset(left: 20, right: 20)));
 
     private static Node Issues(string name, string key, string glyph, Color color)
     {
@@ -77,6 +76,15 @@ public sealed partial class StateInfoScreen
         Kit.Picture("RepublicanIcon", Kit.Emblem(Party.Republican)).At(528, 472, 112, 112),
     ]);
 
+    private static Node Momentum(StateInfoScreen card)
+    {
+        var markers = Kit.MomentumMarkers("Momentum");
+        markers["Unknown"].Around(210, 154, 260, 260);
+        return markers.Holding(
+            Kit.Body("EffectTxt", size: 44).At(-14, 152, 448, 220).Filled(card.WithPercent).As(out LocalizedText sentence),
+            new Node("Voice") { Kit.Speaker("Speaker", sentence) }.Around(210, 422, Theme.Target, Theme.Target));
+    }
+
     /// <summary>The state drops in, and the findings follow one by one.</summary>
     private static Pose Reveal()
     {
@@ -87,7 +95,9 @@ public sealed partial class StateInfoScreen
             pose += Motion.Pop($"OpposedIssues/Issue{i}", 0.5f).During(0.35f + i * 0.1f, 0.65f + i * 0.1f);
         }
 
-        var pie = Motion.Pop("PopularVote/Holder", 0.4f) + Motion.Pop("PopularVote/Republican", 0.4f) + Motion.Pop("PopularVote/Democrat", 0.4f);
+        var pie = Motion.Pop("PopularVote/Holder", 0.4f)
+            + Motion.Pop("PopularVote/Republican", 0.4f)
+            + Motion.Pop("PopularVote/Democrat", 0.4f);
         return pose + (pie + Motion.Fade("Momentum")).During(0.65f, 1);
     }
 }

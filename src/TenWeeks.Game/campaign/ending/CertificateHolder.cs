@@ -27,7 +27,8 @@ public sealed class CertificateHolder : Component
     {
         Copy("WebCert"),
         Copy("MobileCert"),
-        Kit.Panel("SaveNote", Theme.PaleGold).Sized(1400, 170).AtBottom(170).Holding(Kit.Body("Text", "UI_Screenshot_Message").Inset(24)),
+        Kit.Panel("SaveNote", Theme.PaleGold).Sized(1400, 170).AtBottom(170).Holding(
+            Kit.Body("Text", "UI_Screenshot_Message").Inset(24)),
     }.With(new Animator(Motion.Flag("SaveNote", Motion.Slide("SaveNote", 0, 60)))).With<CertificateHolder>();
 
     public void FillCerts(List<string> flipped, List<string> battle)

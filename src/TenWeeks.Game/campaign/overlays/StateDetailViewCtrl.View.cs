@@ -84,8 +84,8 @@ public sealed partial class StateDetailViewCtrl
         var detail = new Node(detailObjectName).Holding(StateCoins.Coins(36));
         for (int n = 1; n <= State.MAX_MOMENTUM; n++)
         {
-            detail.Add(Kit.Picture($"Republican{n}", $"Icons/momentum-republican-{n}").Sized(92, 46).Hidden());
-            detail.Add(Kit.Picture($"Democrat{n}", $"Icons/momentum-democratic-{n}").Sized(92, 46).Hidden());
+            detail.Add(Kit.Picture($"Republican{n}", $"Icons/momentum-republican-{n}").Sized(84, 42).Hidden());
+            detail.Add(Kit.Picture($"Democrat{n}", $"Icons/momentum-democratic-{n}").Sized(84, 42).Hidden());
         }
 
         var pie = Kit.Picture("PopularVote", new Plate(Theme.Paper, Plate.Round, Theme.Ink, 2.5f))

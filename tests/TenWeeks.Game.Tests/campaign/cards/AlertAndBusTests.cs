@@ -1,0 +1,81 @@
+public sealed class AlertAndBusTests : StagedTest
+{
+    private static CampaignBusScreen Bus => GameFlowController.Instance.campaignBusObject.Get<CampaignBusScreen>();
+
+    [Theory]
+    [InlineData(538, "Verdict_LandslideWin")]
+    [InlineData(330, "Verdict_ClearWin")]
+    [InlineData(270, "Verdict_NarrowWin")]
+    [InlineData(269, "Verdict_NarrowLoss")]
+    [InlineData(200, "Verdict_ClearLoss")]
+    [InlineData(150, "Verdict_LandslideLoss")]
+    public void The_verdict_follows_the_margin_and_a_tie_loses(int votes, string key)
+    {
+        Begin(republican: true);
+        StagedCampaign.Decide(votes);
+        Assert.Equal(key, Staged.ShowAlert(AlertCtrl.Reason.ENDGAME)._Key);
+        Assert.Equal(votes >= 270, Staged.ShowGameOver().won);
+        Game.Run(1);
+    }
+
+    [Fact]
+    public void A_refusal_names_its_state_in_either_language_and_a_double_click_reports_once()
+    {
+        Begin();
+        int reports = 0;
+        Staged.ShowAlert(AlertCtrl.Reason.NOTPOLLED, StagedCampaign.StateOf("NY")).onEnd = () => reports++;
+        Assert.Contains("New York", Game.Run(1).TextOf("Alert/Card"));
+        Play.Speak("es");
+        Assert.Contains("Nueva York", Game.TextOf("Alert/Card"));
+
+        Game.Click("Alert/OkButton").PointerDown().PointerUp().Run(2);
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void The_weeks_feedback_is_the_same_remark_after_a_change_of_language()
+    {
+        Begin();
+        Staged.ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION, round: 3);
+        string english = Game.Run(1).TextOf("Alert/Card");
+        for (int i = 0; i < 5; i++)
+        {
+            Play.Speak("es");
+            Assert.Contains("semana 3", Game.TextOf("Alert/Card"));
+            Play.Speak("en");
+            Assert.Equal(english, Game.TextOf("Alert/Card"));
+        }
+    }
+
+    [Theory]
+    [InlineData(10, true, 0, 1, "10 weeks")]
+    [InlineData(8, false, 2, 3, "7 weeks")]
+    [InlineData(1, false, 3, 3, "Election")]
+    public void The_bus_counts_the_weeks_charges_the_phone_and_leaves(int turn, bool first, int battery, int charged, string sign)
+    {
+        Begin();
+        int reports = 0;
+        Session.phoneBatteryLevel = battery;
+        Bus.activate(turn, first);
+        Bus.onEnd = () => reports++;
+        Assert.StartsWith(sign, Game.Run(2).TextOf("Sign/Weeks"));
+        Assert.Equal(battery < 3, Game.IsShown("CampaignBus/Phone/Card"));
+
+        Game.WaitUntilGone("CampaignBus", seconds: 4).Run(4);
+        Assert.Equal((1, charged), (reports, Session.phoneBatteryLevel));
+    }
+
+    [Fact]
+    public void A_press_skips_the_bus_at_once_and_keeps_the_charge()
+    {
+        Begin();
+        int reports = 0;
+        Session.phoneBatteryLevel = 1;
+        Bus.activate(5, firstRound: false);
+        Bus.onEnd = () => reports++;
+        Game.MoveTo(Stage.Rect.Center).PointerDown();
+        Assert.False(Game.IsShown("CampaignBus"));
+        Game.Run(8);
+        Assert.Equal((1, 2), (reports, Session.phoneBatteryLevel));
+    }
+}

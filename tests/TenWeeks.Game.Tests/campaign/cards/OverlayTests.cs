@@ -1,0 +1,54 @@
+public sealed class OverlayTests : StagedTest
+{
+    private Node OhioHolder => Staged.Views.stateContainer["OH"];
+
+    private Node OhioDetail => OhioHolder["VertGroup/DetailMount/StateDetailObject"];
+
+    [Theory]
+    [InlineData("ElectoralVotes", "OH 17", "")]
+    [InlineData("PopularVote", "OH", "PopularVote")]
+    [InlineData("StateMomentum", "OH", "Democrat2")]
+    [InlineData("StateFunds", "OH", "Money1 Money2 Money3_Used")]
+    public void A_view_tells_only_the_electoral_votes_of_a_state_until_it_is_polled(string toggle, string text, string marks)
+    {
+        Begin();
+        (Ohio.polled, Ohio.repMomentum, Ohio.money) = (false, -2, 2);
+        Game.Click("Toggles/" + toggle);
+        Assert.Equal((text, ""), (Game.TextOf("StatesInfo/OH"), Showing(OhioDetail)));
+
+        Ohio.polled = true;
+        Staged.Views.setInfoDisplay(null);
+        Assert.Equal((text, marks), (Game.TextOf("StatesInfo/OH"), Showing(OhioDetail)));
+    }
+
+    [Fact]
+    public void Each_choice_of_the_player_is_reported_once_and_the_week_end_views_never()
+    {
+        Begin();
+        var reports = new List<string>();
+        Staged.Views.onViewToggled = reports.Add;
+        Game.Click("Toggles/StateFunds").Click("Toggles/PopularVote").Click("Toggles/PopularVote");
+        Assert.True(Staged.Views.popularVoteToggle.IsOn);
+
+        Staged.Views.handleElectoralVotesToggled(true);
+        Staged.Views.SetRoundEndMomentum();
+        Staged.Views.SetRoundEndElectoralVote();
+        Assert.Equal(["funds", "popularVote", "popularVote", "electoralVotes"], reports);
+    }
+
+    [Fact]
+    public void The_players_pin_is_on_the_left_and_stays_up_when_the_map_comes_back()
+    {
+        Begin(republican: true);
+        Staged.Views.DisplayActionPin(Ohio, PlayerManager.Player);
+        Game.Run(1);
+        Staged.Views.stateContainer.Active = false;
+        Staged.Views.stateContainer.Active = true;
+        Game.Run(0.2f);
+        Assert.Equal("pin-republican", Game.Find("OH/LeftPin/Pin").Get<Image>().Sprite!.Name);
+        Assert.False(Game.IsShown("RightPin"));
+
+        Staged.Views.ClearActionPins();
+        Assert.False(Game.IsShown("LeftPin"));
+    }
+}

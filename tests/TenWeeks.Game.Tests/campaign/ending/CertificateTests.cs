@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+public sealed class CertificateTests : StagedTest
+{
+    [Fact]
+    public void The_states_that_changed_hands_are_listed_once_and_paged_round()
+    {
+        Begin();
+        GameStats.Instance.wonStates.AddRange(["OH", "FL", "MI"]);
+        GameStats.Instance.lostStates.AddRange(["MI", "PA", "OH"]);
+        Staged.ShowGameOver();
+        Assert.Equal("OH MI", Game.Run(1).TextOf("BattlegroundStates/States"));
+        Assert.False(Game.CanClick("BattlegroundStates/DownArrowBtn"));
+
+        Assert.Equal("PA", Game.Click("StatesFlipped/UpArrowBtn").TextOf("StatesFlipped/States"));
+        Assert.Equal("OH FL MI", Game.Click("StatesFlipped/DownArrowBtn").TextOf("StatesFlipped/States"));
+    }
+
+    [Fact]
+    public void The_certificate_and_its_printed_copy_follow_the_language()
+    {
+        Begin(configure: host => host.Now = new DateTime(2026, 7, 4, 10, 0, 0));
+        StagedCampaign.Decide(300);
+        PlayerManager.Instance.setCandidateName(new string('W', 16), new string('W', 16));
+        (Session.momentumGained, Session.maxPotentialMomentum, Session.PlaytimeSpan) = (2, 3, TimeSpan.FromMinutes(65));
+        Staged.ShowGameOver();
+        Game.OpenCertificate().Run(1).CheckClean();
+        Assert.Equal(("3000", "66%"), (Game.TextOf("ImpactPoints/Value"), Game.TextOf("Persuasion/Value")));
+        Assert.Equal("7/4/2026", Game.TextOf("Certificate/Date"));
+
+        Play.Speak("es");
+        foreach (string page in (string[])["Certificate", "WebCert"])
+        {
+            Assert.Equal("4/7/2026", Game.TextOf(page + "/Date"));
+            Assert.StartsWith("¡Ganaste", Game.TextOf(page + "/Result"));
+            Assert.EndsWith("1 h 5 min", Game.TextOf(page + "/PlayTime"));
+        }
+
+        Game.CloseCertificate();
+        Assert.False(Game.IsShown("CertificateHolder"));
+        Game.LeaveGameOver().WaitUntilGone("GameOver");
+    }
+
+    [Fact]
+    public void Each_print_is_a_new_picture_large_enough_for_paper()
+    {
+        Begin();
+        Staged.ShowGameOver();
+        Game.OpenCertificate().PrintCertificate().Click("PrintNotice/OkButton").PrintCertificate().Run(1);
+
+        string[] files = [.. Directory.GetFiles(Device.PicturesFolder).Order()];
+        Assert.Equal(2, files.Length);
+        Assert.Equal($"{Path.GetFileName(files[1])}\n{Device.PicturesFolder}", Game.TextOf("Where/Path"));
+        using var picture = SKBitmap.Decode(files[1]);
+        Assert.Equal((3000, 2250), (picture.Width, picture.Height));
+        Assert.Contains(picture.Pixels, pixel => pixel == new SKColor(0x17, 0x23, 0x3F));
+    }
+
+    [Fact]
+    public void A_print_that_cannot_be_saved_says_so_however_long_the_folders_name()
+    {
+        Begin();
+        File.WriteAllText(Device.PicturesFolder, "a file in the folder's place");
+        Staged.ShowGameOver();
+        Game.ExpectError("The picture could not be saved").OpenCertificate().PrintCertificate().Run(1);
+        Assert.Contains("could not be saved", Game.TextOf("PrintNotice/Message"));
+
+        Game.Find("Where/Path").Saying(string.Concat(Enumerable.Repeat("/classroom-computers", 10)));
+        Game.CheckClean().Click("PrintNotice/OkButton").CloseCertificate();
+    }
+
+    [Fact]
+    public void A_mobile_device_asks_for_a_screenshot_in_place_of_printing()
+    {
+        Begin(configure: host => host.IsMobile = true);
+        Staged.ShowGameOver();
+        Game.OpenCertificate().Click("MobileScreenshotPanel/CancelButton").WaitUntilGone("Certificate");
+
+        Game.OpenCertificate().Click("MobileScreenshotPanel/ConfirmButton");
+        Assert.False(Game.IsShown("PrintButton"));
+        Game.Click("MobileKeepButton").WaitFor("SaveNote").CheckClean().WaitUntilGone("SaveNote", seconds: 4).CloseCertificate();
+        Assert.False(Directory.Exists(Device.PicturesFolder));
+    }
+}
