@@ -56,8 +56,13 @@ public sealed class CertificateHolder : Component
     private static Node Copy(string name)
     {
         var copy = EndGameCertificate.Template().Named(name).At(2 * Stage.Width, 0, Stage.Width, Stage.Height);
-        return copy.With(new ScreenshotCamera { subject =
-            copy.Get<EndGameCertificate>().Page, width = PrintWidth, height = PrintHeight });
+        return copy.With(new ScreenshotCamera
+        {
+            subject =
+            copy.Get<EndGameCertificate>().Page,
+            width = PrintWidth,
+            height = PrintHeight
+        });
     }
 
     private IEnumerator ShowNote_CR()

@@ -9,6 +9,9 @@ public sealed class PicturePrinter : Component
     // How every PNG file begins in Base64.
     private const string PictureStart = "iVBORw0KGgo";
 
+    // A path may have no blank to wrap at.
+    private static string FolderInLines => string.Join('\n', Device.PicturesFolder.Chunk(72).Select(line => new string(line)));
+
     private Node Notice => Node["PrintNotice"];
 
     public static Node Template() => new Node("Printer")
@@ -73,12 +76,12 @@ public sealed class PicturePrinter : Component
             return;
         try
         {
-            Tell("UI_Print_SavedHeader", "UI_Print_Saved", $"{Save(Convert.FromBase64String(line))}\n{Device.PicturesFolder}");
+            Tell("UI_Print_SavedHeader", "UI_Print_Saved", $"{Save(Convert.FromBase64String(line))}\n{FolderInLines}");
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
         {
             Log.Error($"The picture could not be saved: {e.Message}");
-            Tell("UI_Print_FailedHeader", "UI_Print_Failed", Device.PicturesFolder);
+            Tell("UI_Print_FailedHeader", "UI_Print_Failed", FolderInLines);
         }
     }
 

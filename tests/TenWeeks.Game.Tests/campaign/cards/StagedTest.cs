@@ -17,9 +17,12 @@ public abstract class StagedTest : IDisposable
         Assert.Empty(problems);
     }
 
-    protected void Begin(bool republican = false, Action<HeadlessHost>? configure = null)
+    protected void Begin(bool republican = false, Action<HeadlessHost>? configure = null) =>
+        Begin(Play.Core(seed: 3, configure: configure), republican);
+
+    protected void Begin(Driver game, bool republican = false)
     {
-        Game = Play.Core(seed: 3, configure: configure);
+        Game = game;
         Staged = new StagedCampaign(republican ? Party.Republican : Party.Democratic);
     }
 

@@ -50,7 +50,7 @@ public sealed class CertificateTests : StagedTest
 
         string[] files = [.. Directory.GetFiles(Device.PicturesFolder).Order()];
         Assert.Equal(2, files.Length);
-        Assert.Equal($"{Path.GetFileName(files[1])}\n{Device.PicturesFolder}", Game.TextOf("Where/Path"));
+        Assert.Equal(Path.GetFileName(files[1]) + Device.PicturesFolder, Game.TextOf("Where/Path").Replace("\n", ""));
         using var picture = SKBitmap.Decode(files[1]);
         Assert.Equal((3000, 2250), (picture.Width, picture.Height));
         Assert.Contains(picture.Pixels, pixel => pixel == new SKColor(0x17, 0x23, 0x3F));
@@ -59,14 +59,14 @@ public sealed class CertificateTests : StagedTest
     [Fact]
     public void A_print_that_cannot_be_saved_says_so_however_long_the_folders_name()
     {
-        Begin();
+        var home = Directory.CreateTempSubdirectory("tenweeks-");
+        Begin(Play.Core(dataFolder: home.CreateSubdirectory(string.Concat(Enumerable.Repeat("classroom-", 16))).FullName));
         File.WriteAllText(Device.PicturesFolder, "a file in the folder's place");
         Staged.ShowGameOver();
         Game.ExpectError("The picture could not be saved").OpenCertificate().PrintCertificate().Run(1);
         Assert.Contains("could not be saved", Game.TextOf("PrintNotice/Message"));
-
-        Game.Find("Where/Path").Saying(string.Concat(Enumerable.Repeat("/classroom-computers", 10)));
         Game.CheckClean().Click("PrintNotice/OkButton").CloseCertificate();
+        home.Delete(recursive: true);
     }
 
     [Fact]

@@ -113,9 +113,12 @@ public sealed class GameEndTests : StagedTest
 
     private void BeginSignedIn()
     {
-        // The service is named only after the start-up, which would otherwise stop at its sign-in page.
-        Begin();
-        service.Configure(Game.Host);
+        var game = Play.Launch(configure: host =>
+        {
+            host.Settings["scenes"] = "";
+            service.Configure(host);
+        });
+        Begin(game.SignIn("ada").WaitUntil(() => Scenes.Find(StartupScene.Name) == null, "the start-up to end"));
         Await(Web.Connect);
         Await((done, failed) => Web.Login("ada", TestService.Password, done, failed));
         SaveManager.Instance.wasLoggedIn = true;
