@@ -43,6 +43,10 @@ internal sealed class CardsLeg : ITourLeg
         tour.Stop(game.Hover("OpposedIssues/Issue2/Disc"), "state-card");
         game.Click("Staged/BackButton");
 
+        staged.Card.Poll(new(false, null, carolina, ActionCtrl.Action.Poll, null, false, Support.NEUTRAL, ""), () => { });
+        tour.Stop(game, "poll-results-opponent", after: 1.5f);
+        game.Click("Staged/BackButton");
+
         staged.ShowAlert(AlertCtrl.Reason.NOTPOLLED, capital);
         tour.Stop(game, "alert-refusal");
         game.DismissAlert();

@@ -63,6 +63,8 @@ public sealed partial class EndGameCertificate
     }
 
     // Whole days count as hours, so that a game left open over a weekend does not read as a short one.
-    private string WithPlayTime(string text) =>
-        text.Replace("{PLAYTIME_HOURS}", $"{(int)playTime.TotalHours}").Replace("{PLAYTIME_MINUTES}", $"{playTime.Minutes}");
+    private string WithPlayTime(string text) => text
+        .Replace(": ", ":\n")
+        .Replace("{PLAYTIME_HOURS}", $"{(int)playTime.TotalHours}")
+        .Replace("{PLAYTIME_MINUTES}", $"{playTime.Minutes}");
 }
