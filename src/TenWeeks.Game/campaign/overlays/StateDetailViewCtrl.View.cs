@@ -103,15 +103,15 @@ public sealed partial class StateDetailViewCtrl
         {
             Kit.Picture("Democratic", "Icons/arrow-democratic"),
             Kit.Picture("Republican", "Icons/arrow-republican"),
-            Kit.Picture("Max", "Icons/max").Sized(44, 88).Hidden(),
+            Kit.Picture("Max", "Icons/max").Sized(38, 76).Hidden(),
         }
-        .Sized(104, 90)
+        .Around(0, 10, 92, 80)
         .OnLayer(1)
         .With(new Animator(Motion.Flag("active", run, 0.45f), Motion.Switch("republican", Pointing(false), Pointing(true))))
         .Hidden();
 
         static Pose Pointing(bool right) => Poses.Show("Republican", right)
             + Poses.Show("Democratic", !right)
-            + Poses.Move("Max", Vector2.Zero, new Vector2(right ? 54 : -54, 0));
+            + Poses.Move("Max", Vector2.Zero, new Vector2(right ? 48 : -48, 0));
     }
 }
