@@ -16,6 +16,9 @@ public sealed partial class Driver
 
     public bool CanClick(Node node) => Obstacle(node, out _) == null;
 
+    /// <summary>A point at which the object can be clicked right now, if there is one.</summary>
+    public static Vector2? PointOn(Node node) => Obstacle(node, out var point) == null ? point : null;
+
     /// <summary>Every control that could be clicked right now.</summary>
     public List<Node> Clickable() => [.. Visible().Where(node => node.TryGet<Selectable>() != null && CanClick(node))];
 
