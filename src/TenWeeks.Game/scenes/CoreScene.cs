@@ -19,6 +19,7 @@ public static class CoreScene
             new Node("Screens").With<UIDirectory>(),
             LoginMobile.Template(),
             CampaignBusScreen.Template().As(out var bus),
+            TutorialCtrl.Template().As(out TutorialCtrl tutorial),
             HelpScreenController.Template().As(out HelpScreenController help),
             ConfirmPanel.Template().As(out ConfirmPanel confirm),
             DisconnectionUI.Template().As(out DisconnectionUI disconnection),
@@ -36,6 +37,7 @@ public static class CoreScene
             {
                 help = help,
                 campaignBusObject = bus,
+                tutorialCtrl = tutorial,
                 confirmPanelObject = confirm,
                 disconnectedUploadUIObject = disconnection,
                 transitionObject = wipe,

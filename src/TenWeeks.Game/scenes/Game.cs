@@ -10,6 +10,7 @@ public static class Game
         [TitleScene.Name] = TitleScene.Build,
         [CandidateCreatorScene.Name] = CandidateCreatorScene.Build,
         [ConventionScene.Name] = ConventionScene.Build,
+        [GameMapScene.Name] = GameMapScene.Build,
     };
 
     /// <summary>The scenes that follow the start-up: the setting "scenes", a list with commas.</summary>

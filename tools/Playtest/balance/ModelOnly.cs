@@ -39,19 +39,25 @@ public static class ModelOnly
         IEnumerable<Issue> RandomOwnIssues(int count) => content.getIssues(candidate).OrderBy(_ => Rng.Value).Take(count);
     }
 
-    /// <summary>Takes a random candidate through the convention to the first week, with everything written into the session.</summary>
-    public static void BeginCampaign(GradeLevel grade, Party party)
+    /// <summary>Takes a random candidate through the convention: there is a running mate and an opponent, but no map yet.</summary>
+    public static void Nominate(GradeLevel grade, Party party)
     {
         var content = DataManager.Instance;
-        var setUp = NewGameUtils.Instance;
         var session = AfterDebate(grade, party);
         session.candidateSlogan = Rng.Pick(content.allSlogans);
         PlayerManager.Instance.LoadSaveData(session);
 
         session.vicePresidentIndex = Rng.Range(0, content.vpData.Count);
         PlayerManager.Player.vicePresident = content.vpData[session.vicePresidentIndex];
-        setUp.generateOpponentCandidate();
+        NewGameUtils.Instance.generateOpponentCandidate();
+    }
 
+    /// <summary>Takes a random candidate to the first week, with everything written into the session.</summary>
+    public static void BeginCampaign(GradeLevel grade, Party party)
+    {
+        Nominate(grade, party);
+        var setUp = NewGameUtils.Instance;
+        var session = PlayerManager.Instance.session;
         session.weeksRemaining = TurnManager.INITIAL_WEEKS_LEFT;
         session.campaignRound = 1;
         setUp.ResetStates();

@@ -23,5 +23,9 @@ public sealed partial class MapScreen
         public Candidate? issueSide;
 
         public string statementMade = _statementMade;
+
+        /// <summary>A record with no issue and no statement yet.</summary>
+        public static ActionInfo Fresh(bool isPlayer, StateButton? button, State? state, ActionCtrl.Action action) =>
+            new(isPlayer, button, state, action, null, false, Support.NEUTRAL, "");
     }
 }

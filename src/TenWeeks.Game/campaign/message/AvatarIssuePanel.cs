@@ -11,6 +11,14 @@ public sealed partial class AvatarIssuePanel : Component
 
     public delegate void IssueSelected(Candidate candidate, Issue issue);
 
+    // The only issue that the tutorial lets the player pick is the first of the side that it is teaching.
+    private bool IsBeingTaught => GameFlowController.Instance.tutorialCtrl.currFrame switch
+    {
+        10 or 11 => _candidate == PlayerManager.Player,
+        16 or 17 => _candidate == PlayerManager.Opponent,
+        _ => false,
+    };
+
     public void On(Candidate candidate, ActionCtrl.Action action)
     {
         _candidate = candidate;
@@ -23,8 +31,9 @@ public sealed partial class AvatarIssuePanel : Component
             toggle.OnValueChanged = null;
             toggle.IsOn = false;
             slot.Active = i < issues.Count;
+            bool choosable = !GameFlowController.Instance.isTutorialActive || (i == 0 && IsBeingTaught);
             if (slot.Active)
-                Fill(slot, toggle, issues[i], choosable: !GameFlowController.Instance.isTutorialActive || i == 0);
+                Fill(slot, toggle, issues[i], choosable);
         }
     }
 

@@ -79,6 +79,8 @@ public sealed partial class IssueSelectionCtrl : Component
             _info.issueSupport = _info.state!.OpposesIssue(issue) ? Support.CON : Support.NEUTRAL;
 
         _selectBtn.Interactable = true;
+        if (GameFlowController.Instance.isTutorialActive)
+            GameFlowController.Instance.tutorialCtrl.IssueSelected();
     }
 
     private void HandleSelectClick()

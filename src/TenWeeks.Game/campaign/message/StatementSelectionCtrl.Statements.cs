@@ -19,8 +19,9 @@ public sealed partial class StatementSelectionCtrl
         shuffleList(_choices);
         if (!GameFlowController.Instance.isTutorialActive)
             return;
+        bool beingTaught = GameFlowController.Instance.tutorialCtrl.currFrame is 12 or 13 or 18 or 19;
         foreach (var (i, slot) in slots.Index())
-            slot.selectButton.Interactable = IsCorrectAnswer(i);
+            slot.selectButton.Interactable = beingTaught && IsCorrectAnswer(i);
     }
 
     /// <summary>Every item leaves its place, so the right statement is never the first.</summary>
@@ -54,6 +55,16 @@ public sealed partial class StatementSelectionCtrl
             slot.Speaker.key = DataManager.PopulateStringWithDetails(key, swapRoles: false);
             _unglossedText[i] = DataManager.PopulateStringWithDetails(LanguageManager.Text(key), swapRoles: false);
             slot.text.Text = _unglossedText[i];
+            RestoreSpeakersGender();
         }
+    }
+
+    private void RestoreSpeakersGender()
+    {
+        if (Node.GetInParents<TurnManager>() is not { } turns)
+            return;
+        Log.Info("Restoring MacroManager to Turn Mode");
+        var speaker = turns.state == TurnManager.Turn.PLAYER ? PlayerManager.Player : PlayerManager.Opponent;
+        MacroManager.Instance.SetGlobalGender(speaker.Gender);
     }
 }

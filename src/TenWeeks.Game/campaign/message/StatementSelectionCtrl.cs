@@ -87,6 +87,7 @@ public sealed partial class StatementSelectionCtrl : Component, ELLTool.IChoiceS
 
     private void Confirm()
     {
+        Singleton<GameController>.Live?.ToggleHelpButtons(true);
         backButton.Interactable = false;
         Events.Instance.BroadcastActionVOStop();
         ellTool.Disable();

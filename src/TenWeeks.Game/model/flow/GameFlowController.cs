@@ -12,6 +12,8 @@ public sealed partial class GameFlowController : Component
     /// <summary>Carries the <see cref="CampaignBusScreen"/>, which the convention and the map both show.</summary>
     public required Node campaignBusObject { get; init; }
 
+    public required TutorialCtrl tutorialCtrl { get; init; }
+
     public bool isTutorialActive { get; set; }
 
     public bool isTutorialPrimaries { get; set; }
@@ -31,6 +33,12 @@ public sealed partial class GameFlowController : Component
     }
 
     public void HideConfirmDialog() => confirmPanelObject.Node.Active = false;
+
+    public void InitTutorial(MapScreen map)
+    {
+        isTutorialActive = true;
+        tutorialCtrl.Begin(map);
+    }
 
     protected override void Awake()
     {

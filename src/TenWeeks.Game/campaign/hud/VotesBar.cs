@@ -1,0 +1,102 @@
+/// <summary>The electoral votes of the polled states: the player's from the left, the opponent's from the right.</summary>
+public sealed class VotesBar : Component
+{
+    private const float AllVotes = 538;
+
+    private int lCurrent;
+    private int lTarget;
+    private int rCurrent;
+    private int rTarget;
+
+    private static bool PlayerIsRepublican => PlayerManager.Player.candidateParty == Party.Republican;
+
+    private Image _left => Get<Image>("Bar/DemocratFill");
+
+    private Image _right => Get<Image>("Bar/RepublicanFill");
+
+    /// <summary>Laid out for a Democratic player; the sides keep those names when the colours are swapped.</summary>
+    public static Node Template() => new Node("VotesBar")
+    {
+        Heading("Democrats", Party.Democratic, TextAlign.Left).At(228, 20, 476, 76),
+        Heading("Republicans", Party.Republican, TextAlign.Right).At(1344, 20, 476, 76),
+        new Node("Bar")
+        {
+            Kit.Fill("Open", Theme.Unpolled, Plate.Round),
+            Fill("DemocratFill", Theme.Democratic, FillMethod.FromLeft),
+            Fill("RepublicanFill", Theme.Republican, FillMethod.FromRight),
+            Kit.Picture("Rim", new Plate(Color.Clear, Plate.Round, Theme.Paper, Theme.Outline)).Inset(-3),
+            Count("LeftVotes", TextAlign.Left),
+            Count("RightVotes", TextAlign.Right),
+        }.At(230, 106, 1588, 80),
+        new Node("Goal")
+        {
+            Kit.Caption("Text", "UI_CampaignMap_ToWin", 36).Colored(Theme.Gold).At(874, 30, 300, 56).OneLine(30),
+            Kit.Picture("Line", new Plate(Theme.Gold, 6, Theme.Ink, 2)).Around(1024, 146, 12, 108),
+        },
+    }.AtTop(0, 210).With<VotesBar>();
+
+    public void UpdateVotes(bool snapTo)
+    {
+        var states = UnitedStatesManager.Instance;
+        SetElectoralVote(states.GetElectoralVoteCount(Party.Republican), states.GetElectoralVoteCount(Party.Democratic), snapTo);
+    }
+
+    public void SetElectoralVote(int repSupport, int demSupport, bool snapTo)
+    {
+        (lTarget, rTarget) = PlayerIsRepublican ? (repSupport, demSupport) : (demSupport, repSupport);
+        if (snapTo)
+            Show(lTarget, rTarget);
+    }
+
+    /// <summary>For the primaries, which have neither another party nor a goal of 270.</summary>
+    public void HideOpponent() =>
+        _right.Node.Active = Node["Bar/RightVotes"].Active = Node["Republicans"].Active = Node["Goal"].Active = false;
+
+    public void InitElectoralVote()
+    {
+        if (PlayerIsRepublican)
+        {
+            var (left, right) = (Get<Image>("Democrats/Image"), Get<Image>("Republicans/Image"));
+            (left.Sprite, right.Sprite) = (right.Sprite, left.Sprite);
+            (_left.Color, _right.Color) = (_right.Color, _left.Color);
+        }
+
+        Node["Democrats/Title"].Saying(PlayerManager.Player.lastName ?? "");
+        Node["Republicans/Title"].Saying(PlayerManager.Opponent.lastName ?? "");
+    }
+
+    protected override void Start()
+    {
+        InitElectoralVote();
+        UpdateVotes(snapTo: true);
+    }
+
+    protected override void Update()
+    {
+        if ((lCurrent, rCurrent) != (lTarget, rTarget))
+            Show(lCurrent + Math.Sign(lTarget - lCurrent), rCurrent + Math.Sign(rTarget - rCurrent));
+    }
+
+    private static Node Heading(string name, Party party, TextAlign side)
+    {
+        var emblem = Kit.Picture("Image", Kit.Emblem(party)).Sized(72, 72);
+        var title = Kit.Headline("Title", size: 52).Colored(Theme.Paper).Aligned(side).OneLine(20);
+        return side == TextAlign.Left
+            ? new Node(name) { emblem.AtLeft(0), title.Inset(left: 84) }
+            : new Node(name) { emblem.AtRight(0), title.Inset(right: 84) };
+    }
+
+    private static Node Fill(string name, Color color, FillMethod from) =>
+        new Node(name).With(new Image(new Plate(Color.White, Plate.Round)) { Color = color, FillMethod = from, FillAmount = 0 });
+
+    private static Node Count(string name, TextAlign side) =>
+        Kit.Headline(name, size: 58).Colored(Theme.Paper).Outlined(Theme.Ink, 4).Aligned(side).Inset(left: 36, right: 36);
+
+    private void Show(int left, int right)
+    {
+        (lCurrent, rCurrent) = (left, right);
+        (_left.FillAmount, _right.FillAmount) = (left / AllVotes, right / AllVotes);
+        Node["Bar/LeftVotes"].Saying($"{left}");
+        Node["Bar/RightVotes"].Saying($"{right}");
+    }
+}

@@ -1,0 +1,138 @@
+using CandidateCreator;
+
+public sealed partial class MapScreen
+{
+    private const float TopBarHeight = 220;
+    private const float BottomBarTop = 1275;
+
+    public static Node Template(Button backButton)
+    {
+        var country = CountryView.Buttons();
+        country["States"].With<CanvasGroup>();
+        var panel = new Node("MapScreen")
+        {
+            country,
+            StateDetailViewCtrl.Overlays().As(out var overlays),
+            StateDetailViewCtrl.Template(overlays).As(out StateDetailViewCtrl views),
+            Bar("TopBar", Theme.Navy).AtTop(0, TopBarHeight).Holding(Kit.Fill("Edge", Theme.Ink).AtBottom(0, 10)),
+            VotesBar.Template(),
+            Kit.Portrait("PlayerAvatar", 176).At(28, 18, 176, 176),
+            Kit.Portrait("OpponentAvatar", 176).At(1844, 18, 176, 176),
+            Funds("Funds").At(716, 24, 150, 68),
+            Funds("OpponentFunds").At(1196, 24, 150, 68),
+            Kit.Panel("Hint", Theme.Paper, Plate.Round).At(660, 234, 1030, 72).Hidden().Holding(
+                Kit.Caption("Text", size: 36).Inset(left: 30, right: 30).OneLine(28)),
+            Bar("BottomBar", Theme.Cream).Inset(top: BottomBarTop).Holding(
+                Kit.Fill("Edge", Theme.Ink).AtTop(0, 8),
+                Kit.Headline("Status", size: 64).Inset(30)),
+            WeeksLeft(),
+            ActionCtrl.Template().As(out ActionCtrl actions),
+            Kit.PrimaryButton("EndTurnBtn", "UI_CampaignMap_EndTurn").At(1672, 1326, 350, 160),
+            RoundEndManager.Panels().Inset(top: BottomBarTop + 8).Hidden(),
+            Shuffle(country["States"]).As(out var shuffle).Hidden(),
+            StateInfoScreen.Template().As(out StateInfoScreen card).Hidden(),
+        };
+
+        return panel
+            .With(Motions(card))
+            .With<AnimatorEventHandler>()
+            .With(new MapScreen
+            {
+                statesContainer = country["States"],
+                statesInfoContainer = overlays,
+                backButton = backButton,
+                infoScreen = card,
+                actionControl = actions,
+                detailViewCtrl = views,
+                randomizeStates = shuffle,
+            })
+            .With<TurnManager>()
+            .With<MapInputManager>();
+    }
+
+    private static Animator Motions(StateInfoScreen card) => new(
+        new AnimatorLayer()
+            .State(IdleState)
+            .State("GameScreen_StateCard")
+            .When(IdleState, "GameScreen_StateCard", _ => card.Node.Active)
+            .When("GameScreen_StateCard", IdleState, _ => !card.Node.Active),
+        Motion.Switch("republican", RecapColours(Party.Democratic), RecapColours(Party.Republican)),
+        Motion.Switch("ActionMode", HintOn(Theme.Paper), HintOn(Theme.Gold)),
+        Motion.Switch("SupportChange", Poses.Show("SupportChanges", false), Poses.Show("SupportChanges")),
+        new AnimatorLayer("EndTurnPrompt")
+            .State("Calm", Poses.Scale("EndTurnBtn", 1, 1))
+            .State("Calling", 2.4f, Motion.Bump("EndTurnBtn", 1.08f).Repeated(3))
+            .When("Calm", "Calling", "EndTurnPrompt")
+            .When("Calling", "Calm", "EndTurnPrompt", value: false));
+
+    private static Pose HintOn(Color fill) =>
+        (root, _) => root["Hint"].Get<Image>().Sprite = new Plate(fill, Plate.Round, Theme.Ink, Theme.Outline);
+
+    private static Pose RecapColours(Party player) => (root, _) =>
+    {
+        root["SupportChanges/Won/HeaderBG"].Colored(Theme.ColorOf(player));
+        root["SupportChanges/Lost/HeaderBG"].Colored(Theme.ColorOf(player.Other));
+    };
+
+    private static Node Bar(string name, Color fill) => Kit.Fill(name, fill).Blocking();
+
+    private static Node Funds(string name) => new Node(name)
+    {
+        Kit.Picture("Coin", "Icons/coin").Sized(64, 64).AtLeft(0),
+        Kit.Headline("Text", size: 52).Colored(Theme.Paper).Aligned(TextAlign.Left).Inset(left: 76).OneLine(34),
+    }.With(new Animator(Motion.Trigger("Up", Motion.Bump("", 1.35f), 0.4f)));
+
+    private static Node WeeksLeft() => new Node("WeeksLeft")
+    {
+        Kit.Headline("Number", size: 112).AtTop(0, 124),
+        Kit.Caption("Text", size: 36).AtTop(122, 90).Aligned(TextAlign.Center, VerticalAlign.Top),
+    }.At(16, 1304, 240, 212);
+
+    /// <summary>Colours wash over the country and drain away, and the real map then fades in.</summary>
+    private static Node Shuffle(Node states)
+    {
+        Pose wash = (_, t) =>
+        {
+            foreach (var (i, state) in states.Children.Index())
+            {
+                float swing = MathF.Sin(t * 2 * MathF.Tau + i * 2.4f);
+                float strength = Math.Abs(swing) * Math.Min(1, 2 * Ease.ThereAndBack(t));
+                state.Get<StateButton>().ShownColor = Color.Lerp(Theme.Unpolled, swing > 0 ? Theme.Republican : Theme.Democratic, strength * 0.8f);
+            }
+        };
+
+        return Kit.Blocker("RandomizeStates")
+            .Holding(Kit.Banner("Banner", "UI_CampaignMap_Shuffling", 1300).AtTop(236))
+            .With(new Animator(new AnimatorLayer().State(ShuffleState, 2.6f, wash + Motion.Pop("Banner").During(0, 0.12f))));
+    }
+
+    private static void ShowPortrait(Node portrait, Candidate candidate)
+    {
+        portrait.Get<Image>().Color = Theme.TintOf(candidate.candidateParty);
+        portrait["AvatarMount"].Get<AvatarDisplay>().SetAvatar(candidate.avatar!);
+    }
+
+    private void ShowWeeksLeft()
+    {
+        Node["WeeksLeft/Number"].Saying($"{_turnManager.weeksLeft}");
+        Get<LocalizedText>("WeeksLeft/Text").Key = _turnManager.weeksLeft == 1 ? "UI_CampaignMap_WeekLeft" : "UI_Shared_WeeksLeft";
+    }
+
+    private void ShowHint()
+    {
+        string? hint = HintKey();
+        Node["Hint"].Active = hint != null;
+        if (hint != null && Get<LocalizedText>("Hint/Text") is var text && text.Key != hint)
+            text.Key = hint;
+
+        // The bottom bar is empty while the player travels and on election night.
+        Node["BottomBar/Status"].Saying(
+            travelling is { isPlayer: true } trip ? StatusOf(trip)
+            : roundTransitioning && _turnManager.weeksLeft == 1 ? LanguageManager.Text("UI_CampaignMap_Counting")
+            : "");
+
+        static string StatusOf(ActionInfo trip) => LanguageManager
+            .Text(trip.action == ActionCtrl.Action.MediaBroadcast ? "UI_CampaignMap_OnTheAir" : "UI_CampaignMap_OnTheWay")
+            .Replace("{STATE_NAME}", trip.state!.LocalName);
+    }
+}

@@ -1,0 +1,64 @@
+public sealed partial class RoundEndManager
+{
+    private const int Mounts = 4;
+
+    /// <summary>The panels "Won" and "Lost", which take the action bar's place during the recap.</summary>
+    public static Node Panels() => new Node("SupportChanges")
+    {
+        Panel("Won", "UI_CampaignMap_StatesWon", "UI_CampaignMap_VotesGained").At(30, 16, 974, 222),
+        Panel("Lost", "", "UI_CampaignMap_VotesLost").At(1044, 16, 974, 222),
+    }.With(Motion.Arrive(Motion.Slide("", 0, 250)));
+
+    private static Node Panel(string name, string headerKey, string footerKey)
+    {
+        var tally = new Tally();
+        return Kit.Panel(name, Theme.Paper).With(tally).Holding(
+            Kit.Panel("HeaderBG", Color.White).AtTop(0, 72).Holding(
+                Kit.Caption("HeaderText", headerKey, 38).Colored(Theme.Paper).Inset(left: 24, right: 24).OneLine(30)),
+            new Node("States").At(24, 80, 620, 130).Holding(
+            [
+                .. Enumerable.Range(0, Mounts).Select(i => Kit.Picture($"Mount_{i}")
+                    .At(i * 132, 0, 128, 128)
+                    .With(Motion.Arrive(Motion.Pop(from: 0.3f)))
+                    .Holding(Kit.Caption("Name", size: 32).Outlined(Theme.Paper, 4))),
+                Kit.Headline("Plus", size: 48).At(524, 30, 100, 70).OneLine(34),
+                Kit.Caption("None", "UI_CampaignMap_NoneYet").Colored(Theme.SoftInk),
+            ]),
+            Kit.Fill("FooterBG", Theme.Cream, 18).At(660, 84, 294, 120).Holding(
+                Kit.Caption("FooterText", footerKey).Inset(8).Filled(text => text.Replace("{ELECTORAL_COUNT}", $"{tally.Votes}"))));
+    }
+
+    /// <summary>The states that changed sides one way this week.</summary>
+    private sealed class Tally : Component
+    {
+        private int count;
+
+        public int Votes { get; private set; }
+
+        public void Clear()
+        {
+            (count, Votes) = (0, 0);
+            foreach (var child in Node["States"].Children)
+                child.Active = child.Name == "None";
+            Get<LocalizedText>("FooterBG/FooterText").Refresh();
+        }
+
+        public void MountState(State state)
+        {
+            count++;
+            Votes += state.electoralVotes;
+            Get<LocalizedText>("FooterBG/FooterText").Refresh();
+            Node["States/None"].Active = false;
+            if (count > Mounts)
+            {
+                Node["States/Plus"].Saying($"+{count - Mounts}").Active = true;
+                return;
+            }
+
+            var mount = Node[$"States/Mount_{count - 1}"].Colored(state.color);
+            mount.Get<Image>().Sprite = DataManager.Instance.GetSpriteByAbbrev(state.abbrev);
+            mount["Name"].Saying(state.abbrev);
+            mount.Active = true;
+        }
+    }
+}
