@@ -128,7 +128,7 @@ public sealed partial class MapScreen
         // The bottom bar is empty while the player travels and on election night.
         Node["BottomBar/Status"].Saying(
             travelling is { isPlayer: true } trip ? StatusOf(trip)
-            : roundTransitioning && _turnManager.weeksLeft == 1 ? LanguageManager.Text("UI_CampaignMap_Counting")
+            : roundTransitioning && !gameOver && _turnManager.weeksLeft == 1 ? LanguageManager.Text("UI_CampaignMap_Counting")
             : "");
 
         static string StatusOf(ActionInfo trip) => LanguageManager

@@ -43,7 +43,10 @@ public sealed partial class TutorialCtrl
                 .State("Idle", Poses.Fade("Banner", 0, 0))
                 .State("Intro", 2.9f, Visit("Banner"), then: "Idle")
                 .OnTrigger("Idle", "Intro", "PrimariesIntro"),
-            Motion.Trigger("BalloonAnimation", Rise, seconds: 4.5f, layer: "Balloons")))
+            new AnimatorLayer("Balloons")
+                .State("Idle", Poses.At(Rise, 0))
+                .State("Rising", 4.5f, Rise, then: "Idle")
+                .OnTrigger("Idle", "Rising", "BalloonAnimation")))
         .With(tutorial)
         .Hidden();
     }
