@@ -21,7 +21,11 @@ public sealed partial class StatementSelectionCtrl
             return;
         bool beingTaught = GameFlowController.Instance.tutorialCtrl.currFrame is 12 or 13 or 18 or 19;
         foreach (var (i, slot) in slots.Index())
+        {
             slot.selectButton.Interactable = beingTaught && IsCorrectAnswer(i);
+            if (!slot.selectButton.Interactable)
+                slot.DimText();
+        }
     }
 
     /// <summary>Every item leaves its place, so the right statement is never the first.</summary>
