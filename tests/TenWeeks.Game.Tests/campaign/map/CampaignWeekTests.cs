@@ -1,0 +1,93 @@
+using Move = ActionCtrl.Action;
+
+public sealed class CampaignWeekTests
+{
+    private static GameSession Session => PlayerManager.Instance.session;
+
+    private static Strategy Careful => Strategy.All.Single(strategy => strategy.Name == "careful");
+
+    [Fact]
+    public void Every_state_can_be_clicked_and_opens_its_own_card()
+    {
+        using var game = Play.Campaign();
+        foreach (var layout in StateLayout.All)
+        {
+            game.ClickState(layout.Abbrev);
+            Assert.Equal(layout.Abbrev, MapSteps.Map.infoScreen.selectedState?.abbrev);
+            game.Click("BackButton");
+        }
+    }
+
+    [Fact]
+    public void The_week_ends_although_the_opponent_keeps_money_that_it_cannot_spend()
+    {
+        using var game = Play.Campaign();
+        PlayerManager.Opponent.money = 9;
+
+        game.EndWeek().PlayOn();
+
+        Assert.Equal((2, 9), (Session.campaignRound, Session.weeksRemaining));
+        Assert.True(PlayerManager.Opponent.money > 0);
+    }
+
+    [Fact]
+    public void A_new_campaign_starts_its_counters_afresh_but_keeps_the_debates_errors()
+    {
+        using var game = Play.Core();
+        ModelOnly.Nominate(GradeLevel.ELEMENTARY, Party.Republican);
+        Session.momentumGained = Session.maxPotentialMomentum = Session.fundsRaised = Session.maxPotentialFunds = 4;
+        Session.negativeMsgs = Session.incorrectSoundBytes = Session.primaryDebateErrors = 2;
+
+        GameFlowController.Instance.LoadScene(GameMapScene.Name, delay: false);
+        game.WaitForMove();
+
+        Assert.Equal([0, 0, 0, 0, 0, 0], Counters());
+        Assert.Equal(2, Session.primaryDebateErrors);
+    }
+
+    [Fact]
+    public void Closing_in_the_middle_of_a_week_and_continuing_brings_back_that_weeks_start()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            string[] atStart;
+            using (var game = Play.Launch(seed: 3, folder.FullName))
+            {
+                var choices = new CandidateChoices();
+                game.ToMenu().Click("NewGameButton").CreateUpToDebate(choices).PlayDebate().FinishAndLaunch(choices);
+                game.ThroughConvention().WaitForMove().PlayUntilWeek(3, Careful);
+                atStart = Standing();
+
+                var home = UnitedStatesManager.Instance.states.First(
+                    state => state is { polled: true, money: > 0 } && state.majorityParty == choices.Party);
+                game.Act(Move.Fundraise, home.abbrev).PlayOn();
+                Assert.NotEqual(atStart, Standing());
+            }
+
+            using var again = Play.Launch(seed: 4, folder.FullName);
+            again.ToMenu().Click("ContinueButton").WaitForMove();
+            Assert.Equal(atStart, Standing());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static int[] Counters() =>
+    [
+        Session.momentumGained, Session.maxPotentialMomentum, Session.fundsRaised, Session.maxPotentialFunds,
+        Session.negativeMsgs, Session.incorrectSoundBytes,
+    ];
+
+    private static string[] Standing() =>
+    [
+        $"week {Session.campaignRound}, {MapSteps.Map.Get<TurnManager>().weeksLeft} left",
+        $"money {PlayerManager.Player.money} to {PlayerManager.Opponent.money}",
+        string.Join(' ', Counters()),
+        .. UnitedStatesManager.Instance.states.Select(state =>
+            $"{state.abbrev} {state.polled} {state.repSupport} {state.repMomentum} {state.money} "
+            + string.Join(' ', state.supportingIssues.Concat(state.opposingIssues).Select(issue => issue.id))),
+    ];
+}
