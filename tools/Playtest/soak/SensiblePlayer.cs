@@ -21,8 +21,9 @@ internal static class SensiblePlayer
         {
             TitleScreenController => screen.Click("Credits/BackBtn") ?? screen.Click("Menu/ContinueButton") ?? screen.Click("NewGameButton"),
             CandidateCreatorController creator => Create(screen, creator, choices) ?? GoOn(screen, random),
+            GameController when screen.Showing<StateInfoScreen>() != null => screen.Click("BackButton"),
             GameController when screen.Game.IsShown("SkipHint") => Skip(screen, random),
-            GameController when screen.Control("EndTurnBtn") != null || Actions.Any(name => screen.Control(name) != null) => Campaign(screen, random),
+            GameController map when map.mainMap.AwaitsPlayer => Campaign(screen, random),
             _ => GoOn(screen, random),
         };
     }
@@ -67,11 +68,11 @@ internal static class SensiblePlayer
 
     private static string? Campaign(Screenful screen, Random random)
     {
+        if (GameFlowController.Instance is { isTutorialActive: true } flow)
+            return flow.tutorialCtrl.WantedState is { } wanted ? screen.ClickState(wanted) : GoOn(screen, random);
+
         var open = Actions.Select(screen.Control).OfType<Node>().ToList();
         var chosen = open.Find(action => action.Get<Toggle>().IsOn);
-        if (GameFlowController.Instance.isTutorialActive)
-            return random.Next(2) == 0 ? screen.ClickState(((string[])["IA", "MI", "NH"])[random.Next(3)]) : GoOn(screen, random);
-
         var player = PlayerManager.Player;
         if (chosen != null && random.Next(6) > 0)
         {
@@ -93,7 +94,7 @@ internal static class SensiblePlayer
     {
         var green = screen.WaysOn.FindAll(control => control.TryGet<Image>()?.Sprite is Plate plate && plate.Fill == Theme.Green);
         var forward = screen.WaysOn.FindAll(control => control.Name != "BackButton");
-        var likely = green.Count > 0 && random.Next(8) > 0 ? green : forward.Count > 0 && random.Next(12) > 0 ? forward : screen.WaysOn;
+        var likely = random.Next(60) == 0 ? screen.WaysOn : green.Count > 0 && random.Next(10) > 0 ? green : forward;
         return likely.Count == 0 ? null : screen.Click(likely[random.Next(likely.Count)]);
     }
 }

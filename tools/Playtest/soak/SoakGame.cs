@@ -87,7 +87,11 @@ internal sealed class SoakGame : IDisposable
         game = Playtest.Play.Launch(random.Next(), dataFolder, host => host.Now = new DateTimeOffset(2028, 9, 1, 9, 0, 0, default).AddDays(launches));
         game.ToMenu();
         Playtest.Play.Speak(language);
-        GameFlowController.Instance.Saving += () => savedCampaign = Snapshot.Take();
+
+        // The debate saves an answer a moment before it hands the candidate the issue, so the frame's end is what counts.
+        bool saving = false;
+        GameFlowController.Instance.Saving += () => saving = true;
+        game.Host.FrameEnded += () => (savedCampaign, saving) = (saving ? Snapshot.Take() : savedCampaign, false);
         (progress, lastWayOn) = (("", 0), 0);
     }
 
