@@ -15,15 +15,17 @@ public sealed class Capture(int width, int height) : IDisposable
         return this;
     }
 
-    public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
+    // Flat colour packs well without the search for the best filter, which would hold a large print up for a second.
+    public byte[] ToPng() => Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)));
 
-    public byte[] ToJpeg() => Encode(SKEncodedImageFormat.Jpeg, 75);
+    public byte[] ToJpeg() => Encode(pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, 75));
 
     public void Dispose() => bitmap.Dispose();
 
-    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    private byte[] Encode(Func<SKPixmap, SKData?> encode)
     {
-        using var data = bitmap.Encode(format, quality);
+        using var pixels = bitmap.PeekPixels();
+        using var data = encode(pixels) ?? throw new InvalidOperationException("The picture could not be encoded.");
         return data.ToArray();
     }
 }

@@ -22,6 +22,8 @@ internal static class SensiblePlayer
             TitleScreenController => screen.Click("Credits/BackBtn") ?? screen.Click("Menu/ContinueButton") ?? screen.Click("NewGameButton"),
             CandidateCreatorController creator => Create(screen, creator, choices) ?? GoOn(screen, random),
             GameController when screen.Showing<StateInfoScreen>() != null => screen.Click("BackButton"),
+            GameController when screen.Showing<GameOverCtrl>() != null && random.Next(2) == 0 =>
+                screen.Click("GameOver/ExitButton") ?? screen.Click("Certificate/BackButton"),
             GameController when screen.Game.IsShown("SkipHint") => Skip(screen, random),
             GameController map when map.mainMap.AwaitsPlayer => Campaign(screen, random),
             _ => GoOn(screen, random),
