@@ -101,7 +101,7 @@ public sealed class CoreSessionTests : CoreTest
     public void A_failed_heartbeat_stops_the_repeat_and_the_next_save_reconnects_and_restarts_it()
     {
         BootAsAda();
-        Assert.False(Result(Session.AttemptReconnect));
+        Assert.True(Result(Session.AttemptReconnect));
         Assert.True(Result(Saves.NewGame));
         Session.StartHeartbeat();
         Service.Answer("*", "", 503);

@@ -80,6 +80,8 @@ public sealed partial class QuorvelConnector
         isConnected = false;
     }
 
+    public bool hasPlaySession => _psid != -1;
+
     /// <summary>Sent even while disconnected, since its answer is what reconnects.</summary>
     public void Heartbeat(Callback? onSuccess = null, Callback? onFailure = null)
     {
@@ -105,9 +107,9 @@ public sealed partial class QuorvelConnector
 
     private bool RequirePlaySession()
     {
-        if (_psid == -1)
+        if (!hasPlaySession)
             Log.Error("[QuorvelConnector] Must have a valid psid!");
-        return _psid != -1;
+        return hasPlaySession;
     }
 
     private void RepeatingHeartbeat()

@@ -134,8 +134,19 @@ public sealed partial class WebManager
 
     private IEnumerator AttemptReconnect_Quorvel(Ref<bool> ioSuccess)
     {
-        if (m_Quorvel.isLoggedIn)
+        if (!m_Quorvel.isLoggedIn)
+            yield break;
+        if (m_Quorvel.hasPlaySession)
+        {
             yield return Reconnect(ioSuccess);
+            yield break;
+        }
+
+        // A heartbeat needs a play session, so after a failed first load or new game it could never succeed.
+        var slot = new CallbackSlot();
+        if (!m_Quorvel.isConnected)
+            yield return slot.Call(m_Quorvel.Connect);
+        ioSuccess.Value = m_Quorvel.isConnected;
     }
 
     // A failed heartbeat has stopped the repeat, so it is started again if it is still wanted.
