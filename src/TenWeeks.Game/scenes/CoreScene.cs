@@ -29,6 +29,7 @@ public static class CoreScene
             DisconnectedVoiceOverUI.Template(),
             GameFlowController.WipeTemplate().As(out var wipe),
             GameFlowController.SaveIndicatorTemplate().As(out Animator saveIndicator),
+            Commands.Template(),
         };
 
         return
