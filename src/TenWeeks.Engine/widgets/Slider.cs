@@ -9,6 +9,8 @@ public sealed class Slider : Selectable
 
     public float Max { get; set; } = 1;
 
+    public bool WholeNumbers { get; set; }
+
     /// <summary>Filled up to the value.</summary>
     public Image? Fill { get; init; }
 
@@ -33,7 +35,8 @@ public sealed class Slider : Selectable
 
     private float Travel => Node.Size.X - HandleWidth;
 
-    public void SetValueWithoutNotify(float newValue) => value = float.IsNaN(newValue) ? Min : Math.Clamp(newValue, Min, Max);
+    public void SetValueWithoutNotify(float newValue) =>
+        value = float.IsNaN(newValue) ? Min : Math.Clamp(WholeNumbers ? MathF.Round(newValue) : newValue, Min, Max);
 
     protected override void Pressed() => Dragged();
 

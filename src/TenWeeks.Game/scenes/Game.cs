@@ -7,6 +7,7 @@ public static class Game
     {
         [StartupScene.Name] = StartupScene.Build,
         [CoreScene.Name] = CoreScene.Build,
+        [FrontendScene.Name] = FrontendScene.Build,
         [TitleScene.Name] = TitleScene.Build,
         [CandidateCreatorScene.Name] = CandidateCreatorScene.Build,
         [ConventionScene.Name] = ConventionScene.Build,
