@@ -8,10 +8,10 @@ public sealed partial class ActionCtrl
         var arrive = Poses.Move("Opponent", new(0, 250), Vector2.Zero) + Poses.Show("Opponent");
         return new Node("ActionBar")
         {
-            Tile(Action.Poll, "poll", 0),
-            Tile(Action.Fundraise, "fundraise", 1),
-            Tile(Action.MediaBroadcast, "media", 2),
-            Tile(Action.Appearance, "appearance", 3),
+            Tile(Action.Poll, 0),
+            Tile(Action.Fundraise, 1),
+            Tile(Action.MediaBroadcast, 2),
+            Tile(Action.Appearance, 3),
             Kit.Panel("Opponent", Color.White, Theme.TileRadius).Inset(-6).Blocking().Hidden().Holding(
                 Kit.Portrait("Portrait", 176).AtLeft(30),
                 Kit.Picture("Emblem").Sized(130, 130).AtRight(44),
@@ -28,17 +28,25 @@ public sealed partial class ActionCtrl
             .OnTrigger(AnimatorLayer.Any, OpponentState, "OpponentEnter")))
         .With<ActionCtrl>();
 
-        Node Tile(Action action, string icon, int place) => Kit.Tile(
+        Node Tile(Action action, int place) => Kit.Tile(
                 ToggleNames[action],
                 group,
                 Theme.TileRadius,
-                Kit.Picture("Icon", "Icons/action-" + icon).Sized(128, 128).AtTop(12),
+                Kit.Picture("Icon", IconOf(action)).Sized(128, 128).AtTop(12),
                 Kit.Caption("Text", "UI_Action_" + action, 40).Inset(12).AtBottom(10, 52).OneLine(32),
                 Price(action))
             .Holding(Kit.Picture("Used", "Icons/right").At(14, 18, 64, 64).Hidden())
             .With<ActionToggle>()
             .At(place * 348, 0, 324, 208);
     }
+
+    public static string IconOf(Action action) => action switch
+    {
+        Action.Poll => "Icons/action-poll",
+        Action.Fundraise => "Icons/action-fundraise",
+        Action.MediaBroadcast => "Icons/action-media",
+        _ => "Icons/action-appearance",
+    };
 
     private static Node Price(Action action) => action == Action.Fundraise
         ? Kit.Caption("Price", "UI_Action_Free", 30).Colored(Theme.Green).At(214, 16, 100, 44).OneLine(26)

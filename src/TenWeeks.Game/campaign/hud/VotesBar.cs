@@ -17,8 +17,8 @@ public sealed class VotesBar : Component
     /// <summary>Laid out for a Democratic player; the sides keep those names when the colours are swapped.</summary>
     public static Node Template() => new Node("VotesBar")
     {
-        Heading("Democrats", Party.Democratic, TextAlign.Left).At(228, 20, 476, 76),
-        Heading("Republicans", Party.Republican, TextAlign.Right).At(1344, 20, 476, 76),
+        Heading("Democrats", Party.Democratic, TextAlign.Left).At(228, 20, 466, 76),
+        Heading("Republicans", Party.Republican, TextAlign.Right).At(1354, 20, 466, 76),
         new Node("Bar")
         {
             Kit.Fill("Open", Theme.Unpolled, Plate.Round),

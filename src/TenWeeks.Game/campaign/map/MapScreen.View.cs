@@ -12,19 +12,19 @@ public sealed partial class MapScreen
         var panel = new Node("MapScreen")
         {
             country,
+            StateDetailViewCtrl.PlainNames().Hidden(),
             StateDetailViewCtrl.Overlays().As(out var overlays),
             StateDetailViewCtrl.Template(overlays).As(out StateDetailViewCtrl views),
             Bar("TopBar", Theme.Navy).AtTop(0, TopBarHeight).Holding(Kit.Fill("Edge", Theme.Ink).AtBottom(0, 10)),
             VotesBar.Template(),
-            Kit.Portrait("PlayerAvatar", 176).At(28, 18, 176, 176),
-            Kit.Portrait("OpponentAvatar", 176).At(1844, 18, 176, 176),
-            Funds("Funds").At(716, 24, 150, 68),
-            Funds("OpponentFunds").At(1196, 24, 150, 68),
-            Kit.Panel("Hint", Theme.Paper, Plate.Round).At(660, 234, 1030, 72).Hidden().Holding(
-                Kit.Caption("Text", size: 36).Inset(left: 30, right: 30).OneLine(28)),
-            Bar("BottomBar", Theme.Cream).Inset(top: BottomBarTop).Holding(
-                Kit.Fill("Edge", Theme.Ink).AtTop(0, 8),
-                Kit.Headline("Status", size: 64).Inset(30)),
+            Portrait("PlayerAvatar").At(28, 18, 176, 176),
+            Portrait("OpponentAvatar").At(1844, 18, 176, 176),
+            Funds("Funds").At(706, 22, 160, 68),
+            Funds("OpponentFunds").At(1182, 22, 160, 68),
+            Kit.Panel("Hint", Theme.Paper, Plate.Round).At(570, 232, 1040, 68).Hidden().Holding(
+                Kit.Caption("Text", size: 38).Inset(left: 30, right: 30).OneLine(Theme.SmallestSentence)),
+            Bar("BottomBar", Theme.Cream).Inset(top: BottomBarTop).Holding(Status().Hidden(), Kit.Fill("Edge", Theme.Ink).AtTop(0, 8)),
+            Primaries().Hidden(),
             WeeksLeft(),
             ActionCtrl.Template().As(out ActionCtrl actions),
             Kit.PrimaryButton("EndTurnBtn", "UI_CampaignMap_EndTurn").At(1672, 1326, 350, 160),
@@ -70,23 +70,9 @@ public sealed partial class MapScreen
 
     private static Pose RecapColours(Party player) => (root, _) =>
     {
-        root["SupportChanges/Won/HeaderBG"].Colored(Theme.ColorOf(player));
-        root["SupportChanges/Lost/HeaderBG"].Colored(Theme.ColorOf(player.Other));
+        foreach (var (panel, party) in (ReadOnlySpan<(string, Party)>)[("Won", player), ("Lost", player.Other)])
+            root[$"SupportChanges/{panel}/HeaderBG"].Colored(Theme.ColorOf(party))["Emblem"].Get<Image>().Sprite = Kit.Emblem(party);
     };
-
-    private static Node Bar(string name, Color fill) => Kit.Fill(name, fill).Blocking();
-
-    private static Node Funds(string name) => new Node(name)
-    {
-        Kit.Picture("Coin", "Icons/coin").Sized(64, 64).AtLeft(0),
-        Kit.Headline("Text", size: 52).Colored(Theme.Paper).Aligned(TextAlign.Left).Inset(left: 76).OneLine(34),
-    }.With(new Animator(Motion.Trigger("Up", Motion.Bump("", 1.35f), 0.4f)));
-
-    private static Node WeeksLeft() => new Node("WeeksLeft")
-    {
-        Kit.Headline("Number", size: 112).AtTop(0, 124),
-        Kit.Caption("Text", size: 36).AtTop(122, 90).Aligned(TextAlign.Center, VerticalAlign.Top),
-    }.At(16, 1304, 240, 212);
 
     /// <summary>Colours wash over the country and drain away, and the real map then fades in.</summary>
     private static Node Shuffle(Node states)
@@ -106,18 +92,6 @@ public sealed partial class MapScreen
             .With(new Animator(new AnimatorLayer().State(ShuffleState, 2.6f, wash + Motion.Pop("Banner").During(0, 0.12f))));
     }
 
-    private static void ShowPortrait(Node portrait, Candidate candidate)
-    {
-        portrait.Get<Image>().Color = Theme.TintOf(candidate.candidateParty);
-        portrait["AvatarMount"].Get<AvatarDisplay>().SetAvatar(candidate.avatar!);
-    }
-
-    private void ShowWeeksLeft()
-    {
-        Node["WeeksLeft/Number"].Saying($"{_turnManager.weeksLeft}");
-        Get<LocalizedText>("WeeksLeft/Text").Key = _turnManager.weeksLeft == 1 ? "UI_CampaignMap_WeekLeft" : "UI_Shared_WeeksLeft";
-    }
-
     private void ShowHint()
     {
         string? hint = HintKey();
@@ -125,14 +99,9 @@ public sealed partial class MapScreen
         if (hint != null && Get<LocalizedText>("Hint/Text") is var text && text.Key != hint)
             text.Key = hint;
 
-        // The bottom bar is empty while the player travels and on election night.
-        Node["BottomBar/Status"].Saying(
-            travelling is { isPlayer: true } trip ? StatusOf(trip)
-            : roundTransitioning && !gameOver && _turnManager.weeksLeft == 1 ? LanguageManager.Text("UI_CampaignMap_Counting")
-            : "");
-
-        static string StatusOf(ActionInfo trip) => LanguageManager
-            .Text(trip.action == ActionCtrl.Action.MediaBroadcast ? "UI_CampaignMap_OnTheAir" : "UI_CampaignMap_OnTheWay")
-            .Replace("{STATE_NAME}", trip.state!.LocalName);
+        // The states' own labels go away with their overlays, but the land stays in sight behind an alert.
+        Node["PlainNames"].Active = _alertCtrl != null && !statesInfoContainer.Active;
+        ShowPrimaries();
+        ShowStatus();
     }
 }

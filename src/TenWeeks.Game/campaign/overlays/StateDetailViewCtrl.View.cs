@@ -7,22 +7,27 @@ public sealed partial class StateDetailViewCtrl
     /// </summary>
     public static Node Overlays() => new Node("StatesInfo").Holding(StateLayout.All.Select(Holder));
 
+    /// <summary>The abbreviations alone, for when the map is only a backdrop.</summary>
+    public static Node PlainNames() => new Node("PlainNames").Holding(
+        StateLayout.All.Select(layout => Abbreviation("Name", layout, MiddleOf(layout))));
+
     /// <summary>The view toggles and their title, over the sea at the map's lower right.</summary>
     /// <param name="overlays">What <see cref="Overlays"/> made.</param>
     public static Node Template(Node overlays)
     {
         var group = new ToggleGroup { AllowSwitchOff = true };
+        Node[] toggles =
+        [
+            View("ElectoralVotes", "votes"),
+            View("PopularVote", "support"),
+            View("StateMomentum", "momentum"),
+            View("StateFunds", "funds"),
+        ];
         return new Node("MapViews")
         {
-            Kit.Caption("Title", size: 34).Outlined(Theme.Sea).At(0, 0, 388, 48).OneLine(28),
-            Kit.Grid("Toggles", 4, new Vector2(92, 98), new Vector2(6, 0),
-            [
-                View("ElectoralVotes", "votes"),
-                View("PopularVote", "support"),
-                View("StateMomentum", "momentum"),
-                View("StateFunds", "funds"),
-            ]).AtBottom(0),
-        }.At(1644, 1110, 388, 150).With(group).With(new StateDetailViewCtrl { stateContainer = overlays });
+            Kit.Panel("Toggles", Theme.Navy, 32).Holding(toggles.Select((toggle, i) => toggle.At(13 + i * 98, 12, 92, 98))),
+            Kit.Caption("Title", size: 34).Colored(Theme.Paper).Inset(14).AtBottom(8, 46).OneLine(28),
+        }.At(1622, 1106, 412, 162).With(group).With(new StateDetailViewCtrl { stateContainer = overlays });
 
         Node View(string name, string icon) =>
             Kit.Tile(name, group, Theme.TileRadius, Kit.Picture("Icon", "Icons/view-" + icon).Inset(11));
@@ -30,19 +35,21 @@ public sealed partial class StateDetailViewCtrl
 
     private static Node Holder(StateLayout layout)
     {
-        var (label, overlay) = (layout.Label, layout.Overlay);
+        float zoom = ZoomOf(layout);
+        var (label, overlay) = (Spread(layout, layout.Label), Spread(layout, layout.Overlay));
 
         // A chip is full, so both its pins stand before it.
         var (left, right) =
-            layout.Chip is { } chip ? (chip.X - 50, chip.X - 6) : (label.X - 48, overlay.X + (overlay.X > label.X ? 64 : 48));
+            layout.Chip is { } chip ? (chip.X - 50, chip.X - 6) : (label.X - 48 * zoom, overlay.X + (overlay.X > label.X ? 64 : 48) * zoom);
         float tip = label.Y + (layout.Chip == null ? 16 : 28);
         return new Node(layout.Abbrev)
         {
             new Node("VertGroup")
             {
-                Lettering("AbbrevTxt", layout.Chip == null ? 28 : 34).Saying(layout.Abbrev).Around(label.X, label.Y, 90, 44),
-                Lettering(electoralVoteDisplayName, layout.Chip == null ? 34 : 40).Around(overlay.X, overlay.Y, 90, 50).Hidden(),
-                new Node(detailMountName).Around(overlay.X, overlay.Y + (overlay.X > label.X ? 0 : 4), 0, 0),
+                Abbreviation("AbbrevTxt", layout, label),
+                Lettering(electoralVoteDisplayName, layout.Chip == null ? 35 * zoom : 40).Around(overlay.X, overlay.Y, 90, 70).Hidden(),
+                new Node(detailMountName) { Scale = new Vector2(layout.Room > 60 ? zoom : 1) }
+                    .Around(overlay.X, overlay.Y + (overlay.X > label.X ? 0 : 6), 0, 0),
             },
             Pin("LeftPin", left, tip),
             Pin("RightPin", right, tip),
@@ -53,9 +60,18 @@ public sealed partial class StateDetailViewCtrl
     private static void MakeRoom(Node holder, bool forDetail)
     {
         var layout = StateLayout.Of(holder.Name);
-        var middle = layout.Chip?.Center ?? (layout.Label + layout.Overlay) / 2;
-        holder["VertGroup/AbbrevTxt"].Offset = forDetail ? Vector2.Zero : middle - layout.Label;
+        holder["VertGroup/AbbrevTxt"].Offset = forDetail ? Vector2.Zero : MiddleOf(layout) - Spread(layout, layout.Label);
     }
+
+    /// <summary>A state with land to spare has larger marks.</summary>
+    private static float ZoomOf(StateLayout layout) => layout.Chip != null ? 1 : Math.Clamp(layout.Room / 44, 1, 1.3f);
+
+    private static Vector2 MiddleOf(StateLayout layout) => layout.Chip?.Center ?? (layout.Label + layout.Overlay) / 2;
+
+    private static Vector2 Spread(StateLayout layout, Vector2 mark) => Vector2.Lerp(MiddleOf(layout), mark, ZoomOf(layout));
+
+    private static Node Abbreviation(string name, StateLayout layout, Vector2 place) =>
+        Lettering(name, layout.Chip == null ? 29 * ZoomOf(layout) : 36).Saying(layout.Abbrev).Around(place.X, place.Y, 90, 60);
 
     private static Node Lettering(string name, float size) =>
         new Node(name).With(new Label(Theme.BoldFont, size) { Color = Theme.Ink, Wrap = false }).Outlined(Theme.Paper, 4.5f);

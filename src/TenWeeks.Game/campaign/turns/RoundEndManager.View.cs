@@ -1,6 +1,7 @@
 public sealed partial class RoundEndManager
 {
     private const int Mounts = 4;
+    private const float MountPitch = 132;
 
     /// <summary>The panels "Won" and "Lost", which take the action bar's place during the recap.</summary>
     public static Node Panels() => new Node("SupportChanges")
@@ -14,18 +15,23 @@ public sealed partial class RoundEndManager
         var tally = new Tally();
         return Kit.Panel(name, Theme.Paper).With(tally).Holding(
             Kit.Panel("HeaderBG", Color.White).AtTop(0, 72).Holding(
-                Kit.Caption("HeaderText", headerKey, 38).Colored(Theme.Paper).Inset(left: 24, right: 24).OneLine(30)),
-            new Node("States").At(24, 80, 620, 130).Holding(
+                Kit.Picture("Emblem").Sized(84, 84).AtLeft(14),
+                Kit.Caption("HeaderText", headerKey, 38).Colored(Theme.Paper).Inset(left: 110, right: 24).OneLine(30)),
+            new Node("Sockets").At(20, 82, 620, 124).Holding(
+                Enumerable.Range(0, Mounts).Select(i => Kit.Fill("Socket", Theme.Sea, 18).At(i * MountPitch, 0, 124, 124))),
+            new Node("States").At(20, 82, 620, 124).Holding(
             [
                 .. Enumerable.Range(0, Mounts).Select(i => Kit.Picture($"Mount_{i}")
-                    .At(i * 132, 0, 128, 128)
+                    .At(i * MountPitch + 4, 4, 116, 116)
                     .With(Motion.Arrive(Motion.Pop(from: 0.3f)))
-                    .Holding(Kit.Caption("Name", size: 32).Outlined(Theme.Paper, 4))),
-                Kit.Headline("Plus", size: 48).At(524, 30, 100, 70).OneLine(34),
-                Kit.Caption("None", "UI_CampaignMap_NoneYet").Colored(Theme.SoftInk),
+                    .Holding(Kit.Caption("Name", size: 36).Outlined(Theme.Paper, 4))),
+                Kit.Headline("Plus", size: 48).At(524, 26, 96, 70).OneLine(34),
+                Kit.Fill("None", Theme.Sea, 18).Inset(right: 100).Holding(Kit.Caption("Text", "UI_CampaignMap_NoneYet").Colored(Theme.SoftInk)),
             ]),
-            Kit.Fill("FooterBG", Theme.Cream, 18).At(660, 84, 294, 120).Holding(
-                Kit.Caption("FooterText", footerKey).Inset(8).Filled(text => text.Replace("{ELECTORAL_COUNT}", $"{tally.Votes}"))));
+            Kit.Fill("FooterBG", Theme.PaleGold, 18).At(644, 82, 310, 124).Holding(
+                Kit.Picture("Ballots", "Icons/view-votes").Sized(80, 80).AtLeft(10),
+                Kit.Caption("FooterText", footerKey, 34).Inset(4, left: 92)
+                    .Filled(text => text.Replace("{ELECTORAL_COUNT}", $"{tally.Votes}"))));
     }
 
     /// <summary>The states that changed sides one way this week.</summary>

@@ -1,34 +1,39 @@
 public sealed partial class TutorialCtrl
 {
     private const int Balloons = 14;
+    private const float BandHeight = 112;
+    private const float PortraitSize = 220;
 
     private static readonly Vector2 ArrowSize = new(130, 162);
 
     // Each is clear of whatever its frames point at, and of the arrow.
     private static readonly Dictionary<int, Rect> Boxes = new()
     {
-        [1] = new(170, 640, 820, 470),
-        [2] = new(140, 660, 520, 560),
-        [3] = new(1490, 660, 520, 560),
-        [4] = new(870, 600, 1020, 286),
-        [5] = new(152, 600, 1020, 286),
+        [1] = new(170, 676, 820, 424),
+        [2] = new(146, 696, 508, 814),
+        [3] = new(1494, 696, 508, 814),
+        [4] = new(870, 606, 1020, 280),
+        [5] = new(152, 606, 1020, 280),
     };
 
     public static Node Template()
     {
         var tutorial = new TutorialCtrl();
-        var message = Kit.Body("Message", size: 42).Aligned(TextAlign.Left);
+        var message = Kit.Body("Message", size: 44).Aligned(TextAlign.Left);
         return new Node("Tutorial")
         {
             Kit.Blocker(),
             new Node("Balloons").Holding(Enumerable.Range(0, Balloons).Select(Balloon)),
+            Kit.Picture("LandEdge"),
+            Kit.Picture("Land"),
             Ring("Ring"),
             Ring("Match"),
             new Node("Arrow") { Kit.Picture("Pointer", "Icons/pointer").With(Motion.Arrive(Motion.Hop(height: 26).Repeated(3), 1.8f)) },
             Kit.Card(0, 0, "Box", Theme.Paper).With(Motion.Arrive(Motion.Pop())).Holding(
-                Kit.Portrait("Manager", 120, Theme.PaleGold).At(24, 18, 120, 120),
-                Kit.Caption("Who", "UI_Tutorial_Manager").Colored(Theme.Green).Aligned(TextAlign.Left).Inset(left: 160, right: 120).AtTop(30, 96),
-                Kit.Speaker("Speaker", message.Get<LocalizedText>()).AtTop(32).AtRight(26),
+                Kit.Panel("Band", Theme.Gold, Theme.CardRadius).AtTop(0, BandHeight),
+                Kit.Portrait("Manager", PortraitSize, Theme.Sea),
+                Kit.Caption("Who", "UI_Creator_Manager").Aligned(TextAlign.Left),
+                Kit.Speaker("Speaker", message.Get<LocalizedText>()).AtTop(10).AtRight(14),
                 message,
                 Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue").AtBottom(40).OnClick(tutorial.ContinueBtn_OnClicked)),
             Kit.Card(1500, 440, "Banner", Theme.Paper).Holding(
@@ -51,7 +56,8 @@ public sealed partial class TutorialCtrl
         .Hidden();
     }
 
-    private static Node Ring(string name) => Kit.Picture(name, new Plate(Color.Clear, 34, Theme.Gold, 12));
+    private static Node Ring(string name) => Kit.Picture(name, new Plate(Color.Clear, 36, Theme.Ink, 16))
+        .Holding(Kit.Picture("Gold", new Plate(Color.Clear, 33, Theme.Gold, 10)).Inset(3));
 
     private static Node Balloon(int i) =>
         Kit.Prop("Balloon", "Places/Shared/balloon-" + ((string[])["red", "white", "blue", "gold"])[i % 4], 30 + i * 140, Stage.Height, 1.2f);
@@ -78,7 +84,7 @@ public sealed partial class TutorialCtrl
 
     private void HideAll()
     {
-        foreach (string part in (string[])["Blocker", "Ring", "Match", "Arrow", "Box"])
+        foreach (string part in (string[])["Blocker", "LandEdge", "Land", "Ring", "Match", "Arrow", "Box"])
             Node[part].Active = false;
     }
 
@@ -88,14 +94,38 @@ public sealed partial class TutorialCtrl
         float buttonRoom = frame.Continues ? 150 : 0;
         var box = Node["Box"].At(place with { Y = place.Y - buttonRoom, Height = place.Height + buttonRoom });
         box["Manager/AvatarMount"].Get<AvatarDisplay>().SetAvatar(Kit.Art("People/Manager/head"), Kit.Art("People/Manager/body"));
-        box["Message"].Inset(36, top: 140, bottom: 30 + buttonRoom);
+        ArrangeBox(box, buttonRoom);
         box["ContinueButton"].Active = frame.Continues;
         box.Active = true;
 
         if (TargetOf(frame) is { } target)
-            PointAt(target, ringed: frame.State == null || StateLayout.Of(frame.State).Chip != null);
+            PointAt(target, frame);
+        if (frame.State != null)
+            OutlineLand(StateLayout.Of(frame.State));
         if (currFrame is 11 or 17)
             RingMatchingIssue(own: currFrame == 11);
+    }
+
+    /// <summary>The manager looks over the corner of a wide box, stands inside a tall one, and is small on a low one.</summary>
+    private static void ArrangeBox(Node box, float buttonRoom)
+    {
+        bool tall = box.Size.Y > box.Size.X;
+        bool low = box.Size.Y < 300;
+        var (face, zoom, indent) = tall ? (new Vector2(box.Size.X / 2, 240), 1, 30)
+            : low ? (new Vector2(70, 54), 0.56f, 150)
+            : (new Vector2(120, 10), 1, 250);
+        box["Manager"].Around(face.X, face.Y, PortraitSize, PortraitSize).Scale = new Vector2(zoom);
+        box["Who"].Inset(left: indent, right: 110).AtTop(8, BandHeight - 16);
+        box["Message"].Inset(36, top: tall ? 360 : BandHeight + 10, bottom: 28 + buttonRoom)
+            .Aligned(tall ? TextAlign.Center : TextAlign.Left);
+    }
+
+    private void OutlineLand(StateLayout state)
+    {
+        Draw("LandEdge", new Shape(state.Outline, Color.Clear, Theme.Ink, 16));
+        Draw("Land", new Shape(state.Outline, Color.Clear, Theme.Gold, 10));
+
+        void Draw(string name, Shape outline) => (Node[name].At(outline.Bounds).Get<Image>().Sprite, Node[name].Active) = (outline, true);
     }
 
     private Rect? TargetOf(TutorialFrame frame)
@@ -109,11 +139,15 @@ public sealed partial class TutorialCtrl
         return node == null ? null : RestingPlace(node);
     }
 
-    /// <summary>From above; from below at the top bar; and from the left at a chip, whose neighbours it would cover.</summary>
-    private void PointAt(Rect target, bool ringed)
+    /// <summary>From whichever side the arrow hides nothing that has to be read.</summary>
+    private void PointAt(Rect target, TutorialFrame frame)
     {
-        var (tip, degrees) = target.Y < 240 ? (new Vector2(target.Center.X, target.Bottom + 14), 180)
-            : WantedState != null && ringed ? (new Vector2(target.X - 14, target.Center.Y), -90)
+        bool ringed = frame.State == null || StateLayout.Of(frame.State).Chip != null;
+        bool besideIssues = frame.Box is 2 or 3;
+        bool atBottom = target.Y > Stage.Height - 240;
+        var (tip, degrees) = target.Y < 240 || (besideIssues && !atBottom) ? (new Vector2(target.Center.X, target.Bottom + 14), 180)
+            : frame.Box == 2 ? (new Vector2(target.Right + 14, target.Center.Y), 90)
+            : frame.Box == 3 || (frame.State != null && ringed) ? (new Vector2(target.X - 14, target.Center.Y), -90)
             : (new Vector2(target.Center.X, target.Y - 10), 0);
         Node["Arrow"].At(tip.X - ArrowSize.X / 2, tip.Y - ArrowSize.Y, ArrowSize.X, ArrowSize.Y).Pivoted(0.5f, 1).Rotated(degrees).Active = true;
         Node["Ring"].At(target.Inflated(12)).Active = ringed;
@@ -125,6 +159,6 @@ public sealed partial class TutorialCtrl
         var issue = (own ? PlayerManager.Player : PlayerManager.Opponent).HeldIssues[0];
         int slot = (own ? state.supportingIssues : state.opposingIssues).IndexOf(issue);
         if (slot >= 0)
-            Node["Match"].At(RestingPlace(map.issueSelectionCtrl.Node[$"StatePanel/{(own ? "SupportedIssues" : "Opposed Issues")}/Issue{slot}"])).Active = true;
+            Node["Match"].At(RestingPlace(map.issueSelectionCtrl.Node[$"StatePanel/{(own ? "SupportedIssues" : "Opposed Issues")}/Issue{slot}"]).Inflated(16)).Active = true;
     }
 }

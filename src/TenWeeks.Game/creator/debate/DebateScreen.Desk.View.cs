@@ -9,19 +9,25 @@ public sealed partial class DebateScreen
     private const float ColumnWidth = 456;
     private const float SocketSize = 86;
 
-    private static readonly Rect GridPlace = new(84, 1090, 1396, 386);
+    private static readonly Rect GridPlace = new(84, 1088, 1396, 392);
 
     private static void DressTile(Node tile, Issue issue, int index, int count)
     {
-        int columns = Math.Max(5, (count + 1) / 2);
+        // More than ten upright tiles would be too narrow for their names, so those lie flat, with the icon beside the name.
+        bool flat = count > 10;
+        int columns = flat ? 4 : 5;
+        int rows = flat ? (count + columns - 1) / columns : 2;
+        float gap = rows > 3 ? TileGap / 2 : TileGap;
         var (row, column) = Math.DivRem(index, columns);
-        var pitch = (GridPlace.Size + new Vector2(TileGap)) / new Vector2(columns, 2);
+        var pitch = (GridPlace.Size + new Vector2(gap)) / new Vector2(columns, rows);
         float indent = (columns - Math.Min(columns, count - row * columns)) / 2f;
-        tile.At((column + indent) * pitch.X, row * pitch.Y, pitch.X - TileGap, pitch.Y - TileGap);
+        tile.At((column + indent) * pitch.X, row * pitch.Y, pitch.X - gap, pitch.Y - gap);
 
-        tile["Face/Icon"].Get<Image>().Sprite = issue.icon;
-        tile["Face/Name"].Get<LocalizedText>().Key = issue.title;
-        tile["Face/Name"].Get<Label>().FontSize = columns < TilesInAGrid / 2 ? 28 : 26;
+        var face = tile.Size - new Vector2(0, Theme.Drop);
+        var icon = flat ? new Rect(12, face.Y / 2 - 36, 72, 72) : new Rect(face.X / 2 - 48, 10, 96, 96);
+        var name = flat ? new Rect(90, 4, face.X - 118, face.Y - 8) : new Rect(11, 102, face.X - 22, face.Y - 110);
+        tile["Face/Icon"].At(icon).Get<Image>().Sprite = issue.icon;
+        tile["Face/Name"].At(name).Aligned(flat ? TextAlign.Left : TextAlign.Center).Get<LocalizedText>().Key = issue.title;
         tile["Hot"].Active = Player.isIssueHot(issue);
     }
 
@@ -130,9 +136,8 @@ public sealed partial class DebateScreen
 
     private IEnumerable<Node> Tiles(ToggleGroup group) => Enumerable.Range(0, TilesInAGrid).Select(i =>
     {
-        var name = Kit.Caption("Name", size: 26).Inset(left: 11, right: 11, top: 102, bottom: 8);
-        var tile = Kit.Tile(TogglePrefix + i, group, Theme.TileRadius, Kit.Picture("Icon").Sized(96, 96).AtTop(10), name).Holding(
-            Kit.Picture("Hot", "Icons/hot").Sized(64, 64).AtTop(-8).AtRight(-6),
+        var tile = Kit.IssueTile(TogglePrefix + i, group).Holding(
+            Kit.Picture("Hot", "Icons/hot").Sized(56, 56).AtTop(-8).AtRight(-8),
             Kit.Picture("Right", "Icons/right").Sized(76, 76).AtTop(-6).AtLeft(-6),
             Kit.Picture("Wrong", "Icons/wrong").Sized(76, 76).AtTop(-6).AtLeft(-6));
         var toggle = tile.Get<Toggle>();

@@ -3,7 +3,6 @@ namespace CandidateCreator;
 public sealed partial class IssuesScreen
 {
     private const int MostIssues = 14;
-    private const float IssueSize = 148;
 
     public static Node Template()
     {
@@ -21,18 +20,18 @@ public sealed partial class IssuesScreen
                 new Node("NoParty").At(0, 0, 0, 0).With(new Toggle { Group = parties }).As(out Toggle noParty),
             }.With(parties),
             Invitation(),
-            Kit.Card(1800, 370, "Description", Theme.Paper).AtTop(476).With(Unfold()).As(out var description).Holding(
-                Kit.Picture("DemocraticIcon", "Icons/democratic-badge").At(44, 64, 230, 230).As(out Image democraticIcon),
-                Kit.Picture("RepublicanIcon", "Icons/republican-badge").At(44, 64, 230, 230).As(out Image republicanIcon),
+            Kit.Card(1800, 344, "Description", Theme.Paper).AtTop(466).With(Unfold()).As(out var description).Holding(
+                Kit.Picture("DemocraticIcon", "Icons/democratic-badge").At(44, 50, 230, 230).As(out Image democraticIcon),
+                Kit.Picture("RepublicanIcon", "Icons/republican-badge").At(44, 50, 230, 230).As(out Image republicanIcon),
                 Kit.Disc("Mount", Theme.Cream)
-                    .At(44, 64, 230, 230).Holding(Kit.Picture("Icon").Inset(20).As(out Image issueIcon)),
-                Kit.Headline("Header", "", 56).Aligned(TextAlign.Left).At(310, 28, 1330, 84).As(out LocalizedText header),
+                    .At(44, 50, 230, 230).Holding(Kit.Picture("Icon").Inset(20).As(out Image issueIcon)),
+                Kit.Headline("Header", "", 56).Aligned(TextAlign.Left).At(310, 24, 1330, 84).As(out LocalizedText header),
                 Kit.Body("Text", "", 46).Aligned(TextAlign.Left, VerticalAlign.Top)
-                    .At(310, 132, 1440, 204).As(out LocalizedText text),
+                    .At(310, 124, 1440, 190).As(out LocalizedText text),
                 Kit.Speaker("Speaker", header).AtRight(32).AtTop(26)),
-            Kit.Card(1800, 470, "Browser").AtTop(872).With(Unfold()).As(out var browser).Holding(
+            Kit.Card(1800, 524, "Browser").AtTop(830).With(Unfold()).As(out var browser).Holding(
                 Kit.Caption("Heading", "UI_Creator_Party_Issues", 38).Inset(40).AtTop(20, 64),
-                new Node("Issues").Holding(Enumerable.Range(0, MostIssues).Select(IssueToggle)).With(issues)
+                new Node("Issues").At(30, 90, 1740, 400).Holding(Enumerable.Range(0, MostIssues).Select(IssueToggle)).With(issues)
                     .As(out var container)),
             CreatorKit.RandomButton().At(984, 1372, 360, Theme.ButtonHeight).Clicking(() => screen.selectRandomParty()),
             Kit.PrimaryButton("ContinueButton", "UI_Creator_Party_Join", 560).AtRight(124).AtBottom(40).As(out Button confirm),
@@ -63,7 +62,7 @@ public sealed partial class IssuesScreen
 
         Node IssueToggle(int i)
         {
-            var tile = Kit.Tile($"Issue{i}", issues, Plate.Round, Kit.Picture("Icon").Inset(12));
+            var tile = Kit.IssueTile($"Issue{i}", issues);
             var toggle = tile.Get<Toggle>();
             toggle.OnValueChanged = on =>
             {
@@ -133,17 +132,7 @@ public sealed partial class IssuesScreen
         };
     }
 
-    /// <summary>Two even rows, however many issues the grade has.</summary>
-    private void ArrangeIssues()
-    {
-        int columns = (Math.Min(candidateIssues.Count, MostIssues) + 1) / 2;
-        float pitch = issueContainer.Size.X / (columns + 0.6f);
-        foreach (var (i, toggle) in issueContainer.Children.Index())
-        {
-            float x = issueContainer.Size.X / 2 + (i % columns - (columns - 1) / 2f) * pitch;
-            toggle.Around(x, 176 + i / columns * (IssueSize + 26), IssueSize, IssueSize + Theme.Drop);
-        }
-    }
+    private void ArrangeIssues() => Kit.ArrangeIssueTiles(issueContainer, candidateIssues);
 
     private void ShowTicks()
     {

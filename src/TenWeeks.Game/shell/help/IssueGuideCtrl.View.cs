@@ -1,8 +1,6 @@
 public sealed partial class IssueGuideCtrl
 {
     private const int Cells = 14;
-    private const float CellSize = 176;
-    private const float CellPitch = 200;
 
     public static Node Template()
     {
@@ -20,8 +18,8 @@ public sealed partial class IssueGuideCtrl
             .When("Democratic", "Republican", animator => animator.GetInteger("IconHolder") == 2)
             .When("Republican", "Democratic", animator => animator.GetInteger("IconHolder") == 1)));
 
-        var grid = new Node("Issues").At(60, 484, 1616, 400).With(issues).Holding(Enumerable.Range(0, Cells).Select(
-            i => Kit.Tile($"Issue{i}", issues, Plate.Round, Kit.Picture("Icon").Inset(20))));
+        var grid = new Node("Issues").At(60, 472, 1616, 394).With(issues).Holding(Enumerable.Range(0, Cells).Select(
+            i => Kit.IssueTile($"Issue{i}", issues)));
         var display = new Node("IssuesDisplay") { Kit.Fill("Ground", Theme.Cream).At(40, 470, 1656, 720), grid, box }.Hidden();
 
         return new Node("IssueGuide")
@@ -57,15 +55,9 @@ public sealed partial class IssueGuideCtrl
         Theme.TileRadius,
         Kit.Picture("Emblem", Kit.Emblem(party, badge: false)).At(20, 6, 110, 110),
         Kit.Headline("Name", $"UI_IssueGuide_{party.name}Party", 50).Aligned(TextAlign.Left).At(140, 22, 530, 80).OneLine(36),
-        Kit.Body("Text", $"UI_IssueGuide_{party.name}Description", 34).Aligned(TextAlign.Left).Inset(28, top: 110, bottom: 10),
+        Kit.Body("Text", $"UI_IssueGuide_{party.name}Description", 34).Aligned(TextAlign.Left, VerticalAlign.Top)
+            .Inset(24, top: 116, bottom: 8),
         Kit.Speaker("Speaker", key: $"UI_IssueGuide_{party.name}Party").AtTop(18).AtRight(20));
 
-    /// <summary>Two even rows, however many issues the grade has.</summary>
-    private void CentreCells()
-    {
-        int columns = Math.Max(1, (availableIssues.Count + 1) / 2);
-        float left = (issuesContainer.Size.X - columns * CellPitch + CellPitch - CellSize) / 2;
-        foreach (var (i, cell) in issuesContainer.Children.Index())
-            cell.At(left + i % columns * CellPitch, i / columns * CellPitch, CellSize, CellSize + Theme.Drop);
-    }
+    private void CentreCells() => Kit.ArrangeIssueTiles(issuesContainer, availableIssues);
 }
