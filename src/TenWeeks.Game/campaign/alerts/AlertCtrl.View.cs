@@ -10,7 +10,7 @@ public sealed partial class AlertCtrl
             Manager().At(44, 112, 440, 570),
             Kit.Headline("Header").Aligned(TextAlign.Left).At(530, 106, 950, 104).OneLine(44),
             Kit.Speaker("Speaker").At(Width - 140, 114, 92, 96),
-            Kit.Body("Text", size: 48).Aligned(TextAlign.Left).At(530, 214, 1060, 326),
+            Kit.Body("Text", size: 52).Aligned(TextAlign.Left).At(530, 214, 1060, 326),
             Kit.PrimaryButton("OkButton", "UI_Shared_Button_Ok").At(840, 558, 440, Theme.ButtonHeight)),
     }
     .With(Motion.PopIn("active", ExitState))

@@ -60,9 +60,9 @@ public sealed partial class StateInfoScreen
         }.Inset(top: 76));
         return section.Holding(Enumerable.Range(0, State.MAX_SUPPORT_ISSUES).Select(i => new Node($"Issue{i}")
         {
-            Kit.IssueDisc("Disc", 140).AtTop(0),
-            Kit.Caption("Name", size: 34).Inset(left: 6, right: 6, top: 140),
-        }.At(10 + i * 388, 86, 388, 222)));
+            Kit.IssueDisc("Disc", 132).AtTop(0),
+            Kit.Caption("Name", size: 33).Inset(left: 24, right: 24, top: 134),
+        }.At(10 + i * 388, 84, 388, 218)));
     }
 
     private static Node PopularVote() => Section("PopularVote", "UI_CampaignMap_ViewSupport", Theme.Navy).Holding(

@@ -20,6 +20,7 @@ public sealed partial class GameOverCtrl
         },
         Drift("Confetti", Drifters, i => i % 9 == 0 ? "balloon-gold" : $"confetti-{i % 6 + 1}"),
         Drift("Hearts", Drifters / 3, _ => "heart"),
+        VerdictPlate(),
         Kit.Headline("Verdict", size: 84).At(624, 66, 800, 128).OneLine(44),
         Footer().At(24, 1080, 2000, 284),
         Kit.SecondaryButton("ExitButton", "UI_GameOver_Exit", 600, "home").At(400, 1388, 600, Theme.ButtonHeight),
@@ -49,6 +50,11 @@ public sealed partial class GameOverCtrl
     private static Node Drift(string name, int count, Func<int, string> picture) => new Node(name)
         .Holding(Enumerable.Range(0, count).Select(i => Kit.Prop("Drifter", Art + picture(i), i * 0.618f % 1 * 1960, 0)))
         .Hidden();
+
+    /// <summary>Covers the plate that is painted into each ending, so that balloons and hearts drift behind the verdict.</summary>
+    private static Node VerdictPlate() => Kit.Card(0, 0, "VerdictPlate", Theme.Paper).At(520, 46, 1008, 182).Holding(
+        Kit.Glyph("Star", "star", Theme.Republican).At(34, 54, 60, 60),
+        Kit.Glyph("Star", "star", Theme.Democratic).At(914, 54, 60, 60));
 
     private static Node Footer() => new Node("Footer")
     {

@@ -49,7 +49,7 @@ public sealed partial class IssueSelectionCtrl
         .. Enumerable.Range(0, State.MAX_SUPPORT_ISSUES).Select(i => new Node($"Issue{i}")
         {
             Kit.IssueDisc("Disc", 140).AtTop(0),
-            Kit.Caption("Name", size: 32).Inset(8, top: 146, bottom: 0).Aligned(TextAlign.Center, VerticalAlign.Top),
+            Kit.Caption("Name", size: 30).Inset(12, top: 146, bottom: 0).Aligned(TextAlign.Center, VerticalAlign.Top),
         }.At(14 + i * 244, 94, 244, 270)),
     ]);
 

@@ -30,7 +30,7 @@ public sealed partial class RoundEndManager
             ]),
             Kit.Fill("FooterBG", Theme.PaleGold, 18).At(644, 82, 310, 124).Holding(
                 Kit.Picture("Ballots", "Icons/view-votes").Sized(80, 80).AtLeft(10),
-                Kit.Caption("FooterText", footerKey, 34).Inset(4, left: 92)
+                Kit.Caption("FooterText", footerKey, 40).Inset(4, left: 92)
                     .Filled(text => text.Replace("{ELECTORAL_COUNT}", $"{tally.Votes}"))));
     }
 

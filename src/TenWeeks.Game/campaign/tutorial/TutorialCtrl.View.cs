@@ -159,6 +159,6 @@ public sealed partial class TutorialCtrl
         var issue = (own ? PlayerManager.Player : PlayerManager.Opponent).HeldIssues[0];
         int slot = (own ? state.supportingIssues : state.opposingIssues).IndexOf(issue);
         if (slot >= 0)
-            Node["Match"].At(RestingPlace(map.issueSelectionCtrl.Node[$"StatePanel/{(own ? "SupportedIssues" : "Opposed Issues")}/Issue{slot}"]).Inflated(16)).Active = true;
+            Node["Match"].At(RestingPlace(map.issueSelectionCtrl.Node[$"StatePanel/{(own ? "SupportedIssues" : "Opposed Issues")}/Issue{slot}"]).Inflated(12)).Active = true;
     }
 }

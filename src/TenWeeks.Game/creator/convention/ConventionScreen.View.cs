@@ -63,11 +63,11 @@ public sealed partial class ConventionScreen
         });
     }
 
-    private static Node Bubble() => Kit.Card(1800, 300, "Bubble", Theme.Paper).AtBottom(24).Holding(
+    private static Node Bubble() => Kit.Card(1900, 310, "Bubble", Theme.Paper).AtBottom(24).Holding(
         Kit.Panel("Tag", Theme.Gold, Plate.Round).At(44, -50, 720, 84).Holding(
             PartyPicture.Badge("Badge").Sized(100, 100).AtLeft(-8),
             CreatorKit.TypedName("Name", 46, Theme.Ink).Inset(6, left: 104, right: 36)),
-        Kit.Body("Speech", size: 40).Aligned(TextAlign.Left).Inset(left: 56, top: 42, right: 480, bottom: 28),
+        Kit.Body("Speech", size: 40).Aligned(TextAlign.Left).Inset(left: 56, top: 48, right: 470, bottom: 34),
         Kit.Speaker("ReplayButton").AtRight(40).AtTop(30),
         Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 400).AtRight(40).AtBottom(40));
 

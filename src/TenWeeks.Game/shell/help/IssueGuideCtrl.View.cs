@@ -6,26 +6,26 @@ public sealed partial class IssueGuideCtrl
     {
         var parties = new ToggleGroup();
         var issues = new ToggleGroup();
-        var box = Kit.Panel("DescriptionBox", Theme.Paper).At(60, 900, 1616, 260).Holding(
-            Kit.Picture("Emblem").Sized(110, 110).AtLeft(-24).AtTop(-34),
+        var box = Kit.Panel("DescriptionBox", Theme.Paper).At(36, 900, 1664, 260).Holding(
+            Kit.Picture("Emblem").Sized(110, 110).AtLeft(-16).AtTop(-24),
             Kit.Picture("IssueIcon").Sized(200, 200).AtLeft(90).As(out Image icon),
             Kit.Headline("Header", NothingSelected, 54).At(330, 24, 1130, 80).Aligned(TextAlign.Left).As(out LocalizedText header),
             Kit.Body("Text").At(330, 112, 1130, 136).Aligned(TextAlign.Left, VerticalAlign.Top).As(out LocalizedText text));
-        icon.Node.Add(Kit.Speaker("Speaker", header).At(1404, -4, Theme.Target, Theme.Target));
+        icon.Node.Add(Kit.Speaker("Speaker", header).At(1450, -4, Theme.Target, Theme.Target));
         box.With<IssueHolderCtrl>().With(new Animator(new AnimatorLayer()
             .State("Democratic", (root, _) => root["Emblem"].Get<Image>().Sprite = Kit.Emblem(Party.Democratic))
             .State("Republican", (root, _) => root["Emblem"].Get<Image>().Sprite = Kit.Emblem(Party.Republican))
             .When("Democratic", "Republican", animator => animator.GetInteger("IconHolder") == 2)
             .When("Republican", "Democratic", animator => animator.GetInteger("IconHolder") == 1)));
 
-        var grid = new Node("Issues").At(60, 472, 1616, 394).With(issues).Holding(Enumerable.Range(0, Cells).Select(
+        var grid = new Node("Issues").At(36, 472, 1664, 394).With(issues).Holding(Enumerable.Range(0, Cells).Select(
             i => Kit.IssueTile($"Issue{i}", issues)));
-        var display = new Node("IssuesDisplay") { Kit.Fill("Ground", Theme.Cream).At(40, 470, 1656, 720), grid, box }.Hidden();
+        var display = new Node("IssuesDisplay") { Kit.Fill("Ground", Theme.Cream).At(36, 470, 1664, 720), grid, box }.Hidden();
 
         return new Node("IssueGuide")
         {
-            PartyTile(Party.Democratic, parties).At(60, 40, 792, 410).As(out Toggle democratic),
-            PartyTile(Party.Republican, parties).At(884, 40, 792, 410).As(out Toggle republican),
+            PartyTile(Party.Democratic, parties).At(36, 36, 824, 420).As(out Toggle democratic),
+            PartyTile(Party.Republican, parties).At(876, 36, 824, 420).As(out Toggle republican),
             new Node("NoParty").With(new Toggle { Group = parties }).Hidden().As(out Toggle neither),
             new Node("Invitation")
             {
