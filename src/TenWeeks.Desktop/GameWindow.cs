@@ -41,7 +41,8 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
         var (width, height) = size ?? SizeToFitDisplay();
-        window = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        window = SDL_CreateWindow(Title, width, height, Flags);
         if (window == null || SDL_GetWindowSurface(window) == null)
             throw new LaunchException($"The game's window cannot be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);

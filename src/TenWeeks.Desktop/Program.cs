@@ -89,12 +89,13 @@ internal static class Program
     }
 
     /// <summary>Makes a logout or Ctrl+C end the game as closing its window does.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopHost host) => PosixSignalRegistration.Create(signal, context =>
-    {
-        // Asked twice, the game is not answering, and the system may end it.
-        context.Cancel = !host.HasQuit;
-        host.Quit();
-    });
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopHost host) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // Asked twice, the game is not answering, and the system may end it.
+            context.Cancel = !host.HasQuit;
+            host.Quit();
+        });
 
     [DllImport("kernel32")]
     private static extern int AttachConsole(int process);

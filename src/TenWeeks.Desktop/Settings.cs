@@ -38,7 +38,8 @@ internal sealed class Settings
         WindowSize = this["window"] is { } size ? ParseSize(size) : null;
         if (ServiceSettings.Check(this["service-url"], this["api-key"]) is { } problem)
             throw new LaunchException(problem);
-        if (this["probe-url"] is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+        if (this["probe-url"] is { } url
+            && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
             throw new LaunchException("The setting probe-url must be an http or https address.");
     }
 
@@ -69,7 +70,8 @@ internal sealed class Settings
         && int.TryParse(down, out int height) && height is >= GameWindow.SmallestHeight and <= GameWindow.LongestSide
             ? (width, height)
             : throw new LaunchException(
-                $"The setting window must be a size such as 1024x768, from {GameWindow.SmallestWidth}x{GameWindow.SmallestHeight} "
+                "The setting window must be a size such as 1024x768, "
+                + $"from {GameWindow.SmallestWidth}x{GameWindow.SmallestHeight} "
                 + $"to {GameWindow.LongestSide}x{GameWindow.LongestSide}.");
 
     private void ReadCommandLine(string[] args)

@@ -80,7 +80,8 @@ internal sealed unsafe class WindowEvents(GameWindow window, IHost host)
             case SDL_EVENT_MOUSE_MOTION:
                 Input.QueuePointerMove(window.ToStage(happening.motion.x, happening.motion.y));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+                when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Deliver(happening.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:

@@ -43,7 +43,8 @@ public sealed partial class Driver
         .Select(speaker => $"{speaker!.Node.Path} has no clip '{speaker.Line}': list it in data/voices.json and record it.");
 
     /// <summary>Fails on any problem.</summary>
-    public Driver CheckClean() => Problems().ToList() is { Count: > 0 } problems ? throw new PlayException(string.Join("\n", problems)) : this;
+    public Driver CheckClean() =>
+        Problems().ToList() is { Count: > 0 } problems ? throw new PlayException(string.Join("\n", problems)) : this;
 
     [GeneratedRegex(@"\{\w+\}|<[^<>]*>|\[[^\]]*[|/][^\]]*\]|\b[A-Za-z]+_\w+\b")]
     private static partial Regex RawText();

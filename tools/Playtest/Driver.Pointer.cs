@@ -91,11 +91,14 @@ public sealed partial class Driver
             var node = candidates().LastOrDefault(CanClick);
             var before = node?.StageRect;
             Host.Step();
-            if (node != null && Obstacle(node, out var point) == null && Vector2.Distance(before!.Value.Center, node.StageRect.Center) < 3)
+            if (node != null && Obstacle(node, out var point) == null
+                && Vector2.Distance(before!.Value.Center, node.StageRect.Center) < 3)
                 return point;
             if (waited >= seconds)
             {
-                string why = candidates().LastOrDefault() is { } last ? Obstacle(last, out _) ?? "never comes to rest" : "is not shown";
+                string why = candidates().LastOrDefault() is { } last
+                    ? Obstacle(last, out _) ?? "never comes to rest"
+                    : "is not shown";
                 throw Failure($"Cannot click {what}: it {why}.");
             }
         }

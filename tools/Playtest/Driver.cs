@@ -35,7 +35,9 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>What the labels on and under the object say, without markup.</summary>
     public string TextOf(string name) =>
-        string.Join(" ", Find(name).GetAll<Label>().Where(label => label.Text.Length > 0).Select(label => Markup.Strip(label.Text)));
+        string.Join(" ", Find(name).GetAll<Label>()
+            .Where(label => label.Text.Length > 0)
+            .Select(label => Markup.Strip(label.Text)));
 
     public Driver Run(float seconds)
     {
@@ -48,7 +50,8 @@ public sealed partial class Driver : IDisposable
 
     public Driver WaitFor(string name, float seconds = Patience) => WaitUntil(() => IsShown(name), $"'{name}'", seconds);
 
-    public Driver WaitUntilGone(string name, float seconds = Patience) => WaitUntil(() => !IsShown(name), $"'{name}' to go", seconds);
+    public Driver WaitUntilGone(string name, float seconds = Patience) =>
+        WaitUntil(() => !IsShown(name), $"'{name}' to go", seconds);
 
     public Driver Type(string text)
     {
@@ -82,7 +85,9 @@ public sealed partial class Driver : IDisposable
     public void Dispose() => Host.Dispose();
 
     private static IEnumerable<Node> Visible() =>
-        Scenes.Roots.Where(root => root.Active).SelectMany(root => root.Tree(includeInactive: false)).Where(node => node.StageAlpha > 0);
+        Scenes.Roots.Where(root => root.Active)
+            .SelectMany(root => root.Tree(includeInactive: false))
+            .Where(node => node.StageAlpha > 0);
 
     private static bool Matches(Node node, string[] names)
     {

@@ -53,7 +53,9 @@ public sealed class AnimatorLayer(string name = Animator.BaseLayer)
         return this;
     }
 
-    /// <summary>A transition that is taken while the condition holds, at once or only after the source has played to its end.</summary>
+    /// <summary>
+    /// A transition that is taken while the condition holds, at once or only after the source has played to its end.
+    /// </summary>
     public AnimatorLayer When(string from, string to, Func<Animator, bool> condition, bool afterEnd = false)
     {
         transitions.Add(new Transition(from, to, condition, null, afterEnd));

@@ -16,7 +16,9 @@ public sealed class AnimatorState(string name, float seconds = 0, Pose? pose = n
 
     public List<StateBehaviour> Behaviours { get; } = [];
 
-    /// <summary>Actions that run once a visit, when the state passes their moment (from 0 to 1). They get the animated object.</summary>
+    /// <summary>
+    /// Actions that run once a visit, when the state passes their moment (from 0 to 1). They get the animated object.
+    /// </summary>
     public List<(float Moment, Action<Node> Action)> Events { get; } = [];
 }
 

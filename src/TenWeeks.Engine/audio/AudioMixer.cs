@@ -14,7 +14,8 @@ public static class AudioMixer
 
     internal static float GainOf(string? group) => Gain(Master) * (group == null ? 1 : Gain(group));
 
-    private static float Gain(string parameter) => GetDecibels(parameter) is > Silence and var level ? MathF.Pow(10, level / 20) : 0;
+    private static float Gain(string parameter) =>
+        GetDecibels(parameter) is > Silence and var level ? MathF.Pow(10, level / 20) : 0;
 
     private sealed class Levels : Dictionary<string, float>;
 }

@@ -5,7 +5,8 @@ using NVorbis;
 namespace TenWeeks.Engine;
 
 /// <summary>Reads a sound file as interleaved samples. <c>Read</c> fills the buffer and returns how many it wrote.</summary>
-internal sealed record Decoder(int SampleRate, int Channels, float Seconds, Func<float[], int> Read, IDisposable Source) : IDisposable
+internal sealed record Decoder(int SampleRate, int Channels, float Seconds, Func<float[], int> Read, IDisposable Source)
+    : IDisposable
 {
     public static Decoder Open(string file)
     {
@@ -32,13 +33,15 @@ internal sealed record Decoder(int SampleRate, int Channels, float Seconds, Func
     private static Decoder Ogg(Stream stream)
     {
         var ogg = new VorbisReader(stream, closeOnDispose: true);
-        return new Decoder(ogg.SampleRate, ogg.Channels, (float)ogg.TotalTime.TotalSeconds, to => ogg.ReadSamples(to, 0, to.Length), ogg);
+        float seconds = (float)ogg.TotalTime.TotalSeconds;
+        return new Decoder(ogg.SampleRate, ogg.Channels, seconds, to => ogg.ReadSamples(to, 0, to.Length), ogg);
     }
 
     private static Decoder Mp3(Stream stream)
     {
         var mp3 = new MpegFile(stream);
-        return new Decoder(mp3.SampleRate, mp3.Channels, (float)mp3.Duration.TotalSeconds, to => mp3.ReadSamples(to, 0, to.Length), stream);
+        float seconds = (float)mp3.Duration.TotalSeconds;
+        return new Decoder(mp3.SampleRate, mp3.Channels, seconds, to => mp3.ReadSamples(to, 0, to.Length), stream);
     }
 
     private static Decoder Wav(Stream stream)

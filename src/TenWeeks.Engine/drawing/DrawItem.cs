@@ -17,5 +17,6 @@ internal readonly record struct DrawItem(
     /// <summary>The pixels it may touch.</summary>
     public Rect Bounds { get; init; }
 
-    public Vector2 SizeOnScreen => Vector2.Max(Vector2.One, Vector2.Round(Size * new Vector2(Matrix.X.Length(), Matrix.Y.Length())));
+    public Vector2 SizeOnScreen =>
+        Vector2.Max(Vector2.One, Vector2.Round(Size * new Vector2(Matrix.X.Length(), Matrix.Y.Length())));
 }

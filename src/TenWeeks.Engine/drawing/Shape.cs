@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace TenWeeks.Engine;
 
-/// <summary>A path, filled and stroked. Its box is its own size, so an object placed at <see cref="Bounds"/> shows it in place.</summary>
+/// <summary>
+/// A path, filled and stroked. Its box is its own size, so an object placed at <see cref="Bounds"/> shows it in place.
+/// </summary>
 public sealed class Shape : Sprite
 {
     private readonly SKPath path;

@@ -40,6 +40,9 @@ public static class SvgLibrary
         if (Parsed.TryGetValue(file, out var known))
             return known;
         lock (Parsing)
-            return Parsed.GetOrAdd(file, static path => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} is not a picture."));
+            return Parsed.GetOrAdd(file, Read);
     }
+
+    private static SKPicture Read(string file) =>
+        new SKSvg().Load(file) ?? throw new InvalidDataException($"{file} is not a picture.");
 }

@@ -25,7 +25,8 @@ internal sealed class SvgSprite(string file) : Sprite
         {
             using var reader = XmlReader.Create(file);
             reader.MoveToContent();
-            return reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var width, var height]
+            string[]? viewBox = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            return viewBox is [_, _, var width, var height]
                 ? new Vector2(XmlConvert.ToSingle(width), XmlConvert.ToSingle(height))
                 : throw new FormatException("It has no viewBox.");
         }

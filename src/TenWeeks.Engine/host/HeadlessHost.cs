@@ -20,7 +20,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public float FrameSeconds { get; set; } = 1 / 30f;
 
-    /// <summary>When set, time stands still while a request is out, so its answer arrives on the next frame of every run.</summary>
+    /// <summary>
+    /// When set, time stands still while a request is out, so its answer arrives on the next frame of every run.
+    /// </summary>
     public bool WaitsForBackgroundWork { get; set; } = true;
 
     public List<(LogLevel Level, string Message)> Logged { get; } = [];

@@ -1,6 +1,8 @@
 namespace TenWeeks.Engine;
 
-/// <summary>Everything the engine needs from the outside. The host also drives the frames and feeds <see cref="Input"/>.</summary>
+/// <summary>
+/// Everything the engine needs from the outside. The host also drives the frames and feeds <see cref="Input"/>.
+/// </summary>
 public interface IHost
 {
     DateTimeOffset Now { get; }

@@ -38,7 +38,9 @@ internal sealed class InputRouter
 
     // A dialog that covers a field keeps the keyboard from it too.
     private TextField? TypingIn =>
-        Focus is TextField { IsUsable: true } focus && HitTest(focus.Node.StageRect.Center)?.IsWithin(focus.Node) != false ? focus : null;
+        Focus is TextField { IsUsable: true } focus && HitTest(focus.Node.StageRect.Center)?.IsWithin(focus.Node) != false
+            ? focus
+            : null;
 
     public void QueueMove(Vector2 point) => queue.Enqueue(() =>
     {

@@ -1,6 +1,8 @@
 namespace TenWeeks.Engine;
 
-/// <summary>The handle of a running routine. It is done when it ends, is stopped, or its owner's object is switched off.</summary>
+/// <summary>
+/// The handle of a running routine. It is done when it ends, is stopped, or its owner's object is switched off.
+/// </summary>
 public sealed class Routine : Operation
 {
     private readonly Stack<IEnumerator> steps = [];

@@ -1,6 +1,8 @@
 namespace TenWeeks.Engine;
 
-/// <summary>What ships with the game, by its path under the content folder, and templates by the path they were filed under.</summary>
+/// <summary>
+/// What ships with the game, by its path under the content folder, and templates by the path they were filed under.
+/// </summary>
 public static class Resources
 {
     public static string Folder => App.Current.Host.ContentFolder;

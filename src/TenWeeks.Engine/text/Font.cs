@@ -16,7 +16,8 @@ public sealed class Font(string path, Font? bold = null, Font? fallback = null)
     internal float CapHeight => Face.Metrics.CapHeight / MeasuringSize;
 
     private SKFont Face => field ??= new SKFont(
-        SKTypeface.FromFile(Resources.PathOf(path)) ?? throw new FileNotFoundException($"The font {path} is missing."), MeasuringSize)
+        SKTypeface.FromFile(Resources.PathOf(path)) ?? throw new FileNotFoundException($"The font {path} is missing."),
+        MeasuringSize)
     {
         Subpixel = true,
         LinearMetrics = true,

@@ -14,7 +14,9 @@ public enum VerticalAlign
     Bottom,
 }
 
-/// <summary>Shows text with <see cref="Markup"/>. It wraps, then shrinks down to <see cref="MinFontSize"/>, and is never cut.</summary>
+/// <summary>
+/// Shows text with <see cref="Markup"/>. It wraps, then shrinks down to <see cref="MinFontSize"/>, and is never cut.
+/// </summary>
 public sealed class Label : Graphic
 {
     private (string Text, TextStyle Style, Vector2 Box) laidOutFor;
@@ -74,7 +76,8 @@ public sealed class Label : Graphic
     private TextBlock BlockFor(Vector2 box)
     {
         var style = new TextStyle(
-            Font, FontSize, MinFontSize ?? FontSize * 0.8f, Align, VerticalAlign, Wrap, RichText, Color.WithAlpha(1), OutlineColor, OutlineWidth);
+            Font, FontSize, MinFontSize ?? FontSize * 0.8f, Align, VerticalAlign, Wrap, RichText,
+            Color.WithAlpha(1), OutlineColor, OutlineWidth);
         if (block == null || laidOutFor != (Text, style, box))
         {
             laidOutFor = (Text, style, box);

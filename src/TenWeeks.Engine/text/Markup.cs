@@ -20,7 +20,8 @@ public static class Markup
     internal static List<Letter> Parse(string text, Font font, bool rich)
     {
         var letters = new List<Letter>(text.Length);
-        Read(text, rich, (rune, bold, color, link) => letters.Add(new Letter(rune, (bold ? font.Bold : font).GlyphOf(rune), color, link)));
+        Read(text, rich, (rune, bold, color, link) =>
+            letters.Add(new Letter(rune, (bold ? font.Bold : font).GlyphOf(rune), color, link)));
         return letters;
     }
 

@@ -59,8 +59,16 @@ internal sealed class TextBlock : Sprite
 
     internal override void Paint(SKCanvas canvas, Vector2 size)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * style.OutlineWidth };
-        var runs = Placed().Where(placed => placed.Letter.Rune.Value != '\n').GroupBy(p => (p.Letter.Glyph.Font, p.Letter.Color)).ToList();
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = 2 * style.OutlineWidth,
+        };
+        var runs = Placed()
+            .Where(placed => placed.Letter.Rune.Value != '\n')
+            .GroupBy(placed => (placed.Letter.Glyph.Font, placed.Letter.Color))
+            .ToList();
         foreach (bool outline in style.OutlineWidth > 0 ? [true, false] : new[] { false })
         {
             paint.Style = outline ? SKPaintStyle.Stroke : SKPaintStyle.Fill;

@@ -9,7 +9,9 @@ public sealed class CanvasGroup : Component
         set => Node.Alpha = value;
     }
 
-    /// <summary>When false, the controls under it do not answer. They keep their look, and still shield what they cover.</summary>
+    /// <summary>
+    /// When false, the controls under it do not answer. They keep their look, and still shield what they cover.
+    /// </summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, the pointer passes through everything under it.</summary>

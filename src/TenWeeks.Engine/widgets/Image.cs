@@ -35,6 +35,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
             matrix = Matrix3x2.CreateTranslation((place.Size - size) / 2) * matrix;
         }
 
-        return new DrawItem(this, sprite, matrix, size, Color.WithAlpha(Color.A * place.Alpha), place.Clip, FillMethod, FillAmount);
+        var tint = Color.WithAlpha(Color.A * place.Alpha);
+        return new DrawItem(this, sprite, matrix, size, tint, place.Clip, FillMethod, FillAmount);
     }
 }

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace TenWeeks.Engine;
 
-/// <summary>One line of text that the player types. Its label, caret and selection share a parent with a <see cref="Mask"/>.</summary>
+/// <summary>
+/// One line of text that the player types. Its label, caret and selection share a parent with a <see cref="Mask"/>.
+/// </summary>
 public sealed class TextField(Label label, Node caret, Node selection) : Selectable
 {
     private const char MaskCharacter = '•';
@@ -124,7 +126,8 @@ public sealed class TextField(Label label, Node caret, Node selection) : Selecta
         selection.Sized(WidthTo(To) - WidthTo(From), height).AtLeft(WidthTo(From) - slide);
     }
 
-    private static int Before(string line, int index) => StringInfo.ParseCombiningCharacters(line).LastOrDefault(start => start < index);
+    private static int Before(string line, int index) =>
+        StringInfo.ParseCombiningCharacters(line).LastOrDefault(start => start < index);
 
     private int After(int index) => index + StringInfo.GetNextTextElementLength(text, index);
 

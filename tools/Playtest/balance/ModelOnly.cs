@@ -39,7 +39,9 @@ public static class ModelOnly
         IEnumerable<Issue> RandomOwnIssues(int count) => content.getIssues(candidate).OrderBy(_ => Rng.Value).Take(count);
     }
 
-    /// <summary>Takes a random candidate through the convention: there is a running mate and an opponent, but no map yet.</summary>
+    /// <summary>
+    /// Takes a random candidate through the convention: there is a running mate and an opponent, but no map yet.
+    /// </summary>
     public static void Nominate(GradeLevel grade, Party party)
     {
         var content = DataManager.Instance;

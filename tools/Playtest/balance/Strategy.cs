@@ -36,7 +36,9 @@ public abstract class Strategy
     private static int FittingIssues(State state) =>
         PlayerManager.Player.issues.Count(state.SupportsIssue) + PlayerManager.Opponent.issues.Count(state.OpposesIssue);
 
-    /// <summary>Whether the player holds the state on election day, if this much momentum is added and nobody acts again.</summary>
+    /// <summary>
+    /// Whether the player holds the state on election day, if this much momentum is added and nobody acts again.
+    /// </summary>
     private static bool WouldWin(State state, int weeksLeft, int added = 0)
     {
         int momentum = Math.Min(state.GetMomentum(Side) + added, State.MAX_MOMENTUM);
@@ -92,7 +94,8 @@ public abstract class Strategy
                 ?? Largest(Move.Poll, Targets(Move.Poll, used));
 
             PlannedMove? Turn(Move action) =>
-                Largest(action, LosingTargets(action, used, weeksLeft).FindAll(state => WouldWin(state, weeksLeft, MomentumOf(action))));
+                Largest(action, LosingTargets(action, used, weeksLeft)
+                    .FindAll(state => WouldWin(state, weeksLeft, MomentumOf(action))));
 
             static PlannedMove? Largest(Move action, List<State> states) =>
                 states.MaxBy(state => state.electoralVotes) is { } largest ? new(action, largest, Persuades: true) : null;

@@ -12,7 +12,8 @@ public static class ConsoleSteps
     public static Driver Enter(this Driver game, string line) => game.Type(line).Press(Key.Return);
 
     /// <summary>The messages of the open console, oldest first.</summary>
-    public static List<string> ConsoleLines(this Driver game) => [.. game.Find("Console/Results").GetAll<Label>().Select(label => label.Text)];
+    public static List<string> ConsoleLines(this Driver game) =>
+        [.. game.Find("Console/Results").GetAll<Label>().Select(label => label.Text)];
 
     /// <summary>Opens the console, runs a line, closes it again, and returns the last message without the line's echo.</summary>
     public static string Command(this Driver game, string line)

@@ -26,7 +26,8 @@ public static class ConventionSteps
         throw new PlayException($"No running mate is called {lastName}.");
     }
 
-    public static Driver WaitForSpeaker(this Driver game) => game.WaitUntil(() => game.CanClick("Bubble/ContinueButton"), "a speech");
+    public static Driver WaitForSpeaker(this Driver game) =>
+        game.WaitUntil(() => game.CanClick("Bubble/ContinueButton"), "a speech");
 
     /// <summary>Closes that many speeches. The player gives two, and then the opponent.</summary>
     public static Driver HearSpeeches(this Driver game, int count = Speeches)

@@ -18,15 +18,19 @@ public static class MapSteps
     {
         var point = StateLayout.Of(abbrev).Target;
         return game.WaitForMove()
-            .WaitUntil(() => Input.HitTest(point)?.GetInParents<StateButton>()?.Node.Name == abbrev, $"{abbrev} to be uncovered", 5)
+            .WaitUntil(
+                () => Input.HitTest(point)?.GetInParents<StateButton>()?.Node.Name == abbrev, $"{abbrev} to be uncovered", 5)
             .ClickAt(point);
     }
 
-    public static Driver Choose(this Driver game, Move action) => game.WaitForMove().Click(Map.actionControl.ToggleOf(action).Node);
+    public static Driver Choose(this Driver game, Move action) =>
+        game.WaitForMove().Click(Map.actionControl.ToggleOf(action).Node);
 
     public static Driver WaitForMove(this Driver game) => game.WaitUntil(() => IsPlayersMove, "the player's move");
 
-    /// <summary>Sits through scenes, cards, news, the bus and alerts, until the player has the move or something else holds.</summary>
+    /// <summary>
+    /// Sits through scenes, cards, news, the bus and alerts, until the player has the move or something else holds.
+    /// </summary>
     public static Driver PlayOn(this Driver game, Func<bool>? until = null)
     {
         for (double start = Clock.Elapsed; !(until?.Invoke() ?? (IsPlayersMove || game.IsShown("GameOver"))); game.Run(0.1f))
@@ -83,7 +87,9 @@ public static class MapSteps
         return game;
     }
 
-    /// <summary>Presses whatever the tutorial's arrow points at, or does what its box says. It reports each frame first.</summary>
+    /// <summary>
+    /// Presses whatever the tutorial's arrow points at, or does what its box says. It reports each frame first.
+    /// </summary>
     public static Driver FollowTutorial(this Driver game, int lastFrame, Action<int>? atFrame = null)
     {
         var tutorial = GameFlowController.Instance.tutorialCtrl;
@@ -95,11 +101,13 @@ public static class MapSteps
             if (game.IsShown("Tutorial/ContinueButton"))
                 game.Click("Tutorial/ContinueButton");
             else if (game.IsShown("Tutorial/Arrow"))
-                game.ClickAt(Vector2.Transform(game.Find("Tutorial/Arrow").Size * new Vector2(0.5f, 1.25f), game.Find("Tutorial/Arrow").ToStage));
+                game.ClickAt(PointedAtBy(game.Find("Tutorial/Arrow")));
             else
                 game.AnswerQuiz();
         }
 
         return game;
     }
+
+    private static Vector2 PointedAtBy(Node arrow) => Vector2.Transform(arrow.Size * new Vector2(0.5f, 1.25f), arrow.ToStage);
 }
