@@ -83,6 +83,7 @@ public sealed class RestoreTests : ModelTest
     [InlineData("candidate/home", "XX")]
     [InlineData("candidate/party", "-1")]
     [InlineData("candidate/selectedIssues", "[]")]
+    [InlineData("opponent/funds", "-1")]
     [InlineData("opponent/pairing", "500")]
     [InlineData("opponent/selectedIssues", "[15, 16, 17, 18, 999]")]
     [InlineData("round", "11")]
@@ -100,6 +101,13 @@ public sealed class RestoreTests : ModelTest
 
         Assert.Throws<FormatException>(() => PlayerManager.Instance.LoadSaveData(broken));
         Assert.Equal(before, (Session, Session.GetJSON(), Player, Opponent));
+    }
+
+    [Fact]
+    public void A_document_that_skips_a_step_of_the_creator_is_refused()
+    {
+        Assert.Throws<FormatException>(() => PlayerManager.Instance.LoadSaveData(new() { gradeLevel = 0, candidatePartyIndex = 0 }));
+        Assert.Throws<FormatException>(() => PlayerManager.Instance.LoadSaveData(new() { gradeLevel = 0, candidateSlogan = "Onward" }));
     }
 
     private static List<string> Describe() =>

@@ -13,19 +13,22 @@ public static class SaveCheck
         if (session.completedStateSelect)
             NeedState(session.candidateHomeState);
 
-        if (session.completedVPSelect)
-        {
-            Need(session.completedPartySelect && session.completedAvatarSelect, "it has a running mate but no finished candidate");
-            if (session.campaignInProgress)
-                RequireCampaign(session);
-        }
+        // The creator opens each step only after the one before, and its screens count on that.
+        if (session.completedPartySelect)
+            Need(session.completedAvatarSelect && session.completedStateSelect, "it has a party but no look or home state");
+        if (session.completedSloganSelect || session.completedVPSelect)
+            Need(session.completedPartySelect, "it has a slogan or a running mate but no party");
+
+        if (session.completedVPSelect && session.campaignInProgress)
+            RequireCampaign(session);
     }
 
     private static void RequireCampaign(GameSession session)
     {
         Need(session.campaignRound is >= 1 and <= TurnManager.INITIAL_WEEKS_LEFT, $"there is no week {session.campaignRound}");
         Need(session.weeksRemaining is -1 or (>= 1 and <= TurnManager.INITIAL_WEEKS_LEFT), "the weeks left are out of range");
-        Need(session.completedGradeSelect && session.completedStateSelect, "its campaign has no finished candidate");
+        Need(session.completedGradeSelect, "its campaign has no grade level");
+        Need(session.playerFunds >= 0 && session.opponentFunds >= 0, "a candidate's funds are below 0");
 
         NeedIssues(session.GetAcquiredIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the candidate");
         NeedIssues(session.GetHotIssueIDs(), 0, "the candidate");
