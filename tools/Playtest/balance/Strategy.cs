@@ -14,6 +14,8 @@ public abstract class Strategy
 
     private static Party? Side => PlayerManager.Player.candidateParty;
 
+    public static Strategy Named(string name) => All.Single(strategy => strategy.Name == name);
+
     public static int MomentumOf(Move action) => action == Move.Appearance ? 2 : 1;
 
     /// <summary>The next move, or null to end the week.</summary>

@@ -6,7 +6,7 @@ internal sealed class BenchCommand : ICommand
 {
     public string Name => "bench";
 
-    public string Usage => "[--only LEG] [--lang en|es]   times every frame of the tour at 1280 x 960 and 60 frames a second";
+    public string Usage => "[--only LEG] [--lang en|es]   times every frame of the tour at 1280 x 960, then plays three games";
 
     public int Run(Options options)
     {
@@ -18,6 +18,15 @@ internal sealed class BenchCommand : ICommand
         Driver.Started += timer.Watch;
         tour.Walk(options.Text("only"));
         stretches.Add(("the end", timer.TakeFrames()));
+
+        if (options.Text("only") == null)
+        {
+            foreach (var (i, (process, objects)) in GamesInARow.Measure(3).Index())
+            {
+                timer.TakeFrames();
+                Console.WriteLine($"After game {i + 1} of 3 in a row: {process} MB in all, {objects:0.0} MB of objects");
+            }
+        }
 
         foreach (string problem in tour.Problems)
             Console.Error.WriteLine(problem);

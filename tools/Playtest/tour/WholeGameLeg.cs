@@ -36,7 +36,7 @@ internal sealed class WholeGameLeg : ITourLeg
         tour.Stop(game.Act(Move.Poll, UnitedStatesManager.Instance.states.First(state => !state.polled).abbrev).SkipActionScene(), "map-poll-results", 1.6f);
         game.PlayOn().EndWeek();
 
-        var careful = Strategy.All.Single(strategy => strategy.Name == "careful");
+        var careful = Strategy.Named("careful");
         game.PlayUntilWeek(6, careful).MakeMoves(careful).PlayOn(until: () => game.IsShown("Won/Mount_0") || game.IsShown("Alert"));
         tour.Stop(game, "map-recap", after: 0.5f);
         tour.Stop(game.PlayOn(until: () => game.IsShown("Alert")), "map-week-feedback");
