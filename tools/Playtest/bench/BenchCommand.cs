@@ -31,7 +31,8 @@ internal sealed class BenchCommand : ICommand
         foreach (string problem in tour.Problems)
             Console.Error.WriteLine(problem);
         Console.WriteLine("The stretches with the most frames over 16 ms, by the stop they lead to:");
-        foreach (var (name, frames) in stretches.Where(s => s.Frames.Count > 0).OrderByDescending(s => s.Frames.Count(ms => ms > 16)).Take(12))
+        var slowest = stretches.Where(s => s.Frames.Count > 0).OrderByDescending(s => s.Frames.Count(ms => ms > 16));
+        foreach (var (name, frames) in slowest.Take(12))
         {
             Console.WriteLine($"  {name,-36} {frames.Count(ms => ms > 16),5} of {frames.Count,6} frames, "
                 + $"median {Percentile(frames, 0.5),5:0.0} ms, worst {frames.Max(),6:0.0} ms");
@@ -44,5 +45,6 @@ internal sealed class BenchCommand : ICommand
         return tour.Problems.Count == 0 ? 0 : 1;
     }
 
-    private static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)((values.Count - 1) * share));
+    private static double Percentile(List<double> values, double share) =>
+        values.Order().ElementAt((int)((values.Count - 1) * share));
 }

@@ -14,7 +14,8 @@ internal static class GamesInARow
             if (played > 0)
                 game.Click("ConfirmPanel/ContinueButton");
             game.CreateUpToDebate(choices).PlayDebate().FinishAndLaunch(choices).ThroughConvention();
-            game.PlayUntilWeek(TurnManager.INITIAL_WEEKS_LEFT + 1, Strategy.Named("learner")).LeaveGameOver().ToMenu().CheckClean();
+            game.PlayUntilWeek(TurnManager.INITIAL_WEEKS_LEFT + 1, Strategy.Named("learner"));
+            game.LeaveGameOver().ToMenu().CheckClean();
 
             game.Host.Logged.Clear();
             double objects = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);

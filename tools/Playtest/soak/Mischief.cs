@@ -27,7 +27,7 @@ internal static class Mischief
             case 6:
                 return screen.Click(random.Next(2) == 0 ? "HelpButton" : "IssueGuideButton");
             case 7:
-                return screen.Click("EnglishBtn") ?? screen.Click("SpanishBtn") ?? screen.Click("SettingsButton");
+                return screen.Click("EnglishBtn", "SpanishBtn", "SettingsButton");
             case 8 when game.LinkPoints().ToList() is { Count: > 0 } links:
                 game.ClickAt(links[random.Next(links.Count)]);
                 return "glossary link";

@@ -33,7 +33,8 @@ internal sealed class Screenful
         return control.Parent!.Name + "/" + control.Name;
     }
 
-    public string? Click(string name) => Click(Control(name));
+    /// <summary>Clicks the first of these that can be clicked.</summary>
+    public string? Click(params string[] names) => Click(names.Select(Control).FirstOrDefault(control => control != null));
 
     public string ClickState(string abbrev)
     {

@@ -10,7 +10,7 @@ internal static class SensiblePlayer
     public static string? Move(Screenful screen, CandidateChoices choices, Random random)
     {
         var flow = GameFlowController.Instance;
-        if ((screen.Click("Glossary/CloseButton") ?? screen.Click("Settings/ConfirmBtn")) is { } closed)
+        if (screen.Click("Glossary/CloseButton", "Settings/ConfirmBtn") is { } closed)
             return closed;
         if (flow.confirmPanelObject.Node.Active)
             return screen.Click(SaysYes(screen, choices, random) ? "ConfirmPanel/ContinueButton" : "ConfirmPanel/CancelButton");
@@ -19,11 +19,11 @@ internal static class SensiblePlayer
 
         return flow.currController switch
         {
-            TitleScreenController => screen.Click("Credits/BackBtn") ?? screen.Click("Menu/ContinueButton") ?? screen.Click("NewGameButton"),
+            TitleScreenController => screen.Click("Credits/BackBtn", "Menu/ContinueButton", "NewGameButton"),
             CandidateCreatorController creator => Create(screen, creator, choices) ?? GoOn(screen, random),
             GameController when screen.Showing<StateInfoScreen>() != null => screen.Click("BackButton"),
             GameController when screen.Showing<GameOverCtrl>() != null && random.Next(2) == 0 =>
-                screen.Click("GameOver/ExitButton") ?? screen.Click("Certificate/BackButton"),
+                screen.Click("GameOver/ExitButton", "Certificate/BackButton"),
             GameController when screen.Game.IsShown("SkipHint") => Skip(screen, random),
             GameController map when map.mainMap.AwaitsPlayer => Campaign(screen, random),
             _ => GoOn(screen, random),
@@ -31,10 +31,14 @@ internal static class SensiblePlayer
     }
 
     // The tutorial question is asked over a finished hub; any other question there would undo work.
-    private static bool SaysYes(Screenful screen, CandidateChoices choices, Random random) =>
-        GameFlowController.Instance.currController is not CandidateCreatorController ? random.Next(8) > 0
-        : screen.Game.TextOf("ConfirmPanel/Header") == Markup.Strip(LanguageManager.Text("UI_CandidateCreator_Tutorial_Header")) ? choices.Tutorial
-        : random.Next(4) == 0;
+    private static bool SaysYes(Screenful screen, CandidateChoices choices, Random random)
+    {
+        if (GameFlowController.Instance.currController is not CandidateCreatorController)
+            return random.Next(8) > 0;
+        var tutorialHeaders = LanguageManager.Instance.GetAvailableLanguages()
+            .Select(language => language.Get("UI_CandidateCreator_Tutorial_Header"));
+        return tutorialHeaders.Contains(screen.Game.TextOf("ConfirmPanel/Header")) ? choices.Tutorial : random.Next(4) == 0;
+    }
 
     private static string? Create(Screenful screen, CandidateCreatorController creator, CandidateChoices choices)
     {
@@ -42,7 +46,7 @@ internal static class SensiblePlayer
         {
             case GradeSelectScreen:
                 return Choose(screen, "Grades/" + choices.Grade.ToString()[0] + choices.Grade.ToString()[1..].ToLowerInvariant());
-            case AvatarScreen when screen.Control("AvatarScreen/FirstName") != null && screen.Control("AvatarScreen/MoreButton") != null:
+            case AvatarScreen when screen.Control("FirstName") != null && screen.Control("MoreButton") != null:
                 screen.Game.Run(1).PickLook(choices.Look).TypeName(choices.FirstName, choices.LastName);
                 return screen.Click("AvatarScreen/ContinueButton");
             case StatesScreen when screen.Control("StatesScreen/ContinueButton") == null:
@@ -50,7 +54,7 @@ internal static class SensiblePlayer
             case IssuesScreen:
                 return Choose(screen, "Parties/" + choices.Party.name);
             case ProfileScreen:
-                return screen.Click("LaunchButton") ?? screen.Click("CampaignButton") ?? screen.Click("IssuesButton") ?? screen.Click("CharacterButton");
+                return screen.Click("LaunchButton", "CampaignButton", "IssuesButton", "CharacterButton");
             case CandidateSelectScreen:
                 return screen.Click("BackButton");
             default:
@@ -91,7 +95,7 @@ internal static class SensiblePlayer
         return open.Count == 0 || random.Next(8) == 0 ? screen.Click("EndTurnBtn") : screen.Click(open[random.Next(open.Count)]);
     }
 
-    /// <summary>Reads the screen as a child does: the green button goes on, and without one something must be picked first.</summary>
+    /// <summary>As a child reads a screen: the green button goes on, and without one something must be picked.</summary>
     private static string? GoOn(Screenful screen, Random random)
     {
         var green = screen.WaysOn.FindAll(control => control.TryGet<Image>()?.Sprite is Plate plate && plate.Fill == Theme.Green);

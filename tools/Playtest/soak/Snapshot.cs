@@ -22,9 +22,13 @@ internal static class Snapshot
         return string.Join('\n', lines);
     }
 
-    public static string Differences(string saved, string restored) => string.Join('\n', saved.Split('\n').Except(restored.Split('\n'))
-        .Select(line => "  saved:    " + line).Take(3)
-        .Concat(restored.Split('\n').Except(saved.Split('\n')).Select(line => "  restored: " + line).Take(3)));
+    public static string Differences(string saved, string restored)
+    {
+        return string.Join('\n', [.. OnlyIn(saved, restored, "saved"), .. OnlyIn(restored, saved, "restored")]);
+
+        static IEnumerable<string> OnlyIn(string one, string other, string label) =>
+            one.Split('\n').Except(other.Split('\n')).Take(3).Select(line => $"  {label}: {line}");
+    }
 
     private static string Describe(Candidate who, bool inCampaign) =>
         $"{who.fullName.Trim()}, {who.avatar}, {who.homeState}, {who.candidateParty}, {who.slogan}, issues {Ids(who.HeldIssues)}"

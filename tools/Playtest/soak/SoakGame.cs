@@ -84,7 +84,8 @@ internal sealed class SoakGame : IDisposable
     private void Launch()
     {
         launches++;
-        game = Playtest.Play.Launch(random.Next(), dataFolder, host => host.Now = new DateTimeOffset(2028, 9, 1, 9, 0, 0, default).AddDays(launches));
+        var today = new DateTimeOffset(2028, 9, 1, 9, 0, 0, TimeSpan.Zero).AddDays(launches);
+        game = Playtest.Play.Launch(random.Next(), dataFolder, host => host.Now = today);
         game.ToMenu();
         Playtest.Play.Speak(language);
 
@@ -104,7 +105,7 @@ internal sealed class SoakGame : IDisposable
             return;
 
         game.Click("Menu/ContinueButton");
-        game.WaitUntil(() => GameFlowController.Instance.currController is not (null or TitleScreenController), "the saved game to open");
+        game.WaitUntil(() => !IsOnTitle && GameFlowController.Instance.currController != null, "the saved game to open");
         if (Snapshot.Take() is var restored && restored != saved)
             throw new PlayException($"The restored game differs from its save.\n{Snapshot.Differences(saved, restored)}");
 
@@ -125,7 +126,8 @@ internal sealed class SoakGame : IDisposable
         {
             sawVerdict = true;
             var states = UnitedStatesManager.Instance;
-            if (states.GetElectoralVoteCount(Party.Democratic) + states.GetElectoralVoteCount(Party.Republican) is not 538 and var total)
+            int total = states.GetElectoralVoteCount(Party.Democratic) + states.GetElectoralVoteCount(Party.Republican);
+            if (total != 538)
                 throw new PlayException($"The final count is {total}.");
         }
 
