@@ -14,6 +14,14 @@ internal readonly record struct DrawItem(
     /// <summary>How many pixels the sprite's rectangle is rasterised to.</summary>
     public Vector2 RasterSize { get; init; }
 
+    /// <summary>A hue that is not changing is kept in the pixels, which are then several times quicker to draw.</summary>
+    public bool HueIsRasterised { get; init; }
+
+    public Color Hue => Tint.WithAlpha(1);
+
+    /// <summary>What its pixels are kept under.</summary>
+    public (Sprite Sprite, Vector2 Size, Color Hue) RasterKey => (Sprite, RasterSize, HueIsRasterised ? Hue : Color.White);
+
     /// <summary>The pixels it may touch.</summary>
     public Rect Bounds { get; init; }
 

@@ -39,7 +39,7 @@ internal static class Painter
     private static void DrawRaster(SKCanvas canvas, in DrawItem item, Raster raster)
     {
         using var paint = new SKPaint { Color = Color.White.WithAlpha(item.Tint.A).ToSkia() };
-        var hue = item.Tint.WithAlpha(1);
+        var hue = item.HueIsRasterised ? Color.White : item.Hue;
         using var filter = hue == Color.White ? null : SKColorFilter.CreateBlendMode(hue.ToSkia(), SKBlendMode.Modulate);
         paint.ColorFilter = filter;
 

@@ -17,7 +17,7 @@ internal sealed class RasterCache : IDisposable
     private const long SmallestBudget = 40 << 20;
     private const int ScreensInBudget = 8;
 
-    private readonly Dictionary<(Sprite, Vector2), Raster> rasters = [];
+    private readonly Dictionary<(Sprite, Vector2, Color), Raster> rasters = [];
     private long bytes;
     private long frame;
 
@@ -26,7 +26,7 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The item's pixels if they are there already. They count as being in use.</summary>
     public Raster? Touch(in DrawItem item)
     {
-        if (rasters.TryGetValue((item.Sprite, item.RasterSize), out var raster))
+        if (rasters.TryGetValue(item.RasterKey, out var raster))
             raster.LastUsed = frame;
         return raster;
     }
@@ -37,7 +37,7 @@ internal sealed class RasterCache : IDisposable
             return known;
         var raster = Rasterise(item);
         raster.LastUsed = frame;
-        rasters[(item.Sprite, item.RasterSize)] = raster;
+        rasters[item.RasterKey] = raster;
         bytes += raster.Bytes;
         return raster;
     }
@@ -70,6 +70,9 @@ internal sealed class RasterCache : IDisposable
             {
                 Log.Exception(e, item.Owner);
             }
+
+            if (item.RasterKey.Hue != Color.White)
+                canvas.DrawColor(item.Hue.ToSkia(), SKBlendMode.Modulate);
         }
 
         bitmap.SetImmutable();

@@ -82,21 +82,29 @@ public sealed class Renderer
                 var bounds = new Rect(Vector2.Zero, item.Size).Inflated(item.Sprite.Bleed).Transformed(item.Matrix);
                 bounds = bounds.Inflated(2).Intersect(item.Clip?.Bounds ?? visible).RoundedOut().Intersect(visible);
                 if (!bounds.IsEmpty && item.Size is { X: > 0, Y: > 0 })
-                    items.Add(item with { Bounds = bounds, RasterSize = RasterSizeOf(item, view) });
+                    items.Add(WithRaster(item with { Bounds = bounds }, view));
             }
         }
 
         return margin;
     }
 
-    // While something grows or shrinks its old pixels are stretched; it is rasterised again when it comes to rest.
-    private Vector2 RasterSizeOf(in DrawItem item, in Matrix3x2 view)
+    // While something changes size or colour its old pixels are stretched or tinted. At rest it is rasterised again.
+    private DrawItem WithRaster(in DrawItem item, in Matrix3x2 view)
     {
         if (!indexBefore.TryGetValue(item.Owner, out int index))
-            return Vector2.Max(Vector2.One, Vector2.Round(item.Size * new Vector2(view.M11, view.M22)));
+        {
+            var laidOut = Vector2.Max(Vector2.One, Vector2.Round(item.Size * new Vector2(view.M11, view.M22)));
+            return item with { RasterSize = laidOut, HueIsRasterised = true };
+        }
+
         var before = itemsBefore[index];
         bool atRest = before.Size == item.Size && before.Matrix.X == item.Matrix.X && before.Matrix.Y == item.Matrix.Y;
-        return atRest || before.Sprite != item.Sprite ? item.SizeOnScreen : before.RasterSize;
+        return item with
+        {
+            RasterSize = atRest || before.Sprite != item.Sprite ? item.SizeOnScreen : before.RasterSize,
+            HueIsRasterised = before.Hue == item.Hue,
+        };
     }
 
     private void FindChanges()
