@@ -28,7 +28,8 @@ internal sealed class SheetCommand : ICommand
         int rows = (cells.Count + columns - 1) / columns;
         int height = (int)Math.Min(cell * 1.5f, cells.Max(c => cell * c.Picture.CullRect.Height / c.Picture.CullRect.Width));
 
-        using var surface = SKSurface.Create(new SKImageInfo(columns * (cell + Gap) + Gap, rows * (height + Caption + Gap) + Gap));
+        var sheet = new SKImageInfo(columns * (cell + Gap) + Gap, rows * (height + Caption + Gap) + Gap);
+        using var surface = SKSurface.Create(sheet);
         using var font = new SKFont(SKTypeface.FromFile(ContentFolder.PathOf("fonts/Lexend-Regular.ttf")), 14);
         using var ink = new SKPaint { Color = SKColor.Parse("#17233F"), IsAntialias = true };
         var canvas = surface.Canvas;

@@ -96,7 +96,8 @@ internal static class ConcessionArt
             bool placard = i < 2;
             if (placard)
                 d.Placard(132, -36, Paper, heart: true);
-            Townsperson.Number(i * 2 + 3).Draw(d, i % 2 == 0 ? Mood.Calm : Mood.Cheer, placard ? Pose.Wave : Pose.Clap, legs: true);
+            var mood = i % 2 == 0 ? Mood.Calm : Mood.Cheer;
+            Townsperson.Number(i * 2 + 3).Draw(d, mood, placard ? Pose.Wave : Pose.Clap, legs: true);
         }
 
         d.Plate(524, 50, 1000, 160);

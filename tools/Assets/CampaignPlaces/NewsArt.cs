@@ -86,7 +86,8 @@ internal static class NewsArt
     {
         d.Box(4, 4, 772, 792, Steel, 34);
         d.Box(28, 28, 724, 744, Sea, 16);
-        d.Line(string.Concat(Enumerable.Range(1, 7).Select(i => $"M{30 + i * 90} 144V556")) + "M34 230H746M34 310H746M34 390H746M34 470H746", "#BEDAE5", 4);
+        string meridians = string.Concat(Enumerable.Range(1, 7).Select(i => $"M{30 + i * 90} 144V556"));
+        d.Line(meridians + "M34 230H746M34 310H746M34 390H746M34 470H746", "#BEDAE5", 4);
         d.Shape("M28 140V44q0-16 16-16H736q16 0 16 16V140Z", Navy);
         d.Shape("M28 560V756q0 16 16 16H736q16 0 16-16V560Z", Paper);
     }

@@ -53,7 +53,8 @@ internal static class Props
     });
 
     /// <summary>A row of half-round bunting that hangs from y.</summary>
-    public static void Bunting(this Drawing d, double x, double y, int count, double width, string outer = Red, string inner = Blue)
+    public static void Bunting(
+        this Drawing d, double x, double y, int count, double width, string outer = Red, string inner = Blue)
     {
         for (int i = 0; i < count; i++)
         {

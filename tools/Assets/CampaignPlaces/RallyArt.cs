@@ -12,7 +12,8 @@ internal static class RallyArt
         {
             Drawing.Save($"Rally/stage-{party}", 2048, 246, d => Stage(d, colour));
             foreach (var mood in Enum.GetValues<Mood>())
-                Drawing.Save($"Rally/crowd-{mood.ToString().ToLowerInvariant()}-{party}", 2048, 660, d => Audience(d, mood, colour));
+                Drawing.Save(
+                    $"Rally/crowd-{mood.ToString().ToLowerInvariant()}-{party}", 2048, 660, d => Audience(d, mood, colour));
         }
 
         Drawing.Save("Rally/podium", 720, 500, Podium);

@@ -9,7 +9,8 @@ internal enum Mood { Calm, Cheer, Frown }
 internal enum Pose { Rest, Wave, Hooray, Clap, Folded, Hold }
 
 /// <summary>Somebody in a crowd, drawn around the middle of the head: the waist is at y = 290, the soles at 470.</summary>
-internal sealed partial record Townsperson(string Skin, Hairdo Hairdo, string Hair, string Shirt, bool Glasses = false, bool Beard = false)
+internal sealed partial record Townsperson(
+    string Skin, Hairdo Hairdo, string Hair, string Shirt, bool Glasses = false, bool Beard = false)
 {
     private static readonly Townsperson[] Town =
     [

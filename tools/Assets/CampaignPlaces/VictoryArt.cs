@@ -51,7 +51,8 @@ internal static class VictoryArt
     private static void Supporters(Drawing d, int first)
     {
         foreach (var (i, x) in new[] { 80, 1968, 290, 1758, 1024 }.Index())
-            d.Person(first + i * 3, x, i < 4 ? 810 + i / 2 * 16 : 850, i < 4 ? 0.8 : 0.66, Mood.Cheer, i < 2 ? Pose.Clap : Pose.Hooray);
+            d.Person(first + i * 3, x, i < 4 ? 810 + i / 2 * 16 : 850, i < 4 ? 0.8 : 0.66, Mood.Cheer,
+                i < 2 ? Pose.Clap : Pose.Hooray);
     }
 
     private static void Firework(Drawing d, int x, int y, double scale, string colour)
@@ -118,7 +119,8 @@ internal static class VictoryArt
     {
         d.Band(20, 170, Darker(Stone));
         for (int i = 0; i < 32; i++)
-            d.Stamp("baluster", i * 64 + 32, 36, 1, () => d.Shape("M-16 0Q-4 30-22 76Q-26 100-12 130H12Q26 100 22 76Q4 30 16 0Z", Paper));
+            d.Stamp("baluster", i * 64 + 32, 36, 1,
+                () => d.Shape("M-16 0Q-4 30-22 76Q-26 100-12 130H12Q26 100 22 76Q4 30 16 0Z", Paper));
         d.Band(160, 426, Cream);
         d.Line("M0 260H2048M0 364H2048M0 468H2048", Stone);
         for (int i = 0; i < 5; i++)

@@ -8,7 +8,9 @@ internal sealed partial class BodyPainter
 {
     private enum Hand { Hidden, Open, Flat, Thumb, Pointing, Victory, Fist }
 
-    /// <summary>An arm on the right of the picture. <paramref name="Turn"/> is the hand's angle, clockwise from upright.</summary>
+    /// <summary>
+    /// An arm on the right of the picture. <paramref name="Turn"/> is the hand's angle, clockwise from upright.
+    /// </summary>
     private sealed record Arm(Vector2 Elbow, Vector2? Wrist = null, Hand Hand = Hand.Hidden, float Turn = 0);
 
     private Vector2 Shoulder => new(chest - 10, 535 + ArmRadius);
@@ -35,7 +37,9 @@ internal sealed partial class BodyPainter
             Pose.ThumbsUp => (hanging, new(raised + new Vector2(-6, 36), new(chest / 2 + 152, 640), Hand.Thumb, 4)),
             Pose.MakingAPoint => (onHip, new(raised, new(228, 580), Hand.Pointing, 6)),
             Pose.Victory => (new(raised, new(232, 570), Hand.Victory, 8), onHip),
-            Pose.Folded => (new(lowered - new Vector2(0, 16), new(-70, 704), Hand.Flat, -72), new(lowered - new Vector2(0, 10), new(-96, 748))),
+            Pose.Folded => (
+                new(lowered - new Vector2(0, 16), new(-70, 704), Hand.Flat, -72),
+                new(lowered - new Vector2(0, 10), new(-96, 748))),
             Pose.HandOnHeart => (new(lowered, new(16, 680), Hand.Flat, -56), hanging),
             Pose.HandsOnHips => (onHip, onHip),
             Pose.Clasped => (clasped, clasped),
@@ -58,7 +62,8 @@ internal sealed partial class BodyPainter
         if (HasShortSleeves)
         {
             art.Shape(Limb(Shoulder, arm.Elbow, ArmRadius - 2, ArmRadius - 6), person.Skin);
-            art.Shape(Limb(Shoulder, Shoulder + Vector2.Normalize(arm.Elbow - Shoulder) * 92, ArmRadius + 4, ArmRadius + 3, 0.2f), Sleeve);
+            var sleeveEnd = Shoulder + Vector2.Normalize(arm.Elbow - Shoulder) * 92;
+            art.Shape(Limb(Shoulder, sleeveEnd, ArmRadius + 4, ArmRadius + 3, 0.2f), Sleeve);
         }
         else
         {

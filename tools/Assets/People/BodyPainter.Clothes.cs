@@ -92,11 +92,13 @@ internal sealed partial class BodyPainter
         if (Outfit.Garment == Garment.SafetyVest)
         {
             string panel = $"M{neck + 10},496 L{chest - 26},518 Q{chest - 36},620 {chest - 8},660 L{Waist},820 L10,820 L10,640 Z";
-            art.BothSides(() => art.Solid(panel, Outfit.Inner, () => art.Cord("M84,500 L84,710 M0,716 L190,716", Lemon, 22, 4), depth: 0));
+            void Stripes() => art.Cord("M84,500 L84,710 M0,716 L190,716", Lemon, 22, 4);
+            art.BothSides(() => art.Solid(panel, Outfit.Inner, Stripes, depth: 0));
         }
         else if (Outfit.Garment != Garment.Tee)
         {
-            art.Cord(Both(Outfit.Garment == Garment.Apron ? $"M62,620 L{neck + 12},502" : "M62,620 L88,520"), Outfit.Inner, 20, 5);
+            string strap = Outfit.Garment == Garment.Apron ? $"M62,620 L{neck + 12},502" : "M62,620 L88,520";
+            art.Cord(Both(strap), Outfit.Inner, 20, 5);
             art.Solid(Whole($"M0,610 L80,610 Q80,730 {Waist},750 L{Waist},820 L0,820"), Outfit.Inner);
             art.Shape(Box(-42, 672, 84, 66, 14), Outfit.Inner.Light, 5);
             art.BothSides(() => art.Dot(60, 632, 9, Gold, 4));
@@ -111,7 +113,8 @@ internal sealed partial class BodyPainter
         }
         else
         {
-            art.Shape(Whole($"M0,474 Q{neck / 2},474 {neck + 3},468 L{neck + 8},496 L0,500"), Outfit.Garment == Garment.BandCollar ? Outfit.Outer : Outfit.Inner, Seam);
+            var band = Outfit.Garment == Garment.BandCollar ? Outfit.Outer : Outfit.Inner;
+            art.Shape(Whole($"M0,474 Q{neck / 2},474 {neck + 3},468 L{neck + 8},496 L0,500"), band, Seam);
             art.Shape(Whole($"M0,490 Q{neck / 2},490 {neck + 8},484 L{neck + 26},512 Q{neck},526 0,526"), Outfit.Outer.Shade, Seam);
         }
 
@@ -129,7 +132,8 @@ internal sealed partial class BodyPainter
 
     private void Opening(int depth) => art.Shape(Whole($"M0,492 L{neck + 5},488 Q{neck},580 0,{depth}"), Outfit.Inner, Seam);
 
-    private void Scoop(int depth) => BareNeck(Across($"M0,{depth} C{neck * 0.7f},{depth} {neck + 4},{(depth + 490) / 2} {neck},486"));
+    private void Scoop(int depth) =>
+        BareNeck(Across($"M0,{depth} C{neck * 0.7f},{depth} {neck + 4},{(depth + 490) / 2} {neck},486"));
 
     private void BareNeck(string neckline)
     {
@@ -144,7 +148,8 @@ internal sealed partial class BodyPainter
         BareNeck(Across($"M0,{point} L{neck},484"));
         if (Outfit.Neckwear is Neckwear.Tie or Neckwear.StripedTie)
             Tie();
-        art.Shape(Both($"M{neck + 2},472 Q{neck - 10},498 {(buttoned ? 0 : 16)},{(buttoned ? 514 : 530)} L{neck - 10},552 L{neck + 14},496 Z"), cloth, 5);
+        var (x, y) = buttoned ? (0, 514) : (16, 530);
+        art.Shape(Both($"M{neck + 2},472 Q{neck - 10},498 {x},{y} L{neck - 10},552 L{neck + 14},496 Z"), cloth, 5);
     }
 
     private void StandingCollar(Colour cloth, int top) =>
@@ -161,7 +166,9 @@ internal sealed partial class BodyPainter
 
     private void Buttons(int top, int count)
     {
+        int x = Outfit.Garment == Garment.Waistcoat ? 0 : 16;
+        var colour = Outfit.Garment == Garment.Suit ? Outfit.Outer.Deep : Gold;
         for (int i = 0; i < count; i++)
-            art.Dot(Outfit.Garment == Garment.Waistcoat ? 0 : 16, top + i * 48, 7, Outfit.Garment == Garment.Suit ? Outfit.Outer.Deep : Gold, 3.5f);
+            art.Dot(x, top + i * 48, 7, colour, 3.5f);
     }
 }

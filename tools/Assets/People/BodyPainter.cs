@@ -86,7 +86,8 @@ internal sealed partial class BodyPainter(Person person, Drawing art)
         if (!person.Has(Extras.Checks))
             return;
 
-        var lines = Enumerable.Range(0, 7).Select(i => $"M{i * 52 - 156},480 L{i * 52 - 156},820 M-180,{540 + i * 52} L180,{540 + i * 52}");
+        var lines = Enumerable.Range(0, 7)
+            .Select(i => $"M{i * 52 - 156},480 L{i * 52 - 156},820 M-180,{540 + i * 52} L180,{540 + i * 52}");
         foreach (string line in lines)
             art.Line(line, cloth.Deep, 14, 0.3f);
     }

@@ -68,7 +68,8 @@ internal sealed class Drawing(int width = 600, int height = 800)
 
     public override string ToString() =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" viewBox=\"0 0 {width} {height}\">\n"
-        + $"<g transform=\"translate({width / 2} 0)\" fill=\"none\" stroke-linecap=\"round\" stroke-linejoin=\"round\">\n{elements}</g>\n</svg>";
+        + $"<g transform=\"translate({width / 2} 0)\" fill=\"none\" stroke-linecap=\"round\" stroke-linejoin=\"round\">\n"
+        + $"{elements}</g>\n</svg>";
 
     private static string Opacity(float opacity) => opacity < 1 ? $" opacity=\"{opacity}\"" : "";
 

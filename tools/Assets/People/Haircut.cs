@@ -30,10 +30,12 @@ internal sealed record Haircut(string Crown, string Hairline, string Strands = "
 
     public static Haircut Bald { get; } = new("", "");
 
-    public static Haircut Buzz { get; } = new(Across("M0,118 C80,118 133,168 133,245 L129,288"), Across(EvenHairline)) { IsFaded = true };
+    public static Haircut Buzz { get; } =
+        new(Across("M0,118 C80,118 133,168 133,245 L129,288"), Across(EvenHairline)) { IsFaded = true };
 
     public static Haircut FlatTop { get; } = new(
-        "M-130,288 L" + Curly(Across("M0,78 C50,78 100,80 118,100 C134,130 136,170 135,215"), 20, 0.2f)[1..] + " L130,288", Across(EvenHairline))
+        "M-130,288 L" + Curly(Across("M0,78 C50,78 100,80 118,100 C134,130 136,170 135,215"), 20, 0.2f)[1..] + " L130,288",
+        Across(EvenHairline))
     { IsFaded = true, IsCurly = true };
 
     public static Haircut Receding { get; } = new(
@@ -75,7 +77,8 @@ internal sealed record Haircut(string Crown, string Hairline, string Strands = "
         "M-121,310 C-120,280 -116,258 -108,242 Q-70,240 -40,222 L-44,236 C4,230 46,206 66,180 C84,220 118,236 121,310",
         "M56,142 C10,190 -50,204 -112,208 M36,118 C-20,120 -84,142 -116,176 M90,150 Q124,180 130,230");
 
-    public static Haircut Sleek { get; } = new(Across("M0,104 C90,104 146,160 143,240 L131,290"), Across(PartedHairline), Both(Smoothed));
+    public static Haircut Sleek { get; } =
+        new(Across("M0,104 C90,104 146,160 143,240 L131,290"), Across(PartedHairline), Both(Smoothed));
 
     public static Haircut Bun { get; } = Sleek with { Gathering = Gathering.Bun };
 
@@ -87,7 +90,11 @@ internal sealed record Haircut(string Crown, string Hairline, string Strands = "
 
     public static Haircut CrownBraid { get; } = Sleek with { Gathering = Gathering.CrownBraid };
 
-    public static Haircut Puffs { get; } = new(Across(CloseHalf), Across(RoundHairline), Both("M20,156 Q40,132 70,134 M70,172 Q90,160 108,170")) { Gathering = Gathering.Puffs };
+    public static Haircut Puffs { get; } = new(
+        Across(CloseHalf), Across(RoundHairline), Both("M20,156 Q40,132 70,134 M70,172 Q90,160 108,170"))
+    {
+        Gathering = Gathering.Puffs,
+    };
 
     public static Haircut Knot { get; } = new(Sleek.Crown, Across("M0,184 C30,172 70,170 92,186 C100,220 116,240 120,290"),
         Both("M22,160 Q20,136 12,120 M62,158 Q60,138 48,124 M108,196 Q108,166 90,144"))
@@ -98,7 +105,8 @@ internal sealed record Haircut(string Crown, string Hairline, string Strands = "
     public static Haircut BoxBraids { get; } = Sleek with { Strands = "", Gathering = Gathering.BoxBraids };
 
     public static Haircut Afro { get; } = new(
-        Curly(Across("M0,48 C120,48 204,130 204,240 C204,320 170,380 104,396"), 21, 0.3f), Curly(Across(RoundHairline), 10, -0.25f))
+        Curly(Across("M0,48 C120,48 204,130 204,240 C204,320 170,380 104,396"), 21, 0.3f),
+        Curly(Across(RoundHairline), 10, -0.25f))
     { Length = 380, IsCurly = true };
 
     public static Haircut Ringlets { get; } = new(

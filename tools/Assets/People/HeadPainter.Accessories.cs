@@ -18,7 +18,8 @@ internal sealed partial class HeadPainter
                 break;
             case Hat.Kippah:
                 string kippah = fromBehind ? Oval(0, 150, 76, 56) : Whole("M0,66 C44,66 76,88 86,120 Q44,104 0,104");
-                art.Solid(kippah, cloth, () => art.Line(fromBehind ? Oval(0, 150, 60, 42) : "M-76,106 Q0,78 76,106", Paper, 5), depth: 8);
+                string trim = fromBehind ? Oval(0, 150, 60, 42) : "M-76,106 Q0,78 76,106";
+                art.Solid(kippah, cloth, () => art.Line(trim, Paper, 5), depth: 8);
                 break;
             case Hat.HardHat:
                 art.Solid(Whole("M0,76 C90,76 144,130 146,204 L0,204"), cloth);
@@ -32,7 +33,8 @@ internal sealed partial class HeadPainter
                 art.Shape(Oval(0, 84, 14, 8), cloth.Shade, 5);
                 break;
             case Hat.Straw:
-                art.Solid(Whole("M0,78 C30,62 84,62 98,92 L120,184 L0,190"), cloth, () => art.Line("M-120,160 Q0,180 120,160", Cocoa, 26));
+                art.Solid(Whole("M0,78 C30,62 84,62 98,92 L120,184 L0,190"), cloth,
+                    () => art.Line("M-120,160 Q0,180 120,160", Cocoa, 26));
                 art.Solid(Whole("M0,182 C100,182 170,168 222,146 C226,204 130,222 0,220"), cloth, depth: 8);
                 break;
         }

@@ -33,7 +33,8 @@ internal sealed partial class HeadPainter
                 art.BothSides(() => Ropes(19, "M96,330 Q90,460 88,530", "M110,300 Q114,460 112,540"));
                 break;
             case Gathering.Locs:
-                art.BothSides(() => Ropes(22, "M100,330 Q104,400 94,462", "M116,260 Q136,370 124,476", "M110,190 C170,240 160,360 154,452"));
+                art.BothSides(() =>
+                    Ropes(22, "M100,330 Q104,400 94,462", "M116,260 Q136,370 124,476", "M110,190 C170,240 160,360 154,452"));
                 break;
         }
     }
@@ -46,11 +47,13 @@ internal sealed partial class HeadPainter
                 Plait(Across("M0,116 C76,116 128,166 132,244"), 13, tied: false);
                 break;
             case Gathering.BoxBraids:
-                art.BothSides(() => Ropes(19, "M10,106 C130,96 176,210 170,340 Q166,440 164,496", "M10,132 C110,130 152,210 148,330 Q140,460 139,522",
+                art.BothSides(() => Ropes(19, "M10,106 C130,96 176,210 170,340 Q166,440 164,496",
+                    "M10,132 C110,130 152,210 148,330 Q140,460 139,522",
                     "M10,160 C60,176 118,200 126,300 Q128,400 116,490"));
                 break;
             case Gathering.Locs:
-                art.BothSides(() => Ropes(22, "M14,112 C90,70 168,150 174,330", "M14,138 C80,104 146,170 148,262", "M14,166 C60,142 112,176 120,236"));
+                art.BothSides(() => Ropes(22, "M14,112 C90,70 168,150 174,330", "M14,138 C80,104 146,170 148,262",
+                    "M14,166 C60,142 112,176 120,236"));
                 break;
         }
     }
@@ -69,7 +72,8 @@ internal sealed partial class HeadPainter
             case Gathering.BoxBraids or Gathering.Locs:
                 int end = Cut.Gathering == Gathering.Locs ? 470 : 560;
                 foreach (int x in new[] { 156, 128, 100, 72, 43, 14 })
-                    art.BothSides(() => Ropes(22, $"M{x / 5},{104 + (156 - x) / 6} C{x},110 {x + 12},240 {x},{end - x * x / 380}"));
+                    art.BothSides(() =>
+                        Ropes(22, $"M{x / 5},{104 + (156 - x) / 6} C{x},110 {x + 12},240 {x},{end - x * x / 380}"));
                 break;
             case Gathering.CrownBraid:
                 GatheredInFront();

@@ -15,7 +15,8 @@ internal sealed partial class HeadPainter
         art.BothSides(Brow);
         art.Moved($"translate(0 {(person.Face.Jaw == Jaw.Long ? 381 : 376)})", Lips);
         if (person.Beard > Beard.Stubble)
-            art.Shape(Whole("M0,355 C20,346 50,350 62,376 C44,379 18,378 0,372"), HairColour, person.Beard == Beard.Moustache ? 5 : 0);
+            art.Shape(Whole("M0,355 C20,346 50,350 62,376 C44,379 18,378 0,372"), HairColour,
+                person.Beard == Beard.Moustache ? 5 : 0);
         NoseShape();
     }
 

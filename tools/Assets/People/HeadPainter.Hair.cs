@@ -69,7 +69,8 @@ internal sealed partial class HeadPainter
     {
         var middle = new Vector2(0, 290);
         var spots = Along(Cut.Crown, count + 1)[1..^1].Select((point, i) => Vector2.Lerp(middle, point, scale + i % 2 * 0.07f));
-        var marks = spots.Select((spot, i) => Shift(i % 3 == 0 ? "M-9,-3 C-6,10 9,9 10,-3" : "M-9,5 C-11,-9 7,-12 10,0", spot.X, spot.Y));
+        var marks = spots.Select((spot, i) =>
+            Shift(i % 3 == 0 ? "M-9,-3 C-6,10 9,9 10,-3" : "M-9,5 C-11,-9 7,-12 10,0", spot.X, spot.Y));
         art.Line(string.Join(' ', marks), StrandColour, 4.5f);
     }
 
@@ -82,7 +83,9 @@ internal sealed partial class HeadPainter
         }
 
         var tip = Along(Cut.Crown, 1)[1];
-        string nape = Cut.Length > 0 ? $"M0,{tip.Y + 18} Q60,{tip.Y + 18} {At(tip)}" : "M0,398 Q40,398 68,386 C96,366 116,330 124,296";
+        string nape = Cut.Length > 0
+            ? $"M0,{tip.Y + 18} Q60,{tip.Y + 18} {At(tip)}"
+            : "M0,398 Q40,398 68,386 C96,366 116,330 124,296";
         string hem = Cut.IsCurly && Cut.Length > 0 ? Curly(Across(nape), 4, -0.36f) : Across(nape);
         CloseHair(Between(Cut.Crown, hem), () => TextureFromBehind(Cut.Length > 0 ? tip.Y - 20 : 366));
         GatheredFromBehind();

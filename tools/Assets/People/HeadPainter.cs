@@ -103,6 +103,9 @@ internal sealed partial class HeadPainter(Person person, Drawing art)
 
         art.Shape(Whole(beard), HairColour, 6);
         art.Fill(Whole("M0,370 C30,366 54,370 54,386 C52,412 28,427 0,427"), person.Skin);
-        art.Line(Both(person.Beard == Beard.Goatee ? "M16,440 L14,450" : "M100,388 Q96,404 86,414 M62,428 Q56,440 46,446 M16,442 L14,454"), StrandColour, 4.5f);
+        string strands = person.Beard == Beard.Goatee
+            ? "M16,440 L14,450"
+            : "M100,388 Q96,404 86,414 M62,428 Q56,440 46,446 M16,442 L14,454";
+        art.Line(Both(strands), StrandColour, 4.5f);
     }
 }

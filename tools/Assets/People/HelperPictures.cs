@@ -43,7 +43,8 @@ internal static class HelperPictures
             art.Inside(Screen, () =>
             {
                 art.Dot(0, 240, 136, Paper.Mix(Lemon, 0.4f));
-                art.Moved("translate(0 44) scale(0.64)", () => PeopleCommand.DrawWhole(caller with { Figure = (caller.Figure.Build, Pose.Rest) }, art));
+                var resting = caller with { Figure = (caller.Figure.Build, Pose.Rest) };
+                art.Moved("translate(0 44) scale(0.64)", () => PeopleCommand.DrawWhole(resting, art));
             });
         }
 

@@ -11,7 +11,8 @@ internal static partial class Outline
 
     public static string Flip(string path) => Pair().Replace(path, pair => At(Parse(pair) * new Vector2(-1, 1)));
 
-    public static string Shift(string path, float x, float y) => Pair().Replace(path, pair => At(Parse(pair) + new Vector2(x, y)));
+    public static string Shift(string path, float x, float y) =>
+        Pair().Replace(path, pair => At(Parse(pair) + new Vector2(x, y)));
 
     /// <summary>The path and its mirror image.</summary>
     public static string Both(string path) => $"{path} {Flip(path)}";
@@ -57,8 +58,8 @@ internal static partial class Outline
 
     public static string Star(float x, float y, float radius)
     {
-        var points = Enumerable.Range(0, 10).Select(i =>
-            new Vector2(x, y) + new Vector2(MathF.Sin(i * MathF.PI / 5), -MathF.Cos(i * MathF.PI / 5)) * radius * (i % 2 == 0 ? 1 : 0.48f));
+        static Vector2 Ray(int i) => new(MathF.Sin(i * MathF.PI / 5), -MathF.Cos(i * MathF.PI / 5));
+        var points = Enumerable.Range(0, 10).Select(i => new Vector2(x, y) + Ray(i) * radius * (i % 2 == 0 ? 1 : 0.48f));
         return "M" + string.Join(" L", points.Select(At)) + " Z";
     }
 
@@ -77,7 +78,8 @@ internal static partial class Outline
     {
         using var shape = SkiaSharp.SKPath.ParseSvgPathData(path);
         using var measure = new SkiaSharp.SKPathMeasure(shape);
-        return [.. Enumerable.Range(0, steps + 1).Select(i => measure.GetPosition(measure.Length * i / steps)).Select(p => new Vector2(p.X, p.Y))];
+        var points = Enumerable.Range(0, steps + 1).Select(i => measure.GetPosition(measure.Length * i / steps));
+        return [.. points.Select(point => new Vector2(point.X, point.Y))];
     }
 
     /// <summary>The path redrawn as a row of curls, which swell to its left (or to its right, for a negative depth).</summary>

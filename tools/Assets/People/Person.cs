@@ -18,11 +18,18 @@ internal enum Hat { None, Hijab, Turban, Kippah, HardHat, Cap, Straw }
 
 internal enum Build { Slim = 122, Medium = 136, Broad = 152, Large = 166 }
 
-internal enum Garment { Suit, Blazer, Collarless, RollNeck, Waistcoat, Sweater, BandCollar, Dress, Shirt, Tee, Hoodie, Scrubs, Overalls, Apron, SafetyVest }
+internal enum Garment
+{
+    Suit, Blazer, Collarless, RollNeck, Waistcoat, Sweater, BandCollar, Dress,
+    Shirt, Tee, Hoodie, Scrubs, Overalls, Apron, SafetyVest,
+}
 
 internal enum Neckwear { None, Tie, StripedTie, BowTie, Bolo, Beads, Pendant, Scarf, Lanyard }
 
-internal enum Pose { Rest, Wave, ThumbsUp, Folded, HandOnHeart, HandsOnHips, MakingAPoint, Victory, Clasped, Welcoming, Clipboard, Papers }
+internal enum Pose
+{
+    Rest, Wave, ThumbsUp, Folded, HandOnHeart, HandsOnHips, MakingAPoint, Victory, Clasped, Welcoming, Clipboard, Papers,
+}
 
 [Flags]
 internal enum Extras
@@ -49,7 +56,8 @@ internal enum Extras
 internal sealed record Face(Jaw Jaw, Eyes Eyes, Brows Brows, Nose Nose, Mouth Mouth);
 
 /// <summary>What someone wears: the outer garment, what is under it, and the colour of the tie or trimmings.</summary>
-internal sealed record Outfit(Garment Garment, Colour Outer, Colour Inner, Neckwear Neckwear = Neckwear.None, Colour Accent = default);
+internal sealed record Outfit(
+    Garment Garment, Colour Outer, Colour Inner, Neckwear Neckwear = Neckwear.None, Colour Accent = default);
 
 /// <summary>Everything that makes one person look like nobody else.</summary>
 internal sealed record Person

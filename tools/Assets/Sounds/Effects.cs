@@ -77,7 +77,8 @@ internal static class Effects
         new("money_lost", 0.4, Play(Glockenspiel, "D6:.05 A5:.2", 55), Softer: 7),
         new("maenter", 0.5, Play(Xylophone, "C5:.06 E5 A5", 65), Softer: 4),
         new("maexit", 0.5, Play(Marimba, "A4:.07 E4 C4", 70), Softer: 4),
-        new("polling_hops", 2.7, Play(Pizzicato, "C4:.28 G4 D4 A4 E4 C5 G4 D5 E5").Play(Woodblock, "-:.14 G4:.56 G4 G4 G4", 40), Softer: 3),
+        new("polling_hops", 2.7, Play(Pizzicato, "C4:.28 G4 D4 A4 E4 C5 G4 D5 E5")
+            .Play(Woodblock, "-:.14 G4:.56 G4 G4 G4", 40), Softer: 3),
         new("polling_post_screen", 1.0, Play(Vibraphone, "D5:.1 G5 D5+A5:.6"), Softer: 2),
         new("good1", 3.4, Jingle(Flute, "E5:.3 G5 A5 G5 D5 E5 C5:1", Guitar, "C3+G3+E4:.6 F3+A3+C4 G3+B3+D4 C3+G3+E4:1.2")),
         new("good2", 3.4, Jingle(Piano, "G4:.2 C5 E5 A5:.6 G5:.3 D5 E5:1", Strings, "C4+E4:.6 C4+F4 B3+G4 C4+G4:1")),
@@ -85,20 +86,25 @@ internal static class Effects
         new("bad1", 3.4, Jingle(Bassoon, "A2:.3 - C3 - E3 D3 B2 A2:.8", Pizzicato, "A3:.6 E3 E3+G#3:.9 A3+C4")),
         new("bad2", 3.4, Jingle(Piano, "E4:.4 F4 E4 B3 C4:1.2", Strings, "A2+E3:.8 G#2+E3 A2+E3:1.2")),
         new("bad3", 3.4, Jingle(Clarinet, "D4:.45 F4:.15 A4:.6 G4:.3 E4 D4:1", Timpani, "D3:1.2 A2:.6 D3:1")),
-        new("endround", 3.2, Play(Horn, "E4+G4:.16 -:.06 E4+G4:.4").Play(Bass, "-:.7 C2:.25 G2 A2 G2 C2 G2 C3:.5"), () => Whoosh(3.2, 110, 260)),
-        new("whistle", 3.8, Play(Whistle, "G5:.5 E5:.25 F5 D5:.7 -:.2 E5:.3 D5 C5:.9", 60).Play(Guitar, "C3+G3+E4:1 G2+G3+B3:1.5 C3+G3+E4:1"), Softer: 4),
+        new("endround", 3.2, Play(Horn, "E4+G4:.16 -:.06 E4+G4:.4")
+            .Play(Bass, "-:.7 C2:.25 G2 A2 G2 C2 G2 C3:.5"), () => Whoosh(3.2, 110, 260)),
+        new("whistle", 3.8, Play(Whistle, "G5:.5 E5:.25 F5 D5:.7 -:.2 E5:.3 D5 C5:.9", 60)
+            .Play(Guitar, "C3+G3+E4:1 G2+G3+B3:1.5 C3+G3+E4:1"), Softer: 4),
     ];
 
     private static Effect[] Crowds =>
     [
         new("crowd_murmur", 6, Air: () => Murmur(6), Softer: 8),
         new("applause", 3.6, Play(Applause, "C4+G3:2.8", 95), Softer: 2),
-        new("balloons", 4.5, Play(Applause, "C4:3.6", 75).Play(Brass, "G3+C4+E4:.2 A3+C4+F4 B3+D4+G4 C4+G4+C5:1").Play(Celesta, "-:.6 C6:.12 G5 E6 C6 G6:.6")),
+        new("balloons", 4.5, Play(Applause, "C4:3.6", 75)
+            .Play(Brass, "G3+C4+E4:.2 A3+C4+F4 B3+D4+G4 C4+G4+C5:1")
+            .Play(Celesta, "-:.6 C6:.12 G5 E6 C6 G6:.6")),
         new("posappear", 3.6, Play(Applause, "C4+E4:2.8", 85).Play(Trumpet, "E4+G4:.18 F4+A4 E4+C5:.7", 75)),
         new("negappear", 3.2, Play(Trombone, "E3+A3:.4 D3+G#3 C3+A3:.9", 70), () => Murmur(3.2), Softer: 2),
     ];
 
-    private static Score Play(Instrument instrument, string notes, int velocity = 80) => new Score().Play(instrument, notes, velocity);
+    private static Score Play(Instrument instrument, string notes, int velocity = 80) =>
+        new Score().Play(instrument, notes, velocity);
 
     private static Score Jingle(Instrument lead, string tune, Instrument backing, string chords) =>
         Play(lead, tune).Play(backing, chords, 62);

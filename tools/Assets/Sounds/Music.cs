@@ -72,7 +72,8 @@ internal static class Music
     {
         const string chords = "C | G | Am | F | C | F | G | C";
         const string tune = """
-            C5:.5 C5:.25 D5 E5:.5 C5 G5:2 | G5:.75 F5:.25 D5:.5 B4 D5:2 | E5:.5 E5:.25 D5 C5:.5 E5 A5:2 | A5:.75 G5:.25 F5:.5 C5 F5:2 |
+            C5:.5 C5:.25 D5 E5:.5 C5 G5:2 | G5:.75 F5:.25 D5:.5 B4 D5:2 |
+            E5:.5 E5:.25 D5 C5:.5 E5 A5:2 | A5:.75 G5:.25 F5:.5 C5 F5:2 |
             E5:1 G5:.75 E5:.25 C5:1 E5 | F5:1 A5:.75 F5:.25 C5:1 F5 | G5:1.5 D5:.5 B4:1 D5 | C5:3 -:1 |
             """;
         const string middleChords = "F | G | Em | Am | Dm | C | F | G";

@@ -33,7 +33,8 @@ internal sealed class SoundsCommand : ICommand
             wave.Add(Orchestra.Perform(effect.Notes).Level(0, over: 0.2, ceiling: 20));
         if (effect.Air != null)
             wave.Add(effect.Air().Level(-7, over: 0.2, ceiling: 20));
-        return wave.Fade(0.002, Math.Min(0.7, effect.Seconds / 3)).Level(EffectLevel - effect.Softer, over: 0.2, Ceiling - effect.Softer);
+        return wave.Fade(0.002, Math.Min(0.7, effect.Seconds / 3))
+            .Level(EffectLevel - effect.Softer, over: 0.2, Ceiling - effect.Softer);
     }
 
     // The last chord dies away over the first bar, as it would if the band played on, so the loop has no seam.

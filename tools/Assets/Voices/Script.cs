@@ -29,7 +29,8 @@ public static class Script
         var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (string folder in (string[])["text/en", "text/spoken"])
         {
-            foreach (var (key, text) in Directory.GetFiles(ContentFolder.PathOf(folder), "*.json").SelectMany(Parse<Dictionary<string, string>>))
+            var files = Directory.GetFiles(ContentFolder.PathOf(folder), "*.json");
+            foreach (var (key, text) in files.SelectMany(Parse<Dictionary<string, string>>))
                 texts[key] = text;
         }
 
@@ -55,7 +56,8 @@ public static class Script
     public static List<Line> Outdated(IEnumerable<Line> lines)
     {
         var ledger = ReadLedger();
-        return [.. lines.Where(line => ledger.GetValueOrDefault(line.Clip) != line.Fingerprint || !File.Exists(FileOf(line.Clip)))];
+        bool IsStale(Line line) => ledger.GetValueOrDefault(line.Clip) != line.Fingerprint || !File.Exists(FileOf(line.Clip));
+        return [.. lines.Where(IsStale)];
     }
 
     private static T Parse<T>(string file) => JsonSerializer.Deserialize<T>(File.ReadAllText(file), JsonSerializerOptions.Web)!;

@@ -5,7 +5,10 @@ namespace TenWeeks.Assets.Voices;
 /// <summary>The one place that knows the speech programs. A better one is another case here, named in data/voices.json.</summary>
 internal static class Synthesizer
 {
-    /// <summary>Writes the words as a WAV file of any rate and level, and returns the speaker's pitch and tempo that are still to apply.</summary>
+    /// <summary>
+    /// Writes the words as a WAV file of any rate and level, and returns the speaker's pitch and tempo that are still to
+    /// apply.
+    /// </summary>
     public static (int Pitch, double Tempo) Speak(string words, Speaker speaker, string wavFile)
     {
         using var text = new ScratchFile(".txt");

@@ -4,7 +4,9 @@ using TenWeeks.Assets.Sounds;
 
 namespace TenWeeks.Assets.Voices;
 
-/// <summary>Records the voice-over clips that are missing or out of date, and removes those that nobody speaks any more.</summary>
+/// <summary>
+/// Records the voice-over clips that are missing or out of date, and removes those that nobody speaks any more.
+/// </summary>
 internal sealed class VoicesCommand : ICommand
 {
     private const int Rate = 22050;
@@ -37,7 +39,8 @@ internal sealed class VoicesCommand : ICommand
         }
         finally
         {
-            ContentFolder.Write(Script.Ledger, JsonSerializer.Serialize(ledger, new JsonSerializerOptions { WriteIndented = true }));
+            var indented = new JsonSerializerOptions { WriteIndented = true };
+            ContentFolder.Write(Script.Ledger, JsonSerializer.Serialize(ledger, indented));
         }
 
         Console.WriteLine($"Recorded {outdated.Count} of {lines.Count} clips.");
