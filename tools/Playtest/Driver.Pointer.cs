@@ -9,8 +9,6 @@ public sealed partial class Driver
 
     public Driver Hover(string name) => MoveTo(Reach(() => FindAll(name), $"'{name}'", Patience));
 
-    public Driver Hover(Node node) => MoveTo(Reach(() => [node], node.Path, Patience));
-
     /// <summary>Whether a control of that name could be clicked right now.</summary>
     public bool CanClick(string name) => FindAll(name).Any(CanClick);
 

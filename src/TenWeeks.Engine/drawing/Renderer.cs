@@ -18,9 +18,6 @@ public sealed class Renderer
     private List<DrawItem> itemsBefore = [];
     private (int Width, int Height, Color Margin) surfaceBefore;
 
-    /// <summary>Makes the next frame paint everything, for a surface that has lost its pixels.</summary>
-    public void Invalidate() => surfaceBefore = default;
-
     /// <summary>Brings the surface up to date, and returns the areas that changed: none for a still frame.</summary>
     public IReadOnlyList<Rect> Draw(SKCanvas canvas, int width, int height)
     {

@@ -5,9 +5,6 @@ namespace TenWeeks.Engine;
 /// <summary>Something that can be drawn at any size. A sprite never changes, so its pixels can be kept.</summary>
 public abstract class Sprite
 {
-    /// <summary>A picture's file name without its ending; empty for sprites made in code.</summary>
-    public virtual string Name => "";
-
     /// <summary>The size it was drawn for; zero for a sprite that has no proportions of its own.</summary>
     public virtual Vector2 Size => Vector2.Zero;
 

@@ -8,8 +8,6 @@ internal sealed class SvgSprite(string file) : Sprite
 {
     private Vector2? size;
 
-    public override string Name { get; } = Path.GetFileNameWithoutExtension(file);
-
     public override Vector2 Size => size ??= ReadSize();
 
     internal override void Paint(SKCanvas canvas, Vector2 size)
@@ -33,7 +31,7 @@ internal sealed class SvgSprite(string file) : Sprite
         catch (Exception e) when (e is XmlException or FormatException || AtomicFile.IsDiskFailure(e))
         {
             // This is asked for in the middle of drawing, which one bad file must not end.
-            Log.Error($"The picture '{Name}' cannot be read: {e.Message}");
+            Log.Error($"The picture '{Path.GetFileNameWithoutExtension(file)}' cannot be read: {e.Message}");
             return Vector2.Zero;
         }
     }

@@ -26,9 +26,6 @@ public static class Input
         set => Router.Focus = value;
     }
 
-    /// <summary>The modifiers held with this frame's key.</summary>
-    public static KeyModifiers Modifiers => Router.Modifiers;
-
     private static InputRouter Router => RunState.Of<InputRouter>();
 
     public static bool WasKeyPressed(Key key) => Router.PressedKey == key;

@@ -18,8 +18,6 @@ internal sealed class InputRouter
 
     public Key? PressedKey { get; private set; }
 
-    public KeyModifiers Modifiers { get; private set; }
-
     public Node? Hovered { get; private set; }
 
     public Selectable? Focus
@@ -56,13 +54,13 @@ internal sealed class InputRouter
 
     public void QueueKey(Key key, KeyModifiers modifiers) => queue.Enqueue(() =>
     {
-        (PressedKey, Modifiers) = (key, modifiers);
+        PressedKey = key;
         TypingIn?.Run(field => ((TextField)field).Press(key, modifiers));
     });
 
     public void Dispatch()
     {
-        (WasPressed, WasReleased, PressedKey, Modifiers) = (false, false, null, KeyModifiers.None);
+        (WasPressed, WasReleased, PressedKey) = (false, false, null);
 
         // One press, release or key a frame: whoever polls sees each, and the game reacts between two quick clicks.
         while (!WasPressed && !WasReleased && PressedKey == null && queue.TryDequeue(out var next))

@@ -68,8 +68,6 @@ public abstract class Component
         }
     }
 
-    public void StopAllRoutines() => App.Current.Scheduler.StopRoutinesOf(this);
-
     public override string ToString() => $"{GetType().Name} on {Node?.Path}";
 
     internal void Wake()

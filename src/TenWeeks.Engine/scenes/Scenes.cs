@@ -26,9 +26,6 @@ public static class Scenes
         remove => All.SceneUnloaded -= value;
     }
 
-    /// <summary>In the order they were loaded.</summary>
-    public static IReadOnlyList<Scene> Loaded => All.Loaded;
-
     /// <summary>The scene that <see cref="Add"/> adds to. A replacing load makes its scene the active one.</summary>
     public static Scene Active
     {

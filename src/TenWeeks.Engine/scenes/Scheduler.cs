@@ -84,8 +84,6 @@ internal sealed class Scheduler
         routines.RemoveAll(routine => routine.IsDone);
     }
 
-    public void StopRoutinesOf(Component owner) => StopRoutines(routine => routine.Owner == owner);
-
     public void StopInactiveRoutines() => StopRoutines(static routine => !routine.Owner.Node.IsActiveInHierarchy);
 
     public void RunInBackground<T>(Func<Task<T>> work, Action<T> report)

@@ -11,7 +11,6 @@ public enum VerticalAlign
 {
     Top,
     Middle,
-    Bottom,
 }
 
 /// <summary>

@@ -60,9 +60,6 @@ public sealed class RendererTests : EngineTest
         root.Children[1].Active = false;
         Assert.True(new Rect(100, 100, 84, 55).Inflated(4).Contains(Assert.Single(Draw())));
         Assert.Empty(Draw());
-
-        renderer.Invalidate();
-        Assert.Equal([new Rect(0, 0, Width, Height)], Draw());
     }
 
     [Fact]

@@ -79,7 +79,8 @@ public sealed class LifecycleTests : EngineTest
         Scenes.Load("First");
         Scenes.Load("Nowhere");
         Host.Step();
-        Assert.Equal("First", Assert.Single(Scenes.Loaded).Name);
+        Assert.Equal("First", Scenes.Active.Name);
+        Assert.Null(Scenes.Find("Nowhere"));
         Assert.Contains("Nowhere", Assert.Single(TakeErrors()));
     }
 

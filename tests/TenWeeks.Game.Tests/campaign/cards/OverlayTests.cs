@@ -45,7 +45,7 @@ public sealed class OverlayTests : StagedTest
         Staged.Views.stateContainer.Active = false;
         Staged.Views.stateContainer.Active = true;
         Game.Run(0.2f);
-        Assert.Equal("pin-republican", Game.Find("OH/LeftPin/Pin").Get<Image>().Sprite!.Name);
+        Assert.Same(Kit.Art("Icons/pin-republican"), Game.Find("OH/LeftPin/Pin").Get<Image>().Sprite);
         Assert.False(Game.IsShown("RightPin"));
 
         Staged.Views.ClearActionPins();
