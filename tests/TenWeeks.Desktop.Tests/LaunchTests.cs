@@ -16,7 +16,8 @@ public sealed class LaunchTests : IDisposable
     {
         Directory.CreateDirectory(Data);
         File.WriteAllText(Path.Combine(Data, Settings.FileName), """{ "window": "640x480", "probe-url": "http://user/" }""");
-        File.WriteAllText(Path.Combine(folder, Settings.FileName), """{ "window": "800x600", "scenes": "File", "console": true }""");
+        string file = Path.Combine(folder, Settings.FileName);
+        File.WriteAllText(file, """{ "window": "800x600", "scenes": "File", "console": true }""");
         environment["TENWEEKS_SCENES"] = "Environment";
         environment["TENWEEKS_API_KEY"] = "environment";
 

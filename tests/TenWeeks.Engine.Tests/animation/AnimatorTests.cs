@@ -79,8 +79,10 @@ public sealed class AnimatorTests : EngineTest
 
     private sealed class Witness(List<string> heard) : StateBehaviour
     {
-        public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer) => heard.Add($"enter {state.Name}");
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer) =>
+            heard.Add($"enter {state.Name}");
 
-        public override void OnStateExit(Animator animator, AnimatorStateInfo state, int layer) => heard.Add($"exit {state.Name}");
+        public override void OnStateExit(Animator animator, AnimatorStateInfo state, int layer) =>
+            heard.Add($"exit {state.Name}");
     }
 }

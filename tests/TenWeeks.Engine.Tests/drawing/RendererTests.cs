@@ -20,7 +20,9 @@ public sealed class RendererTests : EngineTest
     public void A_patched_frame_equals_a_full_repaint()
     {
         var random = new Random(3);
-        var nodes = Enumerable.Range(0, 24).Select(i => root.Add(Thing(i).At(Next(1800), Next(1300), 100 + Next(500), 100 + Next(400)))).ToList();
+        var nodes = Enumerable.Range(0, 24)
+            .Select(i => root.Add(Thing(i).At(Next(1800), Next(1300), 100 + Next(500), 100 + Next(400))))
+            .ToList();
         Action<Node>[] changes =
         [
             node => node.Offset += new Vector2(Next(80) - 40, Next(80) - 40),
@@ -81,7 +83,8 @@ public sealed class RendererTests : EngineTest
     [InlineData(FillMethod.Clockwise, 0.75f, ".XXX")]
     public void A_fill_shows_its_share(FillMethod method, float amount, string quarters)
     {
-        root.Add(new Node("Bar").At(0, 0, 400, 400).With(new Image(new Plate(Color.White)) { FillMethod = method, FillAmount = amount }));
+        var image = new Image(new Plate(Color.White)) { FillMethod = method, FillAmount = amount };
+        root.Add(new Node("Bar").At(0, 0, 400, 400).With(image));
         var colors = ColorsAt((100, 100), (300, 100), (100, 300), (300, 300));
         Assert.Equal(quarters, string.Concat(colors.Select(color => color == "FFFFFF" ? 'X' : '.')));
     }

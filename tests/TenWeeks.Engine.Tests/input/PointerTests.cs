@@ -81,7 +81,8 @@ public sealed class PointerTests : EngineTest
     {
         var group = root.Attach(new ToggleGroup());
         foreach (int i in new[] { 0, 1 })
-            root.Add(new Node("Toggle").At(i * 100, 0, 100, 100)).With(new Toggle { Group = group, OnValueChanged = on => Heard.Add($"{i} {on}") });
+            root.Add(new Node("Toggle").At(i * 100, 0, 100, 100))
+                .With(new Toggle { Group = group, OnValueChanged = on => Heard.Add($"{i} {on}") });
 
         Click(50, 50);
         Click(150, 50);

@@ -11,7 +11,8 @@ public sealed class RoutineTests : EngineTest
     {
         var other = owner.StartRoutine(Waits("other", Wait.Seconds(1)));
         var routine = owner.StartRoutine(Waits(
-            "main", null, Wait.EndOfFrame, Wait.Seconds(0.3f), Waits("inner", [null]), Wait.Until(() => Clock.Frame == 7), other));
+            "main", null, Wait.EndOfFrame, Wait.Seconds(0.3f), Waits("inner", [null]),
+            Wait.Until(() => Clock.Frame == 7), other));
         Host.Step(10);
 
         AssertHeard("main 1", "main 1", "main 4", "inner 5", "main 5", "main 7", "other 10", "main 10");

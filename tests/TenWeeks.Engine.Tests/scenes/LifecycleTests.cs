@@ -43,7 +43,8 @@ public sealed class LifecycleTests : EngineTest
     [InlineData("destroy")]
     public void An_exception_is_logged_with_the_path_and_costs_only_that_step(string step)
     {
-        var faulty = new Node("Faulty").With(new Tracer(name => _ = name == step ? throw new InvalidOperationException("oops") : 0));
+        var tracer = new Tracer(name => _ = name == step ? throw new InvalidOperationException("oops") : 0);
+        var faulty = new Node("Faulty").With(tracer);
         Scenes.Add(new Node("Root") { faulty, Traced("b") }).Destroy();
         Host.Step();
 

@@ -9,7 +9,8 @@ public sealed class LabelTests : EngineTest
     [InlineData(0.7f, 120, true, 2, 2)]
     [InlineData(0.9f, 60, true, 0.8f, 0.9f)]
     [InlineData(0.3f, 60, false, 1.6f, 4)]
-    public void Text_wraps_then_shrinks_and_says_when_it_still_spills(float share, float height, bool fits, float least, float most)
+    public void Text_wraps_then_shrinks_and_says_when_it_still_spills(
+        float share, float height, bool fits, float least, float most)
     {
         float line = Place("x", 1000, 1000).TextArea.Height;
         var label = Place(Words, Reading.Measure(Words, 40) * share, height);

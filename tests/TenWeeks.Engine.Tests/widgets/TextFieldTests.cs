@@ -10,7 +10,8 @@ public sealed class TextFieldTests : EngineTest
     {
         var selection = new Node("Selection");
         field = new TextField(label, caret, selection) { CharacterLimit = 12 };
-        Scenes.Add(new Node("Field") { selection, new Node("Text").With(label), caret }.At(0, 0, 200, 80).With(new Mask()).With(field));
+        var box = new Node("Field") { selection, new Node("Text").With(label), caret };
+        Scenes.Add(box.At(0, 0, 200, 80).With(new Mask()).With(field));
         Click(100, 40);
     }
 

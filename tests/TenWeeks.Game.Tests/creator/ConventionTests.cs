@@ -5,9 +5,11 @@ public sealed class ConventionTests : CreatorTest
     [Theory]
     [InlineData("Democratic", "Republican", "Demócrata", "Republicana")]
     [InlineData("Republican", "Democratic", "Republicana", "Demócrata")]
-    public void Each_party_holds_its_convention_in_either_language(string mine, string theirs, string mineInSpanish, string theirsInSpanish)
+    public void Each_party_holds_its_convention_in_either_language(
+        string mine, string theirs, string mineInSpanish, string theirsInSpanish)
     {
-        using var game = Play.Convention(new CandidateChoices { Party = mine == "Republican" ? Party.Republican : Party.Democratic });
+        var party = mine == "Republican" ? Party.Republican : Party.Democratic;
+        using var game = Play.Convention(new CandidateChoices { Party = party });
         game.ChooseRunningMate("Chang").WaitForSpeaker();
         Assert.Equal($"{mine} National Convention", game.TextOf("ConventionScreen/Banner"));
         Assert.True(game.IsShown(mine + "Hall") && !game.IsShown(theirs + "Hall"));
@@ -112,7 +114,8 @@ public sealed class ConventionTests : CreatorTest
             game.LeafTo(mate.lastName).CheckClean();
 
         TryEverySlogan(game.ChooseRunningMate().WaitForSpeaker(), () => Play.Speak(language));
-        TryEverySlogan(game.HearSpeeches().WaitForVersus(), () => game.Find("VersusScreen/Player").Get<VersusSideCtrl>().Init(Player));
+        game.HearSpeeches().WaitForVersus();
+        TryEverySlogan(game, () => game.Find("VersusScreen/Player").Get<VersusSideCtrl>().Init(Player));
 
         static void TryEverySlogan(Driver game, Action redraw)
         {

@@ -7,16 +7,19 @@ public sealed class ContentTests : ModelTest
     {
         Assert.Empty(Host.Errors);
         Assert.Equal((51, 538), (States.Count, States.Sum(state => state.electoralVotes)));
-        Assert.All(States, state => Assert.Equal(state.electoralVotes >= 15 ? 3 : state.electoralVotes >= 8 ? 2 : 1, state.funds));
+        static int FundsFor(int votes) => votes >= 15 ? 3 : votes >= 8 ? 2 : 1;
+        Assert.All(States, state => Assert.Equal(FundsFor(state.electoralVotes), state.funds));
         Assert.All(States, state => Assert.NotNull(Content.GetSpriteByAbbrev(state.abbrev)));
 
         foreach (var party in new[] { Party.Democratic, Party.Republican })
         {
-            var candidates = Enum.GetValues<GradeLevel>().Select(grade => new Candidate { candidateParty = party, gradeLevel = grade });
+            var candidates = Enum.GetValues<GradeLevel>()
+                .Select(grade => new Candidate { candidateParty = party, gradeLevel = grade });
             Assert.Equal([10, 12, 14], candidates.Select(candidate => Content.getIssues(candidate).Count));
         }
 
-        Assert.Equal([.. Enumerable.Repeat(true, 4), false, false, false], Content.getSlogans().Select(Content.seriousSlogans.Contains));
+        var serious = Content.getSlogans().Select(Content.seriousSlogans.Contains);
+        Assert.Equal([true, true, true, true, false, false, false], serious);
         Assert.Equal(3, Content.primaryOpponents.Count);
         Assert.All(Content.primaryOpponents.Values, rival =>
             Assert.DoesNotContain("", PrimaryOpponentCharacter.KnownConversationTypes.Select(rival.getResponse)));
@@ -28,7 +31,8 @@ public sealed class ContentTests : ModelTest
 
     [Theory]
     [InlineData("states", "\\]\\s*$", "", "data/states.json: Not JSON at line")]
-    [InlineData("states", "\"electoralVotes\": 54", "\"electoralVotes\": \"many\"", "data/states.json, record 5: \"electoralVotes\"")]
+    [InlineData("states", "\"electoralVotes\": 54", "\"electoralVotes\": \"many\"",
+        "data/states.json, record 5: \"electoralVotes\"")]
     [InlineData("states", "\"MI\"", "\"XX\"", "data/states.json: the set-up needs the state \"MI\"")]
     [InlineData("issues", "\"oppositeId\": 17", "\"oppositeId\": 99", "data/issues.json, record 2: there is no issue 99")]
     [InlineData("issues", "IssueAttackAd_03", "Typo", "data/issues.json, record 3: there is no English text \"Typo\"")]
@@ -36,17 +40,20 @@ public sealed class ContentTests : ModelTest
     [InlineData("issues", "ELEMENTARY", "MIDDLE", "data/issues.json: the Democratic party has 0")]
     [InlineData("vicePresidents", "Texas", "Atlantis", "data/vicePresidents.json, record 2: there is no state")]
     [InlineData("opponents", "\"presIdx\": 3,", "\"presIdx\": 21,", "data/opponents.json, record 3: \"presIdx\"")]
-    [InlineData("opponents", "\"presIdx\": \\d+", "\"presIdx\": 2", "data/opponents.json: nobody can run against a player with look 2")]
+    [InlineData("opponents", "\"presIdx\": \\d+", "\"presIdx\": 2",
+        "data/opponents.json: nobody can run against a player with look 2")]
     [InlineData("aiconfigs", "\"difficulty\": 2", "\"difficulty\": 1", "data/aiconfigs.json: no record has the difficulty 2")]
     [InlineData("roundFeedback", "Ninth Turn", "Tenth Turn", "data/roundFeedback.json: there is no line for the condition NINTH")]
-    public void Broken_content_gives_one_error_that_names_its_place(string file, string pattern, string replacement, string expected)
+    public void Broken_content_gives_one_error_that_names_its_place(
+        string file, string pattern, string replacement, string expected)
     {
         string copy = Path.Combine(Host.DataFolder, "content");
         foreach (string path in new[] { "data", "glossary", "text/en", "text/es" }.SelectMany(folder => Resources.List(folder)))
         {
             string text = Resources.LoadText(path)!;
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(copy, path))!);
-            File.WriteAllText(Path.Combine(copy, path), path == $"data/{file}.json" ? Regex.Replace(text, pattern, replacement) : text);
+            string written = path == $"data/{file}.json" ? Regex.Replace(text, pattern, replacement) : text;
+            File.WriteAllText(Path.Combine(copy, path), written);
         }
 
         Host.ContentFolder = copy;

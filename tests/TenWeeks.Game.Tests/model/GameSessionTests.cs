@@ -19,11 +19,14 @@ public sealed class GameSessionTests : ModelTest
         var session = new GameSession();
         session.ReadJSON("""{"gone": "", "": "1", "uid": 7}""");
 
-        Assert.Equal((7, 0, false, ""), (session.uid, session.campaignRound, session.IsStatePolled("AK"), session.opponentSlogan));
+        Assert.Equal(
+            (7, 0, false, ""), (session.uid, session.campaignRound, session.IsStatePolled("AK"), session.opponentSlogan));
         Assert.Empty(session.GetHotIssueIDs());
         Assert.Null(session.startTime);
         Assert.False(session.settings.Exists);
-        Assert.Equal("""{"uid":"7", "round":"0", "states":{"AK":{"polled":"false"}}, "candidate":{"hotIssues":[  ]}}""", session.GetJSON());
+        Assert.Equal(
+            """{"uid":"7", "round":"0", "states":{"AK":{"polled":"false"}}, "candidate":{"hotIssues":[  ]}}""",
+            session.GetJSON());
     }
 
     [Fact]
@@ -37,7 +40,9 @@ public sealed class GameSessionTests : ModelTest
         session.AddHotIssue(4);
         session.SetStateSupportedIssueIDs("OH", [12, 3, 40]);
 
-        Assert.Contains("""{"id":"5", "success":"false"}, {"id":"3", "success":"true"} ], "hotIssues":[ "4" ]""", session.GetJSON());
+        Assert.Contains(
+            """{"id":"5", "success":"false"}, {"id":"3", "success":"true"} ], "hotIssues":[ "4" ]""",
+            session.GetJSON());
         session = Stored(session);
         Assert.Equal([3, 3], session.GetAcquiredIssueIDs());
         Assert.Equal([5], session.GetFailedIssueIDs());

@@ -42,7 +42,9 @@ public sealed class LocalizationTests : ModelTest
 
         ModelOnly.BeginCampaign(GradeLevel.MIDDLE, Party.Republican);
         Assert.Equal("Rivera, Republican, Democrat", Content.stringReplacement("key", Line));
-        Assert.Equal($"{Opponent.lastName}, Democratic, Republican", DataManager.PopulateStringWithDetails(Line, swapRoles: true));
+        Assert.Equal(
+            $"{Opponent.lastName}, Democratic, Republican",
+            DataManager.PopulateStringWithDetails(Line, swapRoles: true));
 
         Speak("es");
         Assert.Equal("Rivera, Republicano, demócrata", Content.stringReplacement("key", Line));

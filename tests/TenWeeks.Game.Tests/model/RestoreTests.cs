@@ -112,9 +112,11 @@ public sealed class RestoreTests : ModelTest
 
     private static List<string> Describe() =>
     [
-        .. new[] { Player, Opponent }.Select(c => $"{c.fullName} {c.avatar} {c.homeState} {c.candidateParty} {c.slogan} {Ids(c.issues)}"),
+        .. new[] { Player, Opponent }
+            .Select(c => $"{c.fullName} {c.avatar} {c.homeState} {c.candidateParty} {c.slogan} {Ids(c.issues)}"),
         $"{Player.gradeLevel} {Player.vicePresident!.name} {Ids(Player.hotIssues!)}",
-        .. States.Select(s => $"{s} {s.polled} {s.repSupport} {s.repMomentum} {s.money} {Ids(s.supportingIssues)} {Ids(s.opposingIssues)}"),
+        .. States.Select(s =>
+            $"{s} {s.polled} {s.repSupport} {s.repMomentum} {s.money} {Ids(s.supportingIssues)} {Ids(s.opposingIssues)}"),
     ];
 
     private static string Ids(IEnumerable<Issue?> issues) => string.Join(',', issues.Select(issue => issue?.id));

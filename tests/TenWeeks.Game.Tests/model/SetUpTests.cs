@@ -22,7 +22,8 @@ public sealed class SetUpTests : ModelTest
             foreach (var state in States)
             {
                 Assert.Equal(6, state.supportingIssues.Union(state.opposingIssues).Count(issue => issue.IsOfferedAt(grade)));
-                Assert.Equal(3, state.supportingIssues.Count(a => !state.supportingIssues.Exists(b => Issue.OpposedIssues(a, b))));
+                var supported = state.supportingIssues;
+                Assert.Equal(3, supported.Count(a => !supported.Exists(b => Issue.OpposedIssues(a, b))));
                 Assert.InRange(Math.Abs(state.balance), 1, 15);
             }
 

@@ -11,7 +11,8 @@ public sealed class WeekTests : ModelTest
     [InlineData(40, 5, 46, "R")]
     [InlineData(100, 3, 100, "R")]
     [InlineData(0, -2, 0, "D")]
-    public void The_weekly_update_moves_support_by_twice_the_momentum_and_never_to_a_tie(int support, int momentum, int next, string gains)
+    public void The_weekly_update_moves_support_by_twice_the_momentum_and_never_to_a_tie(
+        int support, int momentum, int next, string gains)
     {
         var state = StateOf("OH");
         (state.repSupport, state.repMomentum, state.money) = (support, momentum, 2);

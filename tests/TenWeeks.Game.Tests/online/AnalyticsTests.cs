@@ -17,7 +17,8 @@ public sealed class AnalyticsTests : OnlineTest, IAnalyticsSink
         Analytics.Instance.LogEvent("QLPR19_CurrentWeek", "Week", "3");
 
         Assert.Equal(
-            [(0, "keep_alive"), (10, "keep_alive"), (40, "keep_alive"), (70, "keep_alive"), (71, "QLPR19_CurrentWeekWeek3")], sent);
+            [(0, "keep_alive"), (10, "keep_alive"), (40, "keep_alive"), (70, "keep_alive"), (71, "QLPR19_CurrentWeekWeek3")],
+            sent);
         Assert.EndsWith("[AnalyticsCtrl] Event: 'QLPR19_CurrentWeek' ('Week'='3')", LogText);
     }
 

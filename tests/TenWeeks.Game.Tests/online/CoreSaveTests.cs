@@ -13,7 +13,8 @@ public sealed class CoreSaveTests : CoreTest
         0x0D, 36, .. Id.Select(letter => (byte)letter),
         0x06, 0, 0, 0, 0, 0, 0, 0, 0,
         0x05, 0x2C, 0x01, 0, 0,
-        0x51, 0x01, 0, 0x07, 0, 0, 0x80, 0x3F, 0x07, 0, 0, 0, 0x40, 0x07, 0, 0, 0, 0x3F, 0x08, 2, (byte)'e', (byte)'s', 0x01, 0, 0x01, 1,
+        0x51, 0x01, 0, 0x07, 0, 0, 0x80, 0x3F, 0x07, 0, 0, 0, 0x40, 0x07, 0, 0, 0, 0x3F,
+        0x08, 2, (byte)'e', (byte)'s', 0x01, 0, 0x01, 1,
     ];
 
     [Fact]
@@ -28,13 +29,15 @@ public sealed class CoreSaveTests : CoreTest
             "  \n" + binary,
             "FBGZ\"" + Convert.ToBase64String(packed.ToArray()),
             $$$"""{"id":"{{{Id}}}","score":300,"Settings":{"masterAudio":false,"languageCode":"es"}}""",
-            $"<save><id>{Id}</id><score>300</score><Settings><masterAudio>false</masterAudio><languageCode>es</languageCode></Settings></save>",
+            $"<save><id>{Id}</id><score>300</score>"
+                + "<Settings><masterAudio>false</masterAudio><languageCode>es</languageCode></Settings></save>",
         ];
 
         Assert.Equal(binary, RecordText.Write(new SaveState { Id = Guid.Parse(Id), Score = 300, Settings = Spanish }));
         Assert.All(forms.Select(RecordText.Read), record => Assert.Equal(
             (Id, 300, "es", false, false),
-            (record!.Id.ToString(), record.Score, record.Settings.LanguageCode, record.Settings.MasterAudio, record.Settings.IsCustom)));
+            (record!.Id.ToString(), record.Score,
+                record.Settings.LanguageCode, record.Settings.MasterAudio, record.Settings.IsCustom)));
     }
 
     [Fact]

@@ -22,7 +22,11 @@ public sealed class PartnerPageTests : CoreTest, IHostingPage
         Assert.Empty(Begin((ok, failed) => Bridge.Login(ok, failed)));
         Assert.Empty(Begin((ok, failed) => Bridge.GetSaves(ok, failed)));
         Assert.Equal(
-            ["[VorlaneConnector] Initialization timed out!", "[VorlaneConnector] Not connected or enabled!", "Must be logged in!"],
+            [
+                "[VorlaneConnector] Initialization timed out!",
+                "[VorlaneConnector] Not connected or enabled!",
+                "Must be logged in!",
+            ],
             Host.Errors);
 
         Bridge.Init_Success("TRUE");

@@ -128,7 +128,8 @@ public sealed class WebManagerTests : OnlineTest
         Assert.Contains("\"score\":\"3200\",\"stats\":[],\"time\"", Service.Last("tracking.completeGame").Body);
         Assert.True(Succeeds(Web.CheckForSaves) && !Web.hasSave);
         Assert.Equal(
-            ["\"No\"", "320", """["Ohio","Iowa"]"""], Service.Database.Query("SELECT value FROM stat_values ORDER BY sid", row => row.GetString(0)));
+            ["\"No\"", "320", """["Ohio","Iowa"]"""],
+            Service.Database.Query("SELECT value FROM stat_values ORDER BY sid", row => row.GetString(0)));
     }
 
     [Fact]

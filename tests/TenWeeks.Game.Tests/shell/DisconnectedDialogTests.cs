@@ -36,7 +36,8 @@ public sealed class DisconnectedDialogTests : CoreTest
     public void The_user_is_signed_out_before_anyone_hears_of_it_and_the_dialog_closes_once()
     {
         var dialog = Show<DisconnectedNewUI>(DisconnectedNewUI.Template);
-        dialog.OnLogout += () => raised.Add($"logout, signed in: {Session.UserStatus == Quorvel.WebManager.LoginStatus.LoggedIn}");
+        dialog.OnLogout += () =>
+            raised.Add($"logout, signed in: {Session.UserStatus == Quorvel.WebManager.LoginStatus.LoggedIn}");
         game.Click("LogoutButton");
         dialog.Close();
         game.Run(1);

@@ -26,7 +26,8 @@ public sealed class FrameworkTests : IDisposable
 
         Scenes.Unload(Scenes.Find("Screens")!);
         game.Run(0.1f);
-        Assert.Equal("UI with id 'Same' is not registered!", Assert.ThrowsAny<Exception>(() => UIDirectory.Instance.Get("Same")).Message);
+        var refusal = Assert.ThrowsAny<Exception>(() => UIDirectory.Instance.Get("Same"));
+        Assert.Equal("UI with id 'Same' is not registered!", refusal.Message);
     }
 
     [Fact]
@@ -57,7 +58,8 @@ public sealed class FrameworkTests : IDisposable
             .State("Idle")
             .State(new AnimatorState("Wave", 0.5f) { Behaviours = { listener } })
             .OnTrigger("Idle", "Wave", "go"));
-        var node = Scenes.Add(new Node("Actor").With(animator).With<AnimatorEventHandler>().With(new AnimationFinishedCallback("Wave")));
+        var node = Scenes.Add(
+            new Node("Actor").With(animator).With<AnimatorEventHandler>().With(new AnimationFinishedCallback("Wave")));
         var handler = node.Get<AnimatorEventHandler>();
         handler.RegisterOnStateBegin(() => heard.Add("begin"), Animator.Hash("Base Layer.Wave"));
         handler.RegisterOnStateEnd(() => heard.Add("end"), "Idle");
@@ -76,7 +78,8 @@ public sealed class FrameworkTests : IDisposable
         camera.PrintScreen();
         game.Run(0.2f);
 
-        using var picture = SKBitmap.Decode(Convert.FromBase64String(game.Host.Logged.Single(line => line.Message.StartsWith("iVBOR")).Message));
+        string encoded = game.Host.Logged.Single(line => line.Message.StartsWith("iVBOR")).Message;
+        using var picture = SKBitmap.Decode(Convert.FromBase64String(encoded));
         Assert.Equal((1024, 768), (picture.Width, picture.Height));
         Assert.Equal(SKColor.Parse(Theme.Green.ToHex()), picture.GetPixel(1000, 700));
     }

@@ -55,7 +55,8 @@ public sealed class FrontendTests
         using var service = new TestService();
         using var guest = Play.Frontend().ToFrontendMenu().Click("NewGameButton").WaitFor("TitleScreen");
         var guestId = Saves.CachedSave!.Id;
-        using var ada = Play.Frontend(guest.Host.DataFolder, service).SignIn("ada").ToFrontendMenu().Click("NewGameButton").WaitFor("TitleScreen");
+        using var ada = Play.Frontend(guest.Host.DataFolder, service)
+            .SignIn("ada").ToFrontendMenu().Click("NewGameButton").WaitFor("TitleScreen");
         var adaId = Saves.CachedSave!.Id;
         Saves.SaveGame();
         ada.Run(1);
@@ -88,7 +89,8 @@ public sealed class FrontendTests
         Assert.Equal(chosen, Levels());
         Assert.Equal("Spanish", Language);
 
-        static float[] Levels() => Array.ConvertAll(["MasterVolume", "VoiceVolume", "SoundEffectsVolume", "BGMVolume"], AudioMixer.GetDecibels);
+        static float[] Levels() =>
+            Array.ConvertAll(["MasterVolume", "VoiceVolume", "SoundEffectsVolume", "BGMVolume"], AudioMixer.GetDecibels);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class HelpTests : IDisposable
     {
         Globals.IN_GAME = inGame;
         Screen.showPage(Help.INDEX);
-        game.Click("PageBackButton").WaitFor("Help/" + lastPage, 1).Click("PageForwardButton").WaitFor("Help/index", 1).CheckClean();
+        game.Click("PageBackButton").WaitFor("Help/" + lastPage, 1);
+        game.Click("PageForwardButton").WaitFor("Help/index", 1).CheckClean();
     }
 
     [Fact]

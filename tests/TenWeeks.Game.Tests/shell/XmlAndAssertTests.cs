@@ -3,13 +3,15 @@ using Check = TesmerKit.Utils.Assert;
 public sealed class XmlAndAssertTests
 {
     [Theory]
-    [InlineData("""<?xml version="1.0"?><!-- note --><a x="1 = 2" y="&amp;"> <b/><c k="v"/>hi</a>""", "a[x=1 = 2,y=&](b[]() c[k=v]() hi)")]
+    [InlineData("""<?xml version="1.0"?><!-- note --><a x="1 = 2" y="&amp;"> <b/><c k="v"/>hi</a>""",
+        "a[x=1 = 2,y=&](b[]() c[k=v]() hi)")]
     [InlineData("""<a>say "yes" &lt;&nbsp;</a>""", "a[](say yes <\0)")]
     [InlineData("<a>lost > kept<!-- -->, joined</a>", "a[]( kept, joined)")]
     [InlineData("<a x='1'><b></wrong></a></a><c>", "a[](b[]() c[]())")]
     [InlineData("<a>text<", "a[](text)")]
     [InlineData("<", "")]
-    public void The_parser_makes_what_it_can_of_any_text(string xml, string tree) => Assert.Equal(tree, Describe(new XMLParser(xml).Parse()));
+    public void The_parser_makes_what_it_can_of_any_text(string xml, string tree) =>
+        Assert.Equal(tree, Describe(new XMLParser(xml).Parse()));
 
     [Fact]
     public void A_parser_is_reusable_and_what_is_missing_reads_as_empty()
@@ -29,7 +31,9 @@ public sealed class XmlAndAssertTests
         Check.True(true, "fine");
         Assert.False(host.HasQuit);
         Check.True(false, "votes > 0", "Got {0}", -1);
-        Assert.Matches(@"^Location: XmlAndAssertTests::A_failed_check.*\nCondition: votes > 0\n\nGot -1$", Assert.Single(host.Logged).Message);
+        Assert.Matches(
+            @"^Location: XmlAndAssertTests::A_failed_check.*\nCondition: votes > 0\n\nGot -1$",
+            Assert.Single(host.Logged).Message);
         Assert.True(host.HasQuit);
     }
 
@@ -48,5 +52,6 @@ public sealed class XmlAndAssertTests
 
     private static string Describe(IXMLNode? node) => node is not XMLElement
         ? node?.value ?? ""
-        : $"{node.value}[{string.Join(',', node.Attributes.Select(a => $"{a.name}={a}"))}]({string.Join(' ', node.Children.Select(Describe))})";
+        : $"{node.value}[{string.Join(',', node.Attributes.Select(a => $"{a.name}={a}"))}]"
+            + $"({string.Join(' ', node.Children.Select(Describe))})";
 }

@@ -44,7 +44,8 @@ public sealed class ClipContentTests
         var lines = Script.Read();
         var files = new DirectoryInfo(Path.GetDirectoryName(Script.FileOf("any"))!).GetFiles("*.ogg");
 
-        Assert.True(Script.Outdated(lines) is [], "Run `dotnet run --project tools/Assets -- voices`: " + string.Join(", ", Script.Outdated(lines).Select(line => line.Clip)));
+        var outdated = Script.Outdated(lines).Select(line => line.Clip).ToList();
+        Assert.True(outdated is [], "Run `dotnet run --project tools/Assets -- voices`: " + string.Join(", ", outdated));
         Assert.Empty(files.Select(file => Path.GetFileNameWithoutExtension(file.Name)).Except(lines.Select(line => line.Clip)));
         Assert.InRange(files.Sum(file => file.Length), 1, 40_000_000);
     }
@@ -56,7 +57,8 @@ public sealed class ClipContentTests
         var content = new GameContent();
         string[] plain =
         [
-            .. content.Issues.SelectMany(issue => (string[])[issue.title, issue.desc, issue.ellPositive, issue.ellNegative, issue.ellSecondary]),
+            .. content.Issues.SelectMany(issue => (string[])
+                [issue.title, issue.desc, issue.ellPositive, issue.ellNegative, issue.ellSecondary]),
             .. content.RivalLines.Select(line => line.text),
             .. content.Captions.Select(line => line.text),
             .. content.Feedback.Select(line => line.text),
@@ -68,7 +70,8 @@ public sealed class ClipContentTests
         string[] gendered =
         [
             .. content.Issues.SelectMany(issue => (string[])
-                [issue.standFor, issue.positiveAd, issue.attackAd, issue.correctResponse, issue.incorrectResponse, issue.goodPolicy, issue.badPolicy]),
+                [issue.standFor, issue.positiveAd, issue.attackAd,
+                    issue.correctResponse, issue.incorrectResponse, issue.goodPolicy, issue.badPolicy]),
             .. Enumerable.Range(1, content.RunningMates.Count).Select(number => $"VP_{number:00}_LastName"),
             "PlayerNominationAccept",
             "OpponentNominationAccept",

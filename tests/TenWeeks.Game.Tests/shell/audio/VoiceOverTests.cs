@@ -24,7 +24,8 @@ public sealed class VoiceOverTests : IDisposable
     {
         Scenes.Add(Kit.Speaker("Speaker", key: Name));
         game.Click("Speaker").Run(0.5f).Click("Speaker");
-        game.WaitUntil(() => completed.Count > 0, "the name", new AudioClip(Resources.PathOf($"VO/{Name}.ogg")).Length - 0.3f).Run(20);
+        float length = new AudioClip(Resources.PathOf($"VO/{Name}.ogg")).Length;
+        game.WaitUntil(() => completed.Count > 0, "the name", length - 0.3f).Run(20);
         Assert.Equal([Name, Description], completed);
 
         Say(Description).Run(20);

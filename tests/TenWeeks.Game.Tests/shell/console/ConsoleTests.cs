@@ -10,7 +10,8 @@ public sealed class ConsoleTests
     [InlineData(false, true, true)]
     public void A_release_has_the_console_only_on_request(bool debugBuild, bool asked, bool opens)
     {
-        using var game = Play.Core(configure: host => (host.IsDebugBuild, host.Settings["console"]) = (debugBuild, asked ? "true" : "false"));
+        using var game = Play.Core(configure: host =>
+            (host.IsDebugBuild, host.Settings["console"]) = (debugBuild, asked ? "true" : "false"));
         Assert.Equal(opens, game.ToggleConsole().IsShown("CommandLine"));
         Assert.Equal(opens, Scenes.FindAll<Commands>(includeInactive: true).Any());
     }
@@ -75,7 +76,8 @@ public sealed class ConsoleTests
     public void The_log_is_echoed_by_level_without_pictures_or_passwords()
     {
         using var service = new TestService();
-        using var game = Play.Launch(configure: service.Configure + (Action<HeadlessHost>)ConsoleSteps.Allow).WaitFor("LoginMobile/Prompt");
+        using var game = Play.Launch(configure: service.Configure + (Action<HeadlessHost>)ConsoleSteps.Allow)
+            .WaitFor("LoginMobile/Prompt");
         game.ToggleConsole().Click("LogsFilter");
         Log.Warning("unwanted");
         Log.Info(Convert.ToBase64String(new byte[30000]));

@@ -7,7 +7,8 @@ public sealed class GameCommandsTests
         Prefs.Set("anything", "kept");
         (string Line, string Reply)[] exchanges =
         [
-            ("list", "help\nlist\nmacro\nenddebate\nendcampaign\nlogin\nachieve\nstats\nclearsave\nglimnote\ncreateplayer\ntogglelocale\n"),
+            ("list", "help\nlist\nmacro\nenddebate\nendcampaign\nlogin\nachieve\nstats\nclearsave\nglimnote\n"
+                + "createplayer\ntogglelocale\n"),
             ("enddebate", "Error executing command! The player has no candidate yet."),
             ("endcampaign", "There is no active campaign to end!"),
             ("login", "Command only works on title screen!"),
