@@ -3,7 +3,9 @@ using Quorvel;
 /// <summary>The long-lived services of the game's model.</summary>
 public static class ModelServices
 {
-    /// <summary>Reads and checks the content, and returns one object that holds the services in the order they must wake.</summary>
+    /// <summary>
+    /// Reads and checks the content, and returns one object that holds the services in the order they must wake.
+    /// </summary>
     /// <exception cref="ContentException">The content cannot be played.</exception>
     public static Node Create()
     {

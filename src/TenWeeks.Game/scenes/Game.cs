@@ -16,7 +16,8 @@ public static class Game
 
     /// <summary>The scenes that follow the start-up: the setting "scenes", a list with commas.</summary>
     public static string[] FirstScenes =>
-        (Device.Setting("scenes") ?? TitleScene.Name).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        (Device.Setting("scenes") ?? TitleScene.Name)
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     public static void Launch()
     {

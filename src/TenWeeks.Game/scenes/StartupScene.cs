@@ -16,7 +16,10 @@ public static class StartupScene
             new Node("Trouble").Inset(120, top: 980).With(trouble));
 
         // The texts may be what is broken, so this one is not among them.
-        var startup = new Startup(CoreScene.Name, Game.FirstScenes) { OnFailure = why => trouble.Text = "The game cannot start.\n" + why };
+        var startup = new Startup(CoreScene.Name, Game.FirstScenes)
+        {
+            OnFailure = why => trouble.Text = "The game cannot start.\n" + why,
+        };
         return [screen.With(new Backdrop(Theme.Navy)).With(startup)];
     }
 }

@@ -1,6 +1,8 @@
 using Condition = DataManager.RoundFeedback.Condition;
 
-/// <summary>Finds, at launch, whatever in the content would stop a campaign later: a dangling reference or too small a pool.</summary>
+/// <summary>
+/// Finds, at launch, whatever in the content would stop a campaign later: a dangling reference or too small a pool.
+/// </summary>
 internal sealed class ContentCheck(GameContent content, NewGameUtils setUp)
 {
     // The player holds up to five of a party's issues, and the tutorial's rival needs four more.
@@ -66,7 +68,9 @@ internal sealed class ContentCheck(GameContent content, NewGameUtils setUp)
         foreach (var party in Parties)
         {
             int count = content.IssuesOf(party, GradeLevel.ELEMENTARY).Count;
-            Need(count >= IssuesPerParty, Issue.File, $"the {party} party has {count} ELEMENTARY issues and needs {IssuesPerParty}.");
+            Need(
+                count >= IssuesPerParty, Issue.File,
+                $"the {party} party has {count} ELEMENTARY issues and needs {IssuesPerParty}.");
         }
     }
 
@@ -86,7 +90,8 @@ internal sealed class ContentCheck(GameContent content, NewGameUtils setUp)
         }
 
         Each(Slogan.File, content.Slogans, slogan => MissingText(slogan.Text));
-        Need(content.Slogans.Exists(slogan => slogan.Text != content.Slogans[0].Text), Slogan.File, "each side needs a slogan of its own.");
+        bool slogansDiffer = content.Slogans.Exists(slogan => slogan.Text != content.Slogans[0].Text);
+        Need(slogansDiffer, Slogan.File, "each side needs a slogan of its own.");
     }
 
     private void CheckTunings()
@@ -105,12 +110,15 @@ internal sealed class ContentCheck(GameContent content, NewGameUtils setUp)
         Each(OpponentFlavorCollection.File, content.RivalLines, line => MissingText(line.text));
 
         Each(PersuasionCollection.File, content.Captions, line =>
-            Array.Exists(Parties, party => party.name == line.party) ? MissingText(line.text) : $"there is no party \"{line.party}\".");
+            Array.Exists(Parties, party => party.name == line.party)
+                ? MissingText(line.text)
+                : $"there is no party \"{line.party}\".");
         foreach (var party in Parties)
         {
             foreach (var captionClass in Enum.GetValues<DataManager.PersuasionKeys>())
             {
-                Need(content.Captions.Any(line => line.party == party.name && DataManager.CaptionClass(line.type) == captionClass),
+                Need(
+                    content.Captions.Any(line => line.party == party.name && DataManager.CaptionClass(line.type) == captionClass),
                     PersuasionCollection.File, $"the {party} party has no {captionClass} caption.");
             }
         }

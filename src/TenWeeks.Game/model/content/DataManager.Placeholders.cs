@@ -2,7 +2,9 @@ public sealed partial class DataManager
 {
     private static IEnumerable<LocalizationLanguage> Languages => LanguageManager.Instance.GetAvailableLanguages();
 
-    /// <summary>Fills the placeholders of both sides. The player is the speaking ("MY") side unless the roles are swapped.</summary>
+    /// <summary>
+    /// Fills the placeholders of both sides. The player is the speaking ("MY") side unless the roles are swapped.
+    /// </summary>
     public static string PopulateStringWithDetails(string str, bool swapRoles)
     {
         var (speaker, other) = (PlayerManager.Instance.currentCandidate, PlayerManager.Instance.currentOpponent);

@@ -39,7 +39,8 @@ public sealed partial class DataManager(GameContent content) : Component
 
     /// <summary>The other party's issues that the candidate could adopt without contradicting one already held.</summary>
     public List<Issue> getMaverikIssues(Candidate c) =>
-        (getOpposingPartyIssues(c) ?? []).FindAll(issue => !c.isIssueHot(issue) && !c.issues.Any(held => held?.oppositeId == issue.id));
+        (getOpposingPartyIssues(c) ?? [])
+            .FindAll(issue => !c.isIssueHot(issue) && !c.issues.Any(held => held?.oppositeId == issue.id));
 
     public Issue? GetIssueByID(int id) => allIssues.Find(issue => issue.id == id);
 

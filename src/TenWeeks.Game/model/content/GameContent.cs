@@ -1,6 +1,8 @@
 using Quorvel;
 
-/// <summary>Every record of the content folder. Making one reads the files; a broken file is a <see cref="ContentException"/>.</summary>
+/// <summary>
+/// Every record of the content folder. Making one reads the files; a broken file is a <see cref="ContentException"/>.
+/// </summary>
 public sealed class GameContent
 {
     public LocalizationLanguage English { get; } = LocalizationLanguage.Load("English", "en");

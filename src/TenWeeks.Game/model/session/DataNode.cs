@@ -124,7 +124,8 @@ public sealed partial class DataNode
         return Text;
     }
 
-    private void Become(OrderedDictionary<string, DataNode>? newMembers = null, List<DataNode>? newItems = null, string? newScalar = null)
+    private void Become(
+        OrderedDictionary<string, DataNode>? newMembers = null, List<DataNode>? newItems = null, string? newScalar = null)
     {
         members = newMembers;
         items = newItems;

@@ -74,7 +74,9 @@ public sealed partial class GameSession
         set => data["settings"] = value;
     }
 
-    /// <summary>The documents of the candidates in the other slots, as texts. With only one candidate the key is absent.</summary>
+    /// <summary>
+    /// The documents of the candidates in the other slots, as texts. With only one candidate the key is absent.
+    /// </summary>
     public IReadOnlyList<string> otherCandidates
     {
         get => [.. data["otherCandidates"].Items.Select(item => item.Text)];

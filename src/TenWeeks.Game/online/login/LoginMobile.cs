@@ -86,7 +86,8 @@ public sealed class LoginMobile : UIRoot
 
     // Typing while an attempt is out must not make it possible to send a second one.
     private void HandleCredentialsChanged() =>
-        attemptLoginButton.Interactable = cancelButton.Interactable && usernameField.Text.Length > 0 && passwordField.Text.Length > 0;
+        attemptLoginButton.Interactable = cancelButton.Interactable
+        && usernameField.Text.Length > 0 && passwordField.Text.Length > 0;
 
     private void SetWaiting(bool waiting)
     {
@@ -114,7 +115,8 @@ public sealed class LoginMobile : UIRoot
     {
         loginError.Active = unverifiedError.Active = false;
         SetWaiting(true);
-        yield return Web.AttemptLogin(new Ref<WebManager.LoginStatus>(WebManager.LoginStatus.NotLoggedIn), usernameField.Text, passwordField.Text);
+        var status = new Ref<WebManager.LoginStatus>(WebManager.LoginStatus.NotLoggedIn);
+        yield return Web.AttemptLogin(status, usernameField.Text, passwordField.Text);
         if (Web.UserStatus == WebManager.LoginStatus.LoggedIn)
         {
             yield return Web.ConfirmUser();

@@ -1,10 +1,15 @@
 namespace Quorvel.UI;
 
-/// <summary>The prompt for a game inside a partner's page, where the page itself signs people in: only skipping acts here.</summary>
+/// <summary>
+/// The prompt for a game inside a partner's page, where the page itself signs people in: only skipping acts here.
+/// </summary>
 public sealed class LoginWeb : UIRoot
 {
     public static Node Template() =>
-        SignInView.Screen("LoginWeb").Holding(LoginCard.Animated(SignInView.PromptWithRegister("Prompt"))).With<LoginWeb>().Hidden();
+        SignInView.Screen("LoginWeb")
+            .Holding(LoginCard.Animated(SignInView.PromptWithRegister("Prompt")))
+            .With<LoginWeb>()
+            .Hidden();
 
     protected override void HandleInitialize() => Node["Prompt/SkipButton"].OnClick(Close);
 

@@ -22,7 +22,9 @@ public static class SignInView
         return prompt.Holding(Kit.SecondaryButton("RegisterButton", "UI_Login_Register", 540).AtBottom(210));
     }
 
-    /// <summary>"Username" and "Password", the hidden "LoginError" and "UnverifiedError", "CancelButton" and "SubmitButton".</summary>
+    /// <summary>
+    /// "Username" and "Password", the hidden "LoginError" and "UnverifiedError", "CancelButton" and "SubmitButton".
+    /// </summary>
     public static Node Form(string name)
     {
         var (user, password) = (new SwitchWithTab(), new SwitchWithTab());
@@ -49,5 +51,6 @@ public static class SignInView
         Kit.Headline("Header", headerKey, 72).Inset(70).AtTop(96, 110));
 
     /// <summary>A name from the service, made safe to put in a sentence: no markup, and not endless.</summary>
-    public static string Harmless(string? name) => string.Concat((name ?? "").Where(letter => letter is not ('<' or '>')).Take(LongestName));
+    public static string Harmless(string? name) =>
+        string.Concat((name ?? "").Where(letter => letter is not ('<' or '>')).Take(LongestName));
 }

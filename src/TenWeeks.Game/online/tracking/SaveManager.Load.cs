@@ -37,7 +37,8 @@ public sealed partial class SaveManager
     }
 
     /// <summary>The local copy, if it belongs to the player who signed in last.</summary>
-    private static GameSession? OwnCopy() => Read(Prefs.Get(LOGGED_IN_USER_KEY)) is { } local && local.uid == Web.lastUid ? local : null;
+    private static GameSession? OwnCopy() =>
+        Read(Prefs.Get(LOGGED_IN_USER_KEY)) is { } local && local.uid == Web.lastUid ? local : null;
 
     private static bool Restore(GameSession? session)
     {
@@ -85,7 +86,8 @@ public sealed partial class SaveManager
         return local;
     }
 
-    // The local copy needs a play session to be saved into. Opening one gives up any game on the service, hence the fresh listing.
+    // The local copy needs a play session to be saved into. Opening one gives up any game on the service, hence the fresh
+    // listing.
     private void LoadAfterListing()
     {
         if (Web.hasSave)

@@ -49,7 +49,8 @@ public sealed partial class SaveManager : Component
         if (Web.isLoggedIn && Web.isConnected)
             SaveRemote(text, WriteSlot(LOGGED_IN_USER_KEY, text, "User is logged in, saved to local slot 2 (logged in user)"));
         else if (wasLoggedIn)
-            Complete(WriteSlot(LOGGED_IN_USER_KEY, text, "User was PREVIOUSLY logged in, saving to local slot 2 (logged in user)."));
+            Complete(WriteSlot(
+                LOGGED_IN_USER_KEY, text, "User was PREVIOUSLY logged in, saving to local slot 2 (logged in user)."));
         else
             Complete(WriteSlot(ANONYMOUS_USER_KEY, text, "User is NOT logged in, saving to local slot 1 (anonymous user)."));
     }

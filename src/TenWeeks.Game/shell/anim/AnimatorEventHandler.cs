@@ -29,7 +29,9 @@ public class AnimatorEventHandler : Component
         Animator.Hash(GetStatePath(stateName, layerName, subControllerNames));
 
     public static string GetTransitionPath(string from, string to, string layerName, params string[] subControllerNames) =>
-        GetStatePath(from, layerName, subControllerNames) + TRANSITION_DELIMITER + GetStatePath(to, layerName, subControllerNames);
+        GetStatePath(from, layerName, subControllerNames)
+        + TRANSITION_DELIMITER
+        + GetStatePath(to, layerName, subControllerNames);
 
     public static int GetTransitionPathHash(string from, string to, string layerName, params string[] subControllerNames) =>
         Animator.Hash(GetTransitionPath(from, to, layerName, subControllerNames));
@@ -38,7 +40,8 @@ public class AnimatorEventHandler : Component
 
     public void RegisterOnStateEnd(Action callback, int hash) => RegisterCallback(stateEndCallbackMap, hash, callback);
 
-    public void RegisterOnTransitionBegin(Action callback, int hash) => RegisterCallback(transitionBeginCallbackMap, hash, callback);
+    public void RegisterOnTransitionBegin(Action callback, int hash) =>
+        RegisterCallback(transitionBeginCallbackMap, hash, callback);
 
     public void RegisterOnTransitionEnd(Action callback, int hash) => RegisterCallback(transitionEndCallbackMap, hash, callback);
 
@@ -46,9 +49,11 @@ public class AnimatorEventHandler : Component
 
     public void UnRegisterOnStateEnd(Action callback, int hash) => UnRegisterCallback(stateEndCallbackMap, hash, callback);
 
-    public void UnRegisterOnTransitionBegin(Action callback, int hash) => UnRegisterCallback(transitionBeginCallbackMap, hash, callback);
+    public void UnRegisterOnTransitionBegin(Action callback, int hash) =>
+        UnRegisterCallback(transitionBeginCallbackMap, hash, callback);
 
-    public void UnRegisterOnTransitionEnd(Action callback, int hash) => UnRegisterCallback(transitionEndCallbackMap, hash, callback);
+    public void UnRegisterOnTransitionEnd(Action callback, int hash) =>
+        UnRegisterCallback(transitionEndCallbackMap, hash, callback);
 
     public void RegisterOnStateBegin(Action callback, string state, string layer = DEFAULT_LAYER_NAME, params string[] subs) =>
         RegisterOnStateBegin(callback, GetStatePathHash(state, layer, subs));
@@ -103,9 +108,11 @@ public class AnimatorEventHandler : Component
         }
     }
 
-    private static void RegisterCallback(Callbacks map, int hash, Action callback) => map[hash] = map.GetValueOrDefault(hash) + callback;
+    private static void RegisterCallback(Callbacks map, int hash, Action callback) =>
+        map[hash] = map.GetValueOrDefault(hash) + callback;
 
-    private static void UnRegisterCallback(Callbacks map, int hash, Action callback) => map[hash] = map.GetValueOrDefault(hash) - callback;
+    private static void UnRegisterCallback(Callbacks map, int hash, Action callback) =>
+        map[hash] = map.GetValueOrDefault(hash) - callback;
 
     private static void Report(ref int stored, int current, Callbacks ended, Callbacks begun)
     {

@@ -52,7 +52,8 @@ public sealed class SoundManager : Component
             return;
         Singleton<SoundManager>.Register(this);
         foreach (var channel in Enum.GetValues<Channel>())
-            getchannels[channel] = Node.Attach(new AudioSource { Loop = channel == Channel.Music, MixerGroup = MixerGroupOf(channel) });
+            getchannels[channel] = Node.Attach(
+                new AudioSource { Loop = channel == Channel.Music, MixerGroup = MixerGroupOf(channel) });
     }
 
     public void Add(SoundManagerProfile profile) => profiles.Add(profile);

@@ -19,7 +19,8 @@ public sealed class SoundManagerProfile(IReadOnlyList<SoundManager.Sound> sounds
         ]);
 
         static IEnumerable<SoundManager.Sound> In(string folder, SoundManager.Channel channel) =>
-            Resources.List(folder, "*.ogg").Select(path => new SoundManager.Sound(new AudioClip(Resources.PathOf(path)), channel));
+            Resources.List(folder, "*.ogg")
+                .Select(path => new SoundManager.Sound(new AudioClip(Resources.PathOf(path)), channel));
     }
 
     public void Play(string key) => SoundManager.I.Play(key);

@@ -37,7 +37,8 @@ public sealed partial class CommandConsole
         });
 
         static Node Filter(string name, float x) =>
-            Kit.Tile(name + "Filter", null, Theme.TileRadius, Kit.Caption("Text", "UI_Console_" + name).Inset(12)).At(x, 26, 300, 100);
+            Kit.Tile(name + "Filter", null, Theme.TileRadius, Kit.Caption("Text", "UI_Console_" + name).Inset(12))
+                .At(x, 26, 300, 100);
     }
 
     private void AddLine(string text)

@@ -45,7 +45,8 @@ public sealed partial class CommandParserUtility
         _commandHelp.Remove(name);
     }
 
-    public List<string> FindCommandsStartWith(string text) => [.. Commands.Where(name => name.StartsWith(text, StringComparison.Ordinal))];
+    public List<string> FindCommandsStartWith(string text) =>
+        [.. Commands.Where(name => name.StartsWith(text, StringComparison.Ordinal))];
 
     /// <summary>Runs a line and returns the reply. Double quotes group words into one argument.</summary>
     public string ParseCommand(string command)

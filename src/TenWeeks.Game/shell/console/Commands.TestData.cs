@@ -24,7 +24,10 @@ public sealed partial class Commands
         Web.SetStat("Incorrect Sound Bytes", "0");
         Web.SetStat(
             "Supported Issues",
-            ["Limited Government Spending", "Family Values", "Government Transparency", "Energy Independence", "Pollution Standards"]);
+            [
+                "Limited Government Spending", "Family Values", "Government Transparency",
+                "Energy Independence", "Pollution Standards",
+            ]);
         Web.SetStat("Primary Debate Errors", "0");
         Web.SetStat("Grade Level", "middle");
         Web.SetStat("Party", "Democratic");
@@ -39,7 +42,8 @@ public sealed partial class Commands
 
     private static string[] StateNames(params string[] abbrevs) => Array.ConvertAll(
         abbrevs,
-        abbrev => UnitedStatesManager.Instance.getStateByAbbrev(abbrev)?.name ?? throw new KeyNotFoundException($"There is no state '{abbrev}'."));
+        abbrev => UnitedStatesManager.Instance.getStateByAbbrev(abbrev)?.name
+            ?? throw new KeyNotFoundException($"There is no state '{abbrev}'."));
 
     private static string CreatePlayer()
     {
@@ -65,7 +69,9 @@ public sealed partial class Commands
         return "Done";
     }
 
-    /// <summary>What the debate would have settled, taken from the top of each party's list so that it is the same every time.</summary>
+    /// <summary>
+    /// What the debate would have settled, taken from the top of each party's list so that it is the same every time.
+    /// </summary>
     private static void GiveIssues(GameSession session)
     {
         var candidate = new Candidate { candidateParty = Party.Democratic, gradeLevel = GradeLevel.HIGH };

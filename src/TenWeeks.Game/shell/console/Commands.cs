@@ -7,7 +7,9 @@ public sealed partial class Commands : Component
 
     private static WebManager Web => WebManager.Instance;
 
-    /// <summary>The console with these commands. They can forge statistics and wipe saves, so a release keeps it only on request.</summary>
+    /// <summary>
+    /// The console with these commands. They can forge statistics and wipe saves, so a release keeps it only on request.
+    /// </summary>
     public static Node Template()
     {
         var console = CommandConsole.Template().With<Commands>();
@@ -41,7 +43,8 @@ public sealed partial class Commands : Component
         var eligible = DataManager.Instance.getIssues(candidate);
         for (int slot = 0; slot < candidate.issues.Length; slot++)
         {
-            var issue = eligible.ElementAtOrDefault(slot) ?? throw new InvalidOperationException("The candidate has too few issues to choose from.");
+            var issue = eligible.ElementAtOrDefault(slot)
+                ?? throw new InvalidOperationException("The candidate has too few issues to choose from.");
             candidate.issues[slot] = issue;
             candidate.issueCount = candidate.HeldIssues.Count;
             PlayerManager.Instance.session.AddSelectedIssue(issue.id, success: true);
@@ -93,7 +96,9 @@ public sealed partial class Commands : Component
         if (!Web.hasSave)
             return "No remote save exists, only cleared local save!";
 
-        Web.StartNewGame(() => Leave("Local and remote saves cleared!"), () => Leave("Cleared local save, but unable to clear remote save!"));
+        Web.StartNewGame(
+            () => Leave("Local and remote saves cleared!"),
+            () => Leave("Cleared local save, but unable to clear remote save!"));
         return "Clearing remote save...";
 
         void Leave(string message)

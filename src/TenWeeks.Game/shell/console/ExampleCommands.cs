@@ -7,7 +7,8 @@ namespace Tesmer.Examples;
 public sealed class Commands : Component
 {
     private const string LoremIpsum =
-        "Lorem ipsum dolor sit amet, consectetur adipiscing elit, sed do eiusmod tempor incididunt ut labore et dolore magna aliqua. "
+        "Lorem ipsum dolor sit amet, consectetur adipiscing elit, "
+        + "sed do eiusmod tempor incididunt ut labore et dolore magna aliqua. "
         + "Ut enim ad minim veniam, quis nostrud exercitation ullamco laboris nisi ut aliquip ex ea commodo consequat. "
         + "Duis aute irure dolor in reprehenderit in voluptate velit esse cillum dolore eu fugiat nulla pariatur. "
         + "Excepteur sint occaecat cupidatat non proident, sunt in culpa qui officia deserunt mollit anim id est laborum.";
@@ -24,7 +25,8 @@ public sealed class Commands : Component
     {
         if (args.Length != 2)
             return "Command requires 2 parameters!";
-        return int.TryParse(args[0], CultureInfo.InvariantCulture, out int a) && int.TryParse(args[1], CultureInfo.InvariantCulture, out int b)
+        return int.TryParse(args[0], CultureInfo.InvariantCulture, out int a)
+            && int.TryParse(args[1], CultureInfo.InvariantCulture, out int b)
             ? FormattableString.Invariant($"Result: {unchecked(a + b)}")
             : "Invalid parameters!";
     }

@@ -4,7 +4,9 @@ public abstract partial class DisconnectedDialog
 {
     protected const float ButtonWidth = 560;
 
-    /// <summary>The dialog's object, named by its id. Its texts are the stem followed by "_Header", "_Message" and "_Failed".</summary>
+    /// <summary>
+    /// The dialog's object, named by its id. Its texts are the stem followed by "_Header", "_Message" and "_Failed".
+    /// </summary>
     protected Node View(string id, string glyph, string keyStem, Node otherButton, Node? extraRow = null, bool fadesOut = true)
     {
         float extra = extraRow == null ? 0 : 160;

@@ -1,6 +1,8 @@
 namespace Quorvel.UI;
 
-/// <summary>What the connection-lost dialogs share: waiting, reconnecting and failed. Whoever opens one decides what follows.</summary>
+/// <summary>
+/// What the connection-lost dialogs share: waiting, reconnecting and failed. Whoever opens one decides what follows.
+/// </summary>
 public abstract partial class DisconnectedDialog : UIRoot
 {
     private Routine? closing;

@@ -25,7 +25,8 @@ public sealed class Credits : UIRoot
         var logos = Kit.Picture("Logos", "Places/Shared/rosette").AtTop(0, 260);
         var spacer = new Node("Spacer").AtTop(0, 80);
         var content = new Node("Content") { logos, spacer };
-        var roll = new Node("Roll") { content }.Inset(8).With(new Mask()).With(new ScrollView(content)).With(new AutoScrollRect(60));
+        var roll = new Node("Roll") { content }.Inset(8)
+            .With(new Mask()).With(new ScrollView(content)).With(new AutoScrollRect(60));
         var card = Kit.Card(1400, 1380).Holding(
             Kit.Bunting(1400),
             Kit.Headline("Header", "UI_Title_Credits", 76).Inset(70).AtTop(92, 110),
@@ -36,7 +37,8 @@ public sealed class Credits : UIRoot
         return new Node("Credits") { Kit.Scrim(), card }.Hidden().With(Motion.Arrive(Motion.Dialog)).With(new Credits
         {
             closeButton = close,
-            personTemplate = () => new Node("Person") { Name(), Kit.Caption("Role").Colored(Theme.SoftInk).AtTop(40, 50) }.AtTop(0, 190),
+            personTemplate = () =>
+                new Node("Person") { Name(), Kit.Caption("Role").Colored(Theme.SoftInk).AtTop(40, 50) }.AtTop(0, 190),
             organizationTemplate = () => new Node("Organization") { Name() }.AtTop(0, 140),
             footerSpacer = spacer,
             companyLogos = logos,

@@ -19,7 +19,9 @@ public sealed class FrontendLinks(Frontend flow, Titlescreen title, SettingsPane
         Singleton<LanguageManager>.Live?.OnLanguageChanged -= FollowLanguage;
 
         // The game's own settings window cannot reach the mixer, so it could never undo what was turned down here.
-        foreach (string parameter in (string[])[settings.masterVolumeParam, settings.voiceVolumeParam, settings.soundEffectsVolumeParam, settings.BGMVolumeParam])
+        string[] volumes =
+            [settings.masterVolumeParam, settings.voiceVolumeParam, settings.soundEffectsVolumeParam, settings.BGMVolumeParam];
+        foreach (string parameter in volumes)
             AudioMixer.SetDecibels(parameter, SettingsPanel.UPPER_BOUND_DB);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class SettingsPanel
             Volume("Music", "music", 602, out var music),
             Kit.Fill("Rule", Theme.Unpolled, 3).At(80, 746, 1240, 6),
             Kit.SettingRow("Language", "globe", "UI_Settings_Language", 776).Holding(
-                Switch(Kit.LanguageFace("On", english: false), Kit.LanguageFace("Off", english: true), on: false).As(out Toggle language)),
+                Switch(Kit.LanguageFace("On", english: false), Kit.LanguageFace("Off", english: true), on: false)
+                    .As(out Toggle language)),
             Kit.SettingRow("Glossary", "book", "UI_Settings_Glossary", 920).Holding(OnOff(on: true).As(out Toggle links)),
             Kit.SettingRow("Reader", "person", "UI_Frontend_ScreenReader", 1064).Holding(OnOff(on: false).As(out Toggle reader)),
             Kit.SecondaryButton("ExitButton", "UI_Frontend_Exit", 370, glyph: "home").AtBottom(52).AtLeft(80).As(out Button exit),

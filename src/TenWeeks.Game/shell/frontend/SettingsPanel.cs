@@ -1,6 +1,8 @@
 namespace Quorvel.UI;
 
-/// <summary>The core settings screen. It sets the mixer in decibels, and keeps its values in the core record's settings.</summary>
+/// <summary>
+/// The core settings screen. It sets the mixer in decibels, and keeps its values in the core record's settings.
+/// </summary>
 public sealed partial class SettingsPanel : UIRoot
 {
     public const float LOWER_BOUND_DB = -32;
@@ -65,7 +67,8 @@ public sealed partial class SettingsPanel : UIRoot
         backgroundMusicSlider.Value = savedSettings.BgmVolume;
 
         var code = new LanguageCode(savedSettings.LanguageCode);
-        if (Singleton<LanguageManager>.Live?.GetAvailableLanguages().FirstOrDefault(language => language.LanguageCode == code) is { } saved)
+        var languages = Singleton<LanguageManager>.Live?.GetAvailableLanguages();
+        if (languages?.FirstOrDefault(language => language.LanguageCode == code) is { } saved)
             languageToggle.IsOn = saved == languageToggleOn;
         glossaryLinksOnOff.IsOn = savedSettings.GlossaryLinksEnabled;
         screenReaderOnOff.IsOn = savedSettings.ScreenReaderEnabled;

@@ -58,5 +58,6 @@ public sealed class SplashSequence : UIRoot
         Close();
     }
 
-    private IEnumerator Fade_CR(CanvasGroup group, float start, float end) => Fades.Fade_CR(group, start, end, fadeDuration, fadeCurve);
+    private IEnumerator Fade_CR(CanvasGroup group, float start, float end) =>
+        Fades.Fade_CR(group, start, end, fadeDuration, fadeCurve);
 }

@@ -11,7 +11,8 @@ public sealed partial class Titlescreen
             SignInView.Card("Card", 700, "UI_StartNewGame").Holding(
                 Kit.Body("Message", "UI_StartNewGame_Prompt", 44).Inset(90, top: 220, bottom: 210),
                 Kit.SecondaryButton("CancelButton", "UI_Shared_Button_Cancel", 480).AtBottom(60).AtLeft(80).As(out Button cancel),
-                Kit.TextButton("ConfirmButton", "UI_YesNewGame", Theme.Rust, 600).AtBottom(60).AtRight(80).As(out Button confirm)),
+                Kit.TextButton("ConfirmButton", "UI_YesNewGame", Theme.Rust, 600).AtBottom(60).AtRight(80)
+                    .As(out Button confirm)),
         }.With(Motion.Arrive(Motion.Dialog)).Hidden();
 
         var screen = TitleArt.Backdrop("Titlescreen").Holding(

@@ -25,12 +25,14 @@ public sealed class ConfirmPanel : Component
                 Kit.Headline("Header").Inset(70).AtTop(100, 110),
                 Kit.Body("Message", size: 50).Inset(90, top: 220, bottom: 210),
                 Kit.TextButton("CancelButton", "", Theme.Rust, 580).AtBottom(56).AtLeft(80).OnClick(panel.cancelButton_onClick),
-                Kit.TextButton("ContinueButton", "", Theme.Teal, 580).AtBottom(56).AtRight(80).OnClick(panel.confirmButton_onClick)),
+                Kit.TextButton("ContinueButton", "", Theme.Teal, 580).AtBottom(56).AtRight(80)
+                    .OnClick(panel.confirmButton_onClick)),
         }.OnLayer(Layers.Dialog).With(panel).With(Motion.Arrive(Motion.Fade("Scrim/Shade") + Motion.Pop("Panel"))).Hidden();
     }
 
     /// <summary>Shows the panel with texts that are already in the player's language. The callbacks stay as they are.</summary>
-    public void showPanel(string? headerText, string? mainText, string? cancelText, string? confirmText, bool cancelRed, bool continueRed)
+    public void showPanel(
+        string? headerText, string? mainText, string? cancelText, string? confirmText, bool cancelRed, bool continueRed)
     {
         Node.Active = true;
         Get<Label>("Panel/Header").Text = headerText ?? "Are You Sure?";

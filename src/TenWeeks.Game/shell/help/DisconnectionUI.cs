@@ -1,6 +1,8 @@
 using Quorvel;
 
-/// <summary>The popup for a result that could not be sent. It tries to reconnect, and leaves what follows to its listeners.</summary>
+/// <summary>
+/// The popup for a result that could not be sent. It tries to reconnect, and leaves what follows to its listeners.
+/// </summary>
 public sealed class DisconnectionUI : UIRoot
 {
     private const string First = "Content";

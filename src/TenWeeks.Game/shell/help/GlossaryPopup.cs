@@ -53,7 +53,8 @@ public sealed class GlossaryPopup : Component
         popup.Active = true;
         animator.SetBool("On", true);
         termField.Text = term;
-        definitionField.Text = GlossaryManager.Instance.Current?.Get(term)?.Definition ?? LanguageManager.Text("UI_Glossary_Unknown");
+        definitionField.Text = GlossaryManager.Instance.Current?.Get(term)?.Definition
+            ?? LanguageManager.Text("UI_Glossary_Unknown");
     }
 
     private void Close()

@@ -44,7 +44,8 @@ public sealed class GlossedText : Component, IHitTarget, IPointerHandler
         Refresh(doLocalizedRefresh);
     }
 
-    bool IHitTarget.Hits(Vector2 point, Vector2 size) => LinksOn && coloured.Contains(LinkOpening) && textCached.LinkAt(point) != null;
+    bool IHitTarget.Hits(Vector2 point, Vector2 size) =>
+        LinksOn && coloured.Contains(LinkOpening) && textCached.LinkAt(point) != null;
 
     void IPointerHandler.OnPointerDown()
     {

@@ -14,7 +14,10 @@ public static partial class HelpPictures
             Named(Kit.Picture("Step", "Places/Office/section-issues"), "UI_Help_StepIssues"),
             Named(Kit.Picture("Step", "Places/Office/section-kit"), "UI_Help_StepSlogan"))),
         Help.AVATAR => Strip("Places/Office/backdrop", 300, [.. People("01", "08", "17", "12", "07")]),
-        Help.STATE => Sea(Country(state => state == "CO" ? Theme.Gold : Theme.Unpolled), Portrait("09", 250), Icon("Issues/homes", 1370, 255, 260)),
+        Help.STATE => Sea(
+            Country(state => state == "CO" ? Theme.Gold : Theme.Unpolled),
+            Portrait("09", 250),
+            Icon("Issues/homes", 1370, 255, 260)),
         Help.PARTY => Strip("Places/Debate/backdrop", 300, Row(520, PartyCard(Party.Democratic), PartyCard(Party.Republican))),
         Help.DEBATE => Strip("Places/Debate/backdrop", 300, [.. People("02", "03", "13", "04", "05"), .. Podiums()]),
         Help.DEBATE_SUPPORT => Strip("Places/Debate/backdrop", 300, Person("Candidates/15", 230), Answers(), Helper()),
@@ -23,14 +26,24 @@ public static partial class HelpPictures
             Named(Kit.Picture("Right", "Icons/right").Inset(40), "UI_Help_GoodReason"),
             Named(Kit.Picture("Right", "Icons/right").Inset(40), "UI_Help_GoodPlan"))),
         Help.DEBATE_MAVERICK => Strip("Places/Debate/backdrop", 300, Row(
-            400, PartyCard(Party.Democratic), Named(Kit.Picture("Mark", "Icons/maverick").Inset(20), "UI_Help_Maverick"), PartyCard(Party.Republican))),
-        Help.SLOGAN => Strip("Places/Office/backdrop", 300, Person("Candidates/10", 260), Bubble("UI_Help_SampleSlogan", 560, 70, 900)),
+            400,
+            PartyCard(Party.Democratic),
+            Named(Kit.Picture("Mark", "Icons/maverick").Inset(20), "UI_Help_Maverick"),
+            PartyCard(Party.Republican))),
+        Help.SLOGAN => Strip(
+            "Places/Office/backdrop", 300, Person("Candidates/10", 260), Bubble("UI_Help_SampleSlogan", 560, 70, 900)),
         Help.CAMPAIGN_READY => Strip(
-            "Places/Title/backdrop", 400, Icon("Places/Title/balloons", 230, 270, 420), Person("Candidates/19", 808), Icon("Places/Title/balloons", 1390, 270, 420)),
+            "Places/Title/backdrop", 400,
+            Icon("Places/Title/balloons", 230, 270, 420),
+            Person("Candidates/19", 808),
+            Icon("Places/Title/balloons", 1390, 270, 420)),
         Help.CAMPAIGN_BASICS => Sea(Row(
-            350, Action("poll", "Poll", "−1"), Action("fundraise", "Fundraise", "+"), Action("media", "Media", "−1"), Action("appearance", "Appearance", "−1"))),
+            350,
+            Action("poll", "Poll", "−1"), Action("fundraise", "Fundraise", "+"),
+            Action("media", "Media", "−1"), Action("appearance", "Appearance", "−1"))),
         Help.MAP => Sea(Country(SampleColour).AtLeft(0), Legend()),
-        Help.ELECTORAL_VOTES => Sea(VoteBar(), Row(300, Votes("CA", 54), Votes("TX", 40), Votes("OH", 17), Votes("WY", 3)).AtBottom(20, 290)),
+        Help.ELECTORAL_VOTES => Sea(
+            VoteBar(), Row(300, Votes("CA", 54), Votes("TX", 40), Votes("OH", 17), Votes("WY", 3)).AtBottom(20, 290)),
         Help.POPULAR_SUPPORT => Sea(Row(400, Pie(0.75f), Pie(0.51f), Pie(0.25f))),
         Help.MOMENTUM => Sea(Row(
             400,
@@ -45,9 +58,12 @@ public static partial class HelpPictures
             Named(Disc("farms"), "UI_Help_YourIssue"),
             Named(State("IA", Theme.Swing).Holding(Disc("farms").Sized(130, 130)), "UI_Help_StateSupports"),
             Named(Kit.Picture("Right", "Icons/right").Inset(40), "UI_Help_Match"))),
-        Help.SELECT_STATEMENT => Strip("Places/Rally/backdrop", 330, Person("Candidates/06", 230), Answers(), Icon("People/Helper/phonePleased", 1400, 262, 440)),
+        Help.SELECT_STATEMENT => Strip(
+            "Places/Rally/backdrop", 330,
+            Person("Candidates/06", 230), Answers(), Icon("People/Helper/phonePleased", 1400, 262, 440)),
         Help.NEWS_REPORT => Strip(
-            "Places/News/backdrop", 200, Person("Anchors/Female", 220), Person("Anchors/Male", 580), State("GA", Theme.Swing).Around(1200, 250, 400, 400),
+            "Places/News/backdrop", 200, Person("Anchors/Female", 220), Person("Anchors/Male", 580),
+            State("GA", Theme.Swing).Around(1200, 250, 400, 400),
             Icon("Icons/view-momentum", 1200, 270, 150)),
         _ => Strip("Places/Bus/backdrop", 700, Bus()),
     };
@@ -68,16 +84,19 @@ public static partial class HelpPictures
 
     private static Node Person(string person, float x) => Kit.Figure("Person", person).Around(x, 275, 354, 472);
 
-    private static IEnumerable<Node> People(params string[] looks) => looks.Select((look, i) => Person("Candidates/" + look, 188 + 310 * i));
+    private static IEnumerable<Node> People(params string[] looks) =>
+        looks.Select((look, i) => Person("Candidates/" + look, 188 + 310 * i));
 
-    private static IEnumerable<Node> Podiums() => Enumerable.Range(0, 5).Select(i => Kit.Prop("Podium", "Places/Debate/podium", 40 + 310 * i, 380, 0.87f));
+    private static IEnumerable<Node> Podiums() =>
+        Enumerable.Range(0, 5).Select(i => Kit.Prop("Podium", "Places/Debate/podium", 40 + 310 * i, 380, 0.87f));
 
     private static Node Helper() => Kit.Picture("Helper", "People/Helper/pleased").Around(1400, 275, 354, 472);
 
     private static Node Portrait(string look, float x)
     {
         var portrait = Kit.Portrait("Portrait", 280, Theme.PaleGold).Around(x, Height / 2, 280, 280);
-        portrait["AvatarMount"].Get<AvatarDisplay>().SetAvatar(Kit.Art($"People/Candidates/{look}/head"), Kit.Art($"People/Candidates/{look}/body"));
+        portrait["AvatarMount"].Get<AvatarDisplay>().SetAvatar(
+            Kit.Art($"People/Candidates/{look}/head"), Kit.Art($"People/Candidates/{look}/body"));
         return portrait;
     }
 
@@ -99,7 +118,8 @@ public static partial class HelpPictures
         new Node("Picture") { picture }.Inset(20, bottom: 104),
         caption.Inset(16).AtBottom(14, 92));
 
-    private static Node Row(float width, params Node[] tiles) => Kit.Grid("Row", tiles.Length, new(width, 420), new(36, 0), tiles);
+    private static Node Row(float width, params Node[] tiles) =>
+        Kit.Grid("Row", tiles.Length, new(width, 420), new(36, 0), tiles);
 
     private static Node Steps(params Node[] tiles)
     {
@@ -112,8 +132,11 @@ public static partial class HelpPictures
     private static Node PartyCard(Party party) =>
         Named(Kit.Picture("Emblem", Kit.Emblem(party, badge: false)), $"UI_IssueGuide_{party.name}Party");
 
-    private static Node Action(string icon, string name, string cost) => Named(Kit.Picture("Action", "Icons/action-" + icon).Inset(24, top: 50), "UI_Help_" + name)
-        .Holding(Icon("Icons/coin", 300, 50, 60), Kit.Headline("Cost", size: 44).Saying(cost).Aligned(TextAlign.Right).At(170, 20, 94, 60));
+    private static Node Action(string icon, string name, string cost) =>
+        Named(Kit.Picture("Action", "Icons/action-" + icon).Inset(24, top: 50), "UI_Help_" + name)
+            .Holding(
+                Icon("Icons/coin", 300, 50, 60),
+                Kit.Headline("Cost", size: 44).Saying(cost).Aligned(TextAlign.Right).At(170, 20, 94, 60));
 
     private static Node Bubble(string key, float x, float y, float width) =>
         Kit.Panel("Bubble", Theme.Paper, 60).At(x, y, width, 300).Holding(Kit.Headline("Text", key, 72).Inset(40));
@@ -124,7 +147,8 @@ public static partial class HelpPictures
             Icon(i == 1 ? "Icons/right" : "Icons/wrong", 66, 60, 76),
             Kit.Caption("Text", $"UI_Help_Answer{i + 1}").Aligned(TextAlign.Left).Inset(10, left: 126, right: 20))));
 
-    private static Node Stance(string key, string mark, float y, params string[] issues) => Kit.Panel("Stance", Theme.Paper).At(580, y, 980, 200).Holding(
+    private static Node Stance(string key, string mark, float y, params string[] issues) =>
+        Kit.Panel("Stance", Theme.Paper).At(580, y, 980, 200).Holding(
         [
             Icon("Icons/" + mark, 76, 100, 84),
             Kit.Headline("Name", key, 48).Aligned(TextAlign.Left).At(136, 60, 290, 80),
@@ -200,7 +224,8 @@ public static partial class HelpPictures
         static Node One(string paint, float x) => Kit.Prop("Bus", "Places/Bus/bus-" + paint, x, 150, 0.46f).Holding(
             [
                 Icon($"Icons/{paint}-badge", 264, 168, 92),
-                .. ((float[])[150, 370, 1250]).Select(left => Kit.Prop("Wheel", "Places/Bus/wheel", left * 0.46f, 490 * 0.46f, 0.46f)),
+                .. ((float[])[150, 370, 1250])
+                    .Select(left => Kit.Prop("Wheel", "Places/Bus/wheel", left * 0.46f, 490 * 0.46f, 0.46f)),
             ]);
     }
 }

@@ -58,10 +58,11 @@ public sealed partial class HelpScreenController
         Passage("Learn", "UI_Help_Learn", $"Help_{id}_Learn", Theme.PaleGold, Theme.Navy).At(884, 690, 792, 460),
     ];
 
-    private static Node Passage(string name, string headingKey, string textKey, Color fill, Color headingColor) => Kit.Panel(name, fill).Holding(
-        Kit.Headline("Heading", headingKey, 44).Colored(headingColor).Aligned(TextAlign.Left).At(36, 18, 620, 72),
-        Kit.Speaker("Speaker", key: textKey).AtTop(10).AtRight(14),
-        Kit.Body("Text", textKey, 38).Aligned(TextAlign.Left, VerticalAlign.Top).Inset(36, top: 98, bottom: 14));
+    private static Node Passage(string name, string headingKey, string textKey, Color fill, Color headingColor) =>
+        Kit.Panel(name, fill).Holding(
+            Kit.Headline("Heading", headingKey, 44).Colored(headingColor).Aligned(TextAlign.Left).At(36, 18, 620, 72),
+            Kit.Speaker("Speaker", key: textKey).AtTop(10).AtRight(14),
+            Kit.Body("Text", textKey, 38).Aligned(TextAlign.Left, VerticalAlign.Top).Inset(36, top: 98, bottom: 14));
 
     private static Node[] Index(string[] ids) =>
     [
@@ -78,7 +79,8 @@ public sealed partial class HelpScreenController
         "Topic_" + id,
         Skin.Of(Theme.Paper, Theme.TileRadius),
         Kit.Picture("Icon", HelpPictures.IconOf(id)).Sized(116, 116).AtLeft(22),
-        Kit.Caption("Text", $"Help_{id}_Title", 38).Aligned(TextAlign.Left).Inset(10, left: 156, right: 20)).With(new HelpIndexButton(id));
+        Kit.Caption("Text", $"Help_{id}_Title", 38).Aligned(TextAlign.Left).Inset(10, left: 156, right: 20))
+            .With(new HelpIndexButton(id));
 
     private void ShowPlace(HelpPage? page)
     {

@@ -32,7 +32,8 @@ public sealed partial class HelpScreenController : Component
 
     public void hide() => Node.Active = false;
 
-    public HelpPage? getPage(string pageName) => issueGuide.ID == pageName ? issueGuide : Array.Find(currPages, page => page.ID == pageName);
+    public HelpPage? getPage(string pageName) =>
+        issueGuide.ID == pageName ? issueGuide : Array.Find(currPages, page => page.ID == pageName);
 
     public int getCurrentPageIndex() => Math.Max(0, Array.FindLastIndex(currPages, page => page.Node.Active));
 

@@ -9,7 +9,8 @@ public sealed partial class IssueGuideCtrl
         var box = Kit.Panel("DescriptionBox", Theme.Paper).At(36, 900, 1664, 260).Holding(
             Kit.Picture("Emblem").Sized(110, 110).AtLeft(-16).AtTop(-24),
             Kit.Picture("IssueIcon").Sized(200, 200).AtLeft(90).As(out Image icon),
-            Kit.Headline("Header", NothingSelected, 54).At(330, 24, 1130, 80).Aligned(TextAlign.Left).As(out LocalizedText header),
+            Kit.Headline("Header", NothingSelected, 54).At(330, 24, 1130, 80).Aligned(TextAlign.Left)
+                .As(out LocalizedText header),
             Kit.Body("Text").At(330, 112, 1130, 136).Aligned(TextAlign.Left, VerticalAlign.Top).As(out LocalizedText text));
         icon.Node.Add(Kit.Speaker("Speaker", header).At(1450, -4, Theme.Target, Theme.Target));
         box.With<IssueHolderCtrl>().With(new Animator(new AnimatorLayer()

@@ -57,5 +57,6 @@ public partial class SettingsScreen
         return node;
     }
 
-    private static void ShowLevel(VolumeRow row) => row.Slider.Get<Image>("Handle").Sprite = row.Slider.Value > 0 ? HandleOn : HandleOff;
+    private static void ShowLevel(VolumeRow row) =>
+        row.Slider.Get<Image>("Handle").Sprite = row.Slider.Value > 0 ? HandleOn : HandleOff;
 }

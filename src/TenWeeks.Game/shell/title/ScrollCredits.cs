@@ -18,7 +18,8 @@ public sealed class ScrollCredits(float speed = 1) : Component, IPointerHandler
         Kit.Card(1400, 1380).AtTop(78).Holding(
             Kit.Bunting(1400),
             Kit.Headline("Header", "UI_Title_Credits", 76).Inset(70).AtTop(92, 110),
-            Kit.Panel("Page", Theme.Paper).Inset(60, top: 220, bottom: 200).Holding(Roll().Inset(8).With(new ScrollCredits(speed: 60)))),
+            Kit.Panel("Page", Theme.Paper).Inset(60, top: 220, bottom: 200)
+                .Holding(Roll().Inset(8).With(new ScrollCredits(speed: 60)))),
         Kit.PrimaryButton("BackBtn", "UI_Shared_Button_Back").AtBottom(124),
     }.OnLayer(Layers.Dialog).With(Motion.Arrive(Motion.Dialog + Motion.Pop("BackBtn")));
 

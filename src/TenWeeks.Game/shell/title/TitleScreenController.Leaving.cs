@@ -19,7 +19,8 @@ public sealed partial class TitleScreenController
         }
 
         EnableMenu(false);
-        Ask("UI_StartNewGame", "UI_StartNewGame_Prompt", "UI_GradeChange_Cancel", "UI_YesNewGame", NewGamePrompt_OnCancel, NewGamePrompt_OnConfirm);
+        Ask("UI_StartNewGame", "UI_StartNewGame_Prompt", "UI_GradeChange_Cancel", "UI_YesNewGame",
+            NewGamePrompt_OnCancel, NewGamePrompt_OnConfirm);
     }
 
     public void ContinueButton_OnClick()
@@ -58,9 +59,11 @@ public sealed partial class TitleScreenController
     }
 
     private static void Ask(
-        string header, string message, string cancel, string confirm, ConfirmPanel.DialogDelegate onCancel, ConfirmPanel.DialogDelegate onConfirm) =>
+        string header, string message, string cancel, string confirm,
+        ConfirmPanel.DialogDelegate onCancel, ConfirmPanel.DialogDelegate onConfirm) =>
         Flow.ShowConfirmDialog(
-            LanguageManager.Text(header), LanguageManager.Text(message), LanguageManager.Text(cancel), LanguageManager.Text(confirm), onCancel, onConfirm);
+            LanguageManager.Text(header), LanguageManager.Text(message),
+            LanguageManager.Text(cancel), LanguageManager.Text(confirm), onCancel, onConfirm);
 
     private void ShowMenu()
     {
@@ -103,7 +106,8 @@ public sealed partial class TitleScreenController
         Flow.LoadScene(targetSceneName, delay: true);
     }
 
-    private void ResumeGame_OnComplete() => Flow.LoadScene(Players.session.completedVPSelect ? "GameMapScene" : "CandidateCreatorScene", delay: true);
+    private void ResumeGame_OnComplete() =>
+        Flow.LoadScene(Players.session.completedVPSelect ? "GameMapScene" : "CandidateCreatorScene", delay: true);
 
     private void StartGame_OnError() => ReportFailure(StartGame, "UI_Title_NewGameFailed");
 
@@ -116,14 +120,16 @@ public sealed partial class TitleScreenController
         if (Saves.wasLoggedIn)
             ShowDisconnectionPopup(retry);
         else
-            Ask("UI_Title_FailedHeader", localMessage, "UI_Title_BackToMenu", "UI_Connection_Error_Retry", ShowMenu, retry.Invoke);
+            Ask("UI_Title_FailedHeader", localMessage, "UI_Title_BackToMenu", "UI_Connection_Error_Retry",
+                ShowMenu, retry.Invoke);
     }
 
     private void ShowDisconnectionPopup(Action retry)
     {
         _reconnectCallback = retry;
         string prompt = _hasTriedReconnection ? "UI_Connection_Error_Prompt2" : "UI_Connection_Error_Prompt1";
-        Ask("UI_Connection_Error_Header", prompt, "UI_MobileApp_LogIn_Logout", "UI_Connection_Error_Retry", ShowDisconnectionPopup_Cancel, ShowDisconnectionPopup_Confirm);
+        Ask("UI_Connection_Error_Header", prompt, "UI_MobileApp_LogIn_Logout", "UI_Connection_Error_Retry",
+            ShowDisconnectionPopup_Cancel, ShowDisconnectionPopup_Confirm);
         _hasTriedReconnection = true;
     }
 

@@ -108,7 +108,8 @@ public sealed partial class TitleScreenController : ActivityController
 
         string name = SignInView.Harmless(Prefs.Get(WebManager.DISPLAY_NAME_KEY));
         Flow.ShowConfirmDialog(
-            "Already Logged In", $"{name} is already logged in. Continue as {name}?", "Logout", "Continue", LoggedIn_Cancel, LoggedIn_Confirm);
+            "Already Logged In", $"{name} is already logged in. Continue as {name}?",
+            "Logout", "Continue", LoggedIn_Cancel, LoggedIn_Confirm);
     }
 
     private void LoggedIn_Confirm()

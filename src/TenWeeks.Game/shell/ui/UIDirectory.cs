@@ -27,7 +27,8 @@ public sealed class UIDirectory : Component
 
     public bool Exists(string id) => list.ContainsKey(id);
 
-    public UIRoot Get(string id) => list.GetValueOrDefault(id) ?? throw new KeyNotFoundException($"UI with id '{id}' is not registered!");
+    public UIRoot Get(string id) =>
+        list.GetValueOrDefault(id) ?? throw new KeyNotFoundException($"UI with id '{id}' is not registered!");
 
     /// <summary>Null when the screen with that id is of another type.</summary>
     public new T? Get<T>(string id)

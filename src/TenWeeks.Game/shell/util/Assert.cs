@@ -35,7 +35,8 @@ public static class Assert
 
     public static void Fail(string inMessage) => True(false, "Failure", inMessage);
 
-    public static void Fail(string inMessage, params object?[] inMessageParams) => True(false, "Failure", inMessage, inMessageParams);
+    public static void Fail(string inMessage, params object?[] inMessageParams) =>
+        True(false, "Failure", inMessage, inMessageParams);
 
     public static void CreateCrashScreen(string inMessage)
     {
@@ -56,7 +57,8 @@ public static class Assert
             CreateCrashScreen(inMessage);
     }
 
-    private static string GetStackLocation() => Callers.Outside(typeof(Assert)).FirstOrDefault() is StackFrame frame ? Callers.Describe(frame) : "";
+    private static string GetStackLocation() =>
+        Callers.Outside(typeof(Assert)).FirstOrDefault() is StackFrame frame ? Callers.Describe(frame) : "";
 
     private sealed class State
     {

@@ -7,7 +7,8 @@ internal static class Callers
 
     public static IEnumerable<StackFrame> Outside(Type reporter) => new StackTrace(fNeedFileInfo: true)
         .GetFrames()
-        .Where(frame => frame.GetMethod()?.DeclaringType is { } type && type != typeof(Callers) && type != typeof(Log) && type != reporter);
+        .Where(frame => frame.GetMethod()?.DeclaringType is { } type
+            && type != typeof(Callers) && type != typeof(Log) && type != reporter);
 
     /// <summary>The nearest few callers, one on each line.</summary>
     public static string Trace(Type reporter) => string.Join('\n', Outside(reporter).Take(TraceDepth).Select(Describe));

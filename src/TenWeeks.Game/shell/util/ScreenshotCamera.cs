@@ -1,6 +1,8 @@
 namespace Quorvel;
 
-/// <summary>Draws a picture of fixed size and writes it to the log as Base64 PNG text, where the host picks it up to print.</summary>
+/// <summary>
+/// Draws a picture of fixed size and writes it to the log as Base64 PNG text, where the host picks it up to print.
+/// </summary>
 public sealed class ScreenshotCamera : Component
 {
     public int width { get; init; } = 1024;

@@ -51,7 +51,8 @@ public sealed class XMLElement : IXMLNode
     public List<XMLAttribute> Attributes { get; set; }
 
     /// <summary>An attribute that is not there reads as an empty one.</summary>
-    public XMLAttribute GetAttributeByName(string name) => Attributes.FirstOrDefault(attribute => attribute.name == name, new XMLAttribute(name));
+    public XMLAttribute GetAttributeByName(string name) =>
+        Attributes.FirstOrDefault(attribute => attribute.name == name, new XMLAttribute(name));
 
     /// <summary>A child that is not there reads as an empty element, which belongs to nothing.</summary>
     public XMLElement GetElementByName(string tagName) =>

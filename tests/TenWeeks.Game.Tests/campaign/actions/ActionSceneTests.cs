@@ -12,7 +12,7 @@ public sealed class ActionSceneTests : ActionScreensTest
         flights.TakeAction(info);
         var plane = Map["Jet/Plane"];
         Assert.Equal("OH", info.stateBtn!.Node.Name);
-        Assert.Equal((x, paint), (MathF.Round(plane.StagePosition.X), flights.jet!.Paint!.Name));
+        Assert.Equal((x, Kit.Art("Places/Flight/" + paint)), (MathF.Round(plane.StagePosition.X), flights.jet!.Paint));
         Assert.False(Game.IsShown("Contrail1"));
 
         Game.Host.Step(66);

@@ -1,6 +1,8 @@
 namespace Tesmer.Content;
 
-/// <summary>Marks a value that comes from a record's file. The key is its field name there, if that is not its own name.</summary>
+/// <summary>
+/// Marks a value that comes from a record's file. The key is its field name there, if that is not its own name.
+/// </summary>
 [AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
 public sealed class ContentValueAttribute(string key = "") : Attribute
 {

@@ -1,6 +1,8 @@
 namespace Tesmer.Content;
 
-/// <summary>One record as its file has it. A field that is missing or of the wrong kind is a <see cref="ContentException"/>.</summary>
+/// <summary>
+/// One record as its file has it. A field that is missing or of the wrong kind is a <see cref="ContentException"/>.
+/// </summary>
 public sealed class ContentRow(string place, DataNode fields)
 {
     public string Text(string key) => fields[key].IsScalar ? fields[key].Text : throw Problem($"\"{key}\" is missing.");

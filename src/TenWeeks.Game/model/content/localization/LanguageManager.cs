@@ -1,6 +1,8 @@
 namespace Tesmer.Localization;
 
-/// <summary>Knows the current language and those on offer, and announces every change. The first on offer starts as current.</summary>
+/// <summary>
+/// Knows the current language and those on offer, and announces every change. The first on offer starts as current.
+/// </summary>
 public sealed class LanguageManager(params LocalizationLanguage[] availableLanguages) : Component
 {
     /// <summary>Raised on every call of <see cref="ChangeLanguage"/>, also for the language that is already current.</summary>

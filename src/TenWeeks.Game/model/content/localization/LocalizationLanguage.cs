@@ -27,7 +27,9 @@ public sealed class LocalizationLanguage : ContentAsset, IEnumerable<KeyValuePai
     /// <summary>Each is given the key and the text so far, in list order.</summary>
     public List<Func<string, string, string>> OnGetPostProcessingByValue { get; } = [];
 
-    /// <summary>The stored text, forms and placeholders included. Texts for display come from <see cref="Get(string)"/>.</summary>
+    /// <summary>
+    /// The stored text, forms and placeholders included. Texts for display come from <see cref="Get(string)"/>.
+    /// </summary>
     public string this[string key] => m_entries[key];
 
     /// <summary>Merges every file of the language's folder.</summary>

@@ -1,6 +1,8 @@
 namespace Tesmer.Localization;
 
-/// <summary>Keeps the <see cref="Label"/> of its object on the text of a key. With an empty key it leaves the label alone.</summary>
+/// <summary>
+/// Keeps the <see cref="Label"/> of its object on the text of a key. With an empty key it leaves the label alone.
+/// </summary>
 public class LocalizedText(LocalizationKey key) : Component, ILocalizedText
 {
     private LocalizationKey m_key = key;

@@ -1,4 +1,6 @@
-/// <summary>A language's texts with the gender rules that apply to them. Rules run when a text is read, so launch costs nothing.</summary>
+/// <summary>
+/// A language's texts with the gender rules that apply to them. Rules run when a text is read, so launch costs nothing.
+/// </summary>
 public sealed class MacroBank(LocalizationLanguage language, IReadOnlyList<GenderForm> rules)
 {
     /// <summary>A key that the language lacks gives the key in angle brackets.</summary>

@@ -1,4 +1,6 @@
-/// <summary>Resolves the gender forms of texts: [he|she|they] for whoever a text speaks of, P[he|she|they] for the player.</summary>
+/// <summary>
+/// Resolves the gender forms of texts: [he|she|they] for whoever a text speaks of, P[he|she|they] for the player.
+/// </summary>
 public sealed class MacroManager(LocalizationLanguage english, LocalizationLanguage spanish) : Component
 {
     private bool englishIsActive = true;

@@ -8,7 +8,8 @@ public sealed record PersuasionEntry(string type, string text, string party);
 public sealed record RoundFeedbackEntry(string text, string condition);
 
 /// <summary>Everything the debate rivals say.</summary>
-public sealed class OpponentFlavorCollection(IEnumerable<OpponentFlavorEntry> entries) : EntryCollection<OpponentFlavorEntry>(entries)
+public sealed class OpponentFlavorCollection(IEnumerable<OpponentFlavorEntry> entries)
+    : EntryCollection<OpponentFlavorEntry>(entries)
 {
     public const string File = "data/opponentFlavor.json";
 
@@ -26,7 +27,8 @@ public sealed class PersuasionCollection(IEnumerable<PersuasionEntry> entries) :
 }
 
 /// <summary>The feedback shown between two weeks.</summary>
-public sealed class RoundFeedbackCollection(IEnumerable<RoundFeedbackEntry> entries) : EntryCollection<RoundFeedbackEntry>(entries)
+public sealed class RoundFeedbackCollection(IEnumerable<RoundFeedbackEntry> entries)
+    : EntryCollection<RoundFeedbackEntry>(entries)
 {
     public const string File = "data/roundFeedback.json";
 

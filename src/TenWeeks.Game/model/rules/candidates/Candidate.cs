@@ -36,7 +36,9 @@ public sealed class Candidate
 
     public DateTime startTime { get; set; } = Clock.Now;
 
-    /// <summary>The three progress values run from 0 to 1; each section of the creator opens when the one before is at 1.</summary>
+    /// <summary>
+    /// The three progress values run from 0 to 1; each section of the creator opens when the one before is at 1.
+    /// </summary>
     public float avatarCreationProgress { get; set; }
 
     public float issueChoiceProgress { get; set; }

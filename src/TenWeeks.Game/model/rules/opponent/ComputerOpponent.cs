@@ -15,7 +15,8 @@ public sealed class ComputerOpponent(IReadOnlyList<State> walk, Func<ActionCtrl.
     /// <summary>The move with the best score. Of equal moves the earlier wins, so a real move must score above 0.</summary>
     public ElectionAction ChooseAction()
     {
-        Move?[] moves = [doFinishEarly(), GetBestPollingMove(), GetBestFundraisingMove(), GetBestMediaMove(), GetBestAppearanceMove()];
+        Move?[] moves =
+            [doFinishEarly(), GetBestPollingMove(), GetBestFundraisingMove(), GetBestMediaMove(), GetBestAppearanceMove()];
         return moves.OfType<Move>().Min()!.action;
     }
 
@@ -70,7 +71,8 @@ public sealed class ComputerOpponent(IReadOnlyList<State> walk, Func<ActionCtrl.
             correct = correct,
             supported = supported,
         };
-        return new Move(action, target.utility * (type == ActionCtrl.Action.Appearance ? Tuning.appearAffinity : Tuning.mediaAffinity));
+        float affinity = type == ActionCtrl.Action.Appearance ? Tuning.appearAffinity : Tuning.mediaAffinity;
+        return new Move(action, target.utility * affinity);
     }
 
     private static float Fuzz(float value) => MathUtils.FuzzNumber(value, 1 - Tuning.judgementAccuracy, new Vector2(0, 1));

@@ -40,7 +40,8 @@ public sealed partial class TurnManager
     }
 
     /// <summary>What persuading one state is worth, and the issues that would work there. The better state sorts first.</summary>
-    public sealed record WeightedStateEntry(float utility, State state, List<Issue> matchingSupportIssues, List<Issue> matchingOpposeIssues)
+    public sealed record WeightedStateEntry(
+        float utility, State state, List<Issue> matchingSupportIssues, List<Issue> matchingOpposeIssues)
         : IComparable
     {
         public int CompareTo(object? obj) => obj switch

@@ -30,7 +30,9 @@ public sealed partial class NewGameUtils
         }
     }
 
-    /// <summary>Draws and stores whichever hot issues the player lacks: two are of the player's party, the last of the other.</summary>
+    /// <summary>
+    /// Draws and stores whichever hot issues the player lacks: two are of the player's party, the last of the other.
+    /// </summary>
     public void CompleteHotIssues()
     {
         var hot = Player.hotIssues ??= new Issue?[Candidate.HotIssueCount];

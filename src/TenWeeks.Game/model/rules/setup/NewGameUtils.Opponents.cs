@@ -72,7 +72,8 @@ public sealed partial class NewGameUtils
     private OpponentPairing ChoosePairing()
     {
         bool playerIsMale = Player.avatar?.isMale == true;
-        var chosen = Shuffled(Content.opponentData).First(pairing => pairing.Suits(Session.candidateAvatarIndex, playerIsMale, avatars));
+        var chosen = Shuffled(Content.opponentData)
+            .First(pairing => pairing.Suits(Session.candidateAvatarIndex, playerIsMale, avatars));
         Session.opponentPairingIndex = Array.IndexOf(Content.opponentData, chosen);
         return chosen;
     }

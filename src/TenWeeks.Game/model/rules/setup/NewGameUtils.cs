@@ -1,4 +1,6 @@
-/// <summary>Sets a campaign up: the states' issues, leans and first polls, and the opponent. It also holds everyone's looks.</summary>
+/// <summary>
+/// Sets a campaign up: the states' issues, leans and first polls, and the opponent. It also holds everyone's looks.
+/// </summary>
 public sealed partial class NewGameUtils : Component
 {
     /// <summary>The states of the tutorial's primaries, and the opponents' home states.</summary>
@@ -76,7 +78,9 @@ public sealed partial class NewGameUtils : Component
         return copy;
     }
 
-    /// <summary>Takes a random entry out of the pool. Every draw shrinks its pool, so no loop over draws can be endless.</summary>
+    /// <summary>
+    /// Takes a random entry out of the pool. Every draw shrinks its pool, so no loop over draws can be endless.
+    /// </summary>
     private static T Draw<T>(List<T> pool)
     {
         if (pool.Count == 0)

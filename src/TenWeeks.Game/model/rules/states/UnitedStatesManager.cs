@@ -18,7 +18,9 @@ public sealed class UnitedStatesManager(List<State> records) : Component
 
     /// <summary>The votes of the polled states that the party leads.</summary>
     public int GetElectoralVoteCount(Party? party) =>
-        party == null ? 0 : states.Where(state => state.polled && state.majorityParty == party).Sum(state => state.electoralVotes);
+        party == null
+            ? 0
+            : states.Where(state => state.polled && state.majorityParty == party).Sum(state => state.electoralVotes);
 
     /// <summary>The party's momentum, summed over the polled states.</summary>
     public int GetMomentumCount(Party? party) => party == Party.Republican || party == Party.Democratic

@@ -90,7 +90,8 @@ public readonly struct SoundInterface(SoundContainer container)
     }
 
     /// <summary>In the next step a fade jumps to its end, and a steady sound to its channel's volume.</summary>
-    public void CompleteFade() => Fade(container.state == SoundMetaState.ALIVE ? SoundMetaState.FADE_IN_ALIVE : container.state, 0);
+    public void CompleteFade() =>
+        Fade(container.state == SoundMetaState.ALIVE ? SoundMetaState.FADE_IN_ALIVE : container.state, 0);
 
     internal SoundInterface SetPaused(bool paused)
     {

@@ -11,7 +11,8 @@ public sealed partial class SoundManager
         Each(On(channel), sound => sound.CompleteFade());
     }
 
-    public static void SetPausedByChannel(SoundChannel channel, bool paused) => Each(On(channel), sound => sound.SetPaused(paused));
+    public static void SetPausedByChannel(SoundChannel channel, bool paused) =>
+        Each(On(channel), sound => sound.SetPaused(paused));
 
     public static void StopSoundsByChannel(SoundChannel channel) => Each(On(channel), sound => sound.Stop());
 
@@ -20,7 +21,8 @@ public sealed partial class SoundManager
 
     public static void StopTransientSounds() => Each(TransientSounds(), sound => sound.Stop());
 
-    public static void FadeOutStopTransientSounds(float fadeSpeed) => Each(TransientSounds(), sound => sound.FadeOutStop(fadeSpeed));
+    public static void FadeOutStopTransientSounds(float fadeSpeed) =>
+        Each(TransientSounds(), sound => sound.FadeOutStop(fadeSpeed));
 
     public static void SetPausedOneShotPlayer(bool paused)
     {

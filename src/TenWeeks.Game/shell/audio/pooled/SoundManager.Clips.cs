@@ -18,7 +18,8 @@ public sealed partial class SoundManager
     }
 
     /// <summary>Loads the clips one after the other, cached or not.</summary>
-    public static void PreLoadAsync(string[] soundNames, Action? onComplete) => Live.StartRoutine(Live.Load_CR(soundNames, onComplete));
+    public static void PreLoadAsync(string[] soundNames, Action? onComplete) =>
+        Live.StartRoutine(Live.Load_CR(soundNames, onComplete));
 
     public static void UnloadClip(string soundName) => Live.clipCache.Remove(soundName);
 

@@ -75,7 +75,8 @@ public sealed partial class SoundManager : Component
 
     public static SoundInterface PlaySFXLoop(string soundName) => PlaySFX(soundName) with { looping = true };
 
-    public static SoundInterface PlaySFXLoop(string soundName, Node location) => PlaySFXLoop(soundName) with { location = location };
+    public static SoundInterface PlaySFXLoop(string soundName, Node location) =>
+        PlaySFXLoop(soundName) with { location = location };
 
     public static SoundInterface PlayBG(string soundName) =>
         PlaySoundGeneric(soundName, SoundChannel.BG) with { persistent = true, looping = true };

@@ -44,7 +44,8 @@ public class VOButtonExtended : Component
 /// <summary>Asks for the line in the voice of the player's candidate.</summary>
 public sealed class VOButtonGendered : VOButtonExtended
 {
-    public override string? Line => Singleton<PlayerManager>.Live?.currentCandidate?.avatar is { } avatar && GivenKey is { Length: > 0 } line
-        ? (avatar.isMale ? Globals.MALE_PREFIX : Globals.FEMALE_PREFIX) + line
-        : null;
+    public override string? Line =>
+        Singleton<PlayerManager>.Live?.currentCandidate?.avatar is { } avatar && GivenKey is { Length: > 0 } line
+            ? (avatar.isMale ? Globals.MALE_PREFIX : Globals.FEMALE_PREFIX) + line
+            : null;
 }

@@ -1,4 +1,6 @@
-/// <summary>Plays, stops and levels one source as the event hub asks, and follows the first half of a line with its second.</summary>
+/// <summary>
+/// Plays, stops and levels one source as the event hub asks, and follows the first half of a line with its second.
+/// </summary>
 public class VOEventHandler : Component
 {
     public VOSourceExtended? source { get; init; }

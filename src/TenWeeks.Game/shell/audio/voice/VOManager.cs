@@ -86,7 +86,8 @@ public sealed class VOManager : Component
             yield break;
         }
 
-        Log.Error($"[VOManager] Failed to load VO for '{key}' from '{address}'\n{request?.Error ?? "The key is not a file name."}");
+        string reason = request?.Error ?? "The key is not a file name.";
+        Log.Error($"[VOManager] Failed to load VO for '{key}' from '{address}'\n{reason}");
         onFailure?.Invoke();
         OnFailure?.Invoke(key);
         OfferRetry(() => StartRoutine(LoadVoiceOver(key, onSuccess, onFailure)));
@@ -108,7 +109,9 @@ public sealed class VOManager : Component
     private void OfferRetry(Action retry)
     {
         const string Id = DisconnectedVoiceOverUI.ScreenId;
-        if (Singleton<UIDirectory>.Live is not { } screens || !screens.Exists(Id) || screens.Get(Id) is not DisconnectedVoiceOverUI dialog)
+        if (Singleton<UIDirectory>.Live is not { } screens
+            || !screens.Exists(Id)
+            || screens.Get(Id) is not DisconnectedVoiceOverUI dialog)
             return;
         dialog.OnReconnected += Reconnected;
         dialog.OnContinueWithoutVO += GoOnWithout;

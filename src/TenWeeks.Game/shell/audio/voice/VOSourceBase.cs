@@ -1,6 +1,8 @@
 namespace Quorvel;
 
-/// <summary>Plays the clip of one key on the audio source of its object, and keeps that clip while the key stays the same.</summary>
+/// <summary>
+/// Plays the clip of one key on the audio source of its object, and keeps that clip while the key stays the same.
+/// </summary>
 public abstract class VOSourceBase : Component, IVOSource
 {
     private Routine? loadCR;

@@ -1,6 +1,8 @@
 using Quorvel;
 
-/// <summary>The game's voice-over source: it is handed its keys as it goes, and tells the event hub when a line has ended.</summary>
+/// <summary>
+/// The game's voice-over source: it is handed its keys as it goes, and tells the event hub when a line has ended.
+/// </summary>
 public sealed class VOSourceExtended : VOSourceBase
 {
     /// <summary>Plays the line, unless it is the one that is playing already.</summary>
