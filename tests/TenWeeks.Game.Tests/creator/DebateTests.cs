@@ -157,6 +157,17 @@ public sealed class DebateTests : CreatorTest
         int Marks(string name) => game.FindAll(name).Count();
     }
 
+    [Fact]
+    public void A_debate_that_comes_back_with_every_issue_lost_is_filled_by_the_manager()
+    {
+        using var game = Start().Listen().Click("BackButton");
+        foreach (var issue in DataManager.Instance.getIssues(PlayerManager.Player))
+            PlayerManager.Instance.session.AddSelectedIssue(issue.id, success: false);
+
+        game.Click("IssuesButton").PlayDebate();
+        AssertWholeCandidate();
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

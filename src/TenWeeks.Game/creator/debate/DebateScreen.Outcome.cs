@@ -92,6 +92,15 @@ public sealed partial class DebateScreen
             feedbackDelgate = () => ManagerSays("Last Issue Prompt", OfferMaverick);
     }
 
+    // A damaged save can come back with every issue spent and fewer than five won.
+    private void EndIfNothingIsOpen()
+    {
+        if (issues.Except(claimedIssues).Except(lostIssues).Any())
+            return;
+        autoFillIssues();
+        EndDebate();
+    }
+
     private void autoFillIssues()
     {
         negativeOutro = true;

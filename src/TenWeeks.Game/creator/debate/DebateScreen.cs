@@ -110,7 +110,7 @@ public sealed partial class DebateScreen : CandidateCreatorPanel, ELLTool.IChoic
         if (introPlaying && introAnimator.CurrentState().IsName("IntroFinished"))
         {
             introPlaying = false;
-            ManagerSays("debate_intro", null);
+            ManagerSays("debate_intro", EndIfNothingIsOpen);
         }
 
         if (feedbackDelgate is { } afterFeedback && feedbackAnimator.CurrentState().IsName("None"))
