@@ -15,7 +15,6 @@ internal static class ConcessionArt
             Drawing.Save($"Endings/lose-2-front-{party}", 2048, 676, d => CakeTable(d, colour));
         }
 
-        Drawing.Save("Endings/leaf", 64, 64, d => d.Shape("M8 56Q2 10 56 8Q58 58 8 56L38 26", Orange));
         Drawing.Save("Endings/heart", 88, 80, d =>
         {
             using var centre = d.At(44, 40);

@@ -17,7 +17,6 @@ internal static class VictoryArt
         }
 
         Drawing.Save("Endings/balloon-gold", 120, 330, d => d.Balloon(60, 68, Gold));
-        Drawing.Save("Endings/firework", 360, 360, d => Firework(d, 180, 180, 1, Gold));
         Action<Drawing>[] confetti =
         [
             d => d.Tint("M8 16L40 10L42 30L10 36Z", Red),

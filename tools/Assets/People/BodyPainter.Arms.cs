@@ -17,8 +17,6 @@ internal sealed partial class BodyPainter
 
     private float ArmRadius => chest / 6f + 16;
 
-    private bool HasShortSleeves => Outfit.Garment is Garment.Tee or Garment.Scrubs or Garment.Apron or Garment.SafetyVest;
-
     private Colour Sleeve => Outfit.Garment == Garment.Waistcoat ? Outfit.Inner : Outfit.Outer;
 
     /// <summary>The arm on the left of the picture, then the one on the right.</summary>
@@ -57,19 +55,7 @@ internal sealed partial class BodyPainter
         UpperArm(right);
     }
 
-    private void UpperArm(Arm arm)
-    {
-        if (HasShortSleeves)
-        {
-            art.Shape(Limb(Shoulder, arm.Elbow, ArmRadius - 2, ArmRadius - 6), person.Skin);
-            var sleeveEnd = Shoulder + Vector2.Normalize(arm.Elbow - Shoulder) * 92;
-            art.Shape(Limb(Shoulder, sleeveEnd, ArmRadius + 4, ArmRadius + 3, 0.2f), Sleeve);
-        }
-        else
-        {
-            art.Shape(Limb(Shoulder, arm.Elbow, ArmRadius + 4, ArmRadius), Sleeve);
-        }
-    }
+    private void UpperArm(Arm arm) => art.Shape(Limb(Shoulder, arm.Elbow, ArmRadius + 4, ArmRadius), Sleeve);
 
     private void Forearms(bool fromBehind)
     {
@@ -89,24 +75,14 @@ internal sealed partial class BodyPainter
             return;
 
         var along = Vector2.Normalize(wrist - arm.Elbow);
-        var colour = HasShortSleeves ? person.Skin : Sleeve;
-        float radius = HasShortSleeves ? ArmRadius - 6 : ArmRadius;
-        if (HasShortSleeves)
-            art.Shape(Limb(arm.Elbow, wrist, radius, 23), colour);
         art.Moved($"translate({At(wrist)}) rotate({arm.Turn})", () => DrawHand(arm.Hand));
-        if (HasShortSleeves)
-        {
-            art.Fill(Limb(arm.Elbow, wrist, radius - 4, 19), colour);
-        }
-        else
-        {
-            if (arm.Hand != Hand.Hidden)
-                art.Shape(Limb(wrist - along * 24, wrist, 27, 27, 0.2f), Outfit.Inner, Seam);
-            art.Shape(Limb(arm.Elbow, wrist - along * 14, radius, 31, arm.Hand == Hand.Hidden ? 1.33f : 0.2f), colour);
-        }
+        if (arm.Hand != Hand.Hidden)
+            art.Shape(Limb(wrist - along * 24, wrist, 27, 27, 0.2f), Outfit.Inner, Seam);
+        art.Shape(Limb(arm.Elbow, wrist - along * 14, ArmRadius, 31, arm.Hand == Hand.Hidden ? 1.33f : 0.2f), Sleeve);
 
         // Paints out the line across the elbow, which leaves a crease on the inside of the bend.
-        art.Fill(Limb(arm.Elbow + Vector2.Normalize(Shoulder - arm.Elbow) * 20, arm.Elbow, radius - 3.6f, radius - 3.6f), colour);
+        float inner = ArmRadius - 3.6f;
+        art.Fill(Limb(arm.Elbow + Vector2.Normalize(Shoulder - arm.Elbow) * 20, arm.Elbow, inner, inner), Sleeve);
     }
 
     /// <summary>Draws a hand with its wrist at the origin and its fingers upwards.</summary>

@@ -52,56 +52,11 @@ internal sealed partial class BodyPainter
                 art.Inside(Torso, () => art.Cord("M-200,764 L200,764", Outfit.Inner, 26));
                 art.Shape(Box(-20, 746, 40, 36, 8), Gold, 5);
                 break;
-            default:
-                EverydayClothes();
-                break;
-        }
-    }
-
-    private void EverydayClothes()
-    {
-        switch (Outfit.Garment)
-        {
-            case Garment.Shirt:
-                art.Line("M0,552 L0,820", Seam);
-                ShirtCollar(Outfit.Outer.Light);
-                Buttons(590, 4);
-                break;
-            case Garment.Scrubs:
-                art.Cord(Across($"M0,572 L{neck + 8},496"), Outfit.Outer.Shade, 14, 4.5f);
-                BareNeck(Across($"M0,562 L{neck},486"));
-                art.Cord($"M{-neck - 12},494 C-90,560 -76,600 -70,640 M{neck + 12},494 C90,540 80,580 74,610", Charcoal, 7, 3.5f);
-                art.Cord("M54,670 C44,596 104,596 94,670", Silver, 5, 3.5f);
-                art.Dot(-70, 650, 17, Silver, 5);
-                break;
             case Garment.Hoodie:
                 Scoop(520);
                 art.Shape(Both($"M0,536 Q{neck},510 {neck + 2},470 C110,480 104,560 0,556 Z"), Outfit.Outer.Light, Seam);
                 art.Cord(Both("M28,556 L32,636"), Outfit.Inner, 6, 3.5f);
                 break;
-            default:
-                art.Cord($"M{-neck - 5},496 C{-neck},548 {neck},548 {neck + 5},496", Outfit.Outer.Shade, 13, 4.5f);
-                Scoop(526);
-                WorkLayer();
-                break;
-        }
-    }
-
-    private void WorkLayer()
-    {
-        if (Outfit.Garment == Garment.SafetyVest)
-        {
-            string panel = $"M{neck + 10},496 L{chest - 26},518 Q{chest - 36},620 {chest - 8},660 L{Waist},820 L10,820 L10,640 Z";
-            void Stripes() => art.Cord("M84,500 L84,710 M0,716 L190,716", Lemon, 22, 4);
-            art.BothSides(() => art.Solid(panel, Outfit.Inner, Stripes, depth: 0));
-        }
-        else if (Outfit.Garment != Garment.Tee)
-        {
-            string strap = Outfit.Garment == Garment.Apron ? $"M62,620 L{neck + 12},502" : "M62,620 L88,520";
-            art.Cord(Both(strap), Outfit.Inner, 20, 5);
-            art.Solid(Whole($"M0,610 L80,610 Q80,730 {Waist},750 L{Waist},820 L0,820"), Outfit.Inner);
-            art.Shape(Box(-42, 672, 84, 66, 14), Outfit.Inner.Light, 5);
-            art.BothSides(() => art.Dot(60, 632, 9, Gold, 4));
         }
     }
 

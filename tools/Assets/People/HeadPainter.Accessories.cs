@@ -21,22 +21,6 @@ internal sealed partial class HeadPainter
                 string trim = fromBehind ? Oval(0, 150, 60, 42) : "M-76,106 Q0,78 76,106";
                 art.Solid(kippah, cloth, () => art.Line(trim, Paper, 5), depth: 8);
                 break;
-            case Hat.HardHat:
-                art.Solid(Whole("M0,76 C90,76 144,130 146,204 L0,204"), cloth);
-                art.Shape(Box(-24, 66, 48, 130, 16), cloth.Light, 6);
-                art.Shape(Whole("M0,186 Q100,186 162,198 Q176,216 156,222 Q80,214 0,216"), cloth);
-                break;
-            case Hat.Cap:
-                art.Solid(Whole("M0,86 C90,86 142,136 140,220 L0,196"), cloth);
-                art.Shape(Whole("M0,176 Q100,176 148,218 Q150,238 130,232 Q70,206 0,210"), cloth.Shade);
-                art.Line(Both("M0,88 Q56,110 62,178"), cloth.Deep, 4.5f);
-                art.Shape(Oval(0, 84, 14, 8), cloth.Shade, 5);
-                break;
-            case Hat.Straw:
-                art.Solid(Whole("M0,78 C30,62 84,62 98,92 L120,184 L0,190"), cloth,
-                    () => art.Line("M-120,160 Q0,180 120,160", Cocoa, 26));
-                art.Solid(Whole("M0,182 C100,182 170,168 222,146 C226,204 130,222 0,220"), cloth, depth: 8);
-                break;
         }
     }
 

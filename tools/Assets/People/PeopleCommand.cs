@@ -19,8 +19,6 @@ internal sealed class PeopleCommand : ICommand
             WriteAvatar($"Candidates/{index + 1:00}", person);
         foreach (var (index, person) in Cast.RunningMates.Index())
             WriteAvatar($"RunningMates/{index + 1:00}", person);
-        foreach (var (index, person) in Cast.Voters.Index())
-            Write($"Voters/{index + 1:00}", art => DrawWhole(person, art));
         WriteAvatar("TutorialOpponent", Cast.TutorialOpponent);
         WriteAvatar("Manager", Cast.Manager);
         WriteAnchor("Anchors/Female", Cast.FemaleAnchor);

@@ -14,15 +14,11 @@ internal enum Beard { None, Stubble, Moustache, Goatee, Short, Full }
 
 internal enum Glasses { None, Round, Square, CatEye }
 
-internal enum Hat { None, Hijab, Turban, Kippah, HardHat, Cap, Straw }
+internal enum Hat { None, Hijab, Turban, Kippah }
 
 internal enum Build { Slim = 122, Medium = 136, Broad = 152, Large = 166 }
 
-internal enum Garment
-{
-    Suit, Blazer, Collarless, RollNeck, Waistcoat, Sweater, BandCollar, Dress,
-    Shirt, Tee, Hoodie, Scrubs, Overalls, Apron, SafetyVest,
-}
+internal enum Garment { Suit, Blazer, Collarless, RollNeck, Waistcoat, Sweater, BandCollar, Dress, Hoodie }
 
 internal enum Neckwear { None, Tie, StripedTie, BowTie, Bolo, Beads, Pendant, Scarf, Lanyard }
 
