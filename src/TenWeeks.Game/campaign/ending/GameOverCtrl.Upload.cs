@@ -2,7 +2,12 @@
 // Each step that fails asks the player to reconnect, and is then tried again.
 public sealed partial class GameOverCtrl
 {
+    private const float LongestExitWait = 10;
+
     private bool commitIsOut;
+
+    /// <summary>The seconds for which the exit still waits for the service. None once it has answered, or failed.</summary>
+    private float exitWait;
 
     /// <summary>The step that waits for the connection-lost popup, while that is open.</summary>
     private Action? retry;
@@ -14,6 +19,14 @@ public sealed partial class GameOverCtrl
     private static IEnumerable<string> NamesOf(List<string> abbrevs) =>
         abbrevs.Select(abbrev => UnitedStatesManager.Instance.getStateByAbbrev(abbrev)!.name);
 
+    // Leaving drops the answers that are still to come, and the game would never be completed.
+    private void HoldExitWhileUploading()
+    {
+        exitWait -= Clock.Delta;
+        bool expectsAnswer = Web is { isLoggedIn: true, isConnected: true, areStatsRegistered: true };
+        backBtn.Get<Button>().Interactable = exitWait <= 0 || !expectsAnswer;
+    }
+
     private void CompleteGameState()
     {
         var session = PlayerManager.Instance.session;
@@ -21,6 +34,7 @@ public sealed partial class GameOverCtrl
         session.opponentFunds = PlayerManager.Opponent.money;
         session.CompleteGame();
         UnitedStatesManager.Instance.WriteTo(session);
+        exitWait = LongestExitWait;
         Flow.onSaved = Session_OnSaved;
         Flow.Save();
     }
@@ -78,12 +92,14 @@ public sealed partial class GameOverCtrl
         Web.KillHeartbeat();
     }
 
-    private void ReportCompletion() => Web.CompleteGame(totalScore, onFailure: () => AskToReconnect(ReportCompletion));
+    private void ReportCompletion() =>
+        Web.CompleteGame(totalScore, () => exitWait = 0, () => AskToReconnect(ReportCompletion));
 
     private void AskToReconnect(Action step)
     {
         if (hasClosed)
             return;
+        exitWait = 0;
         Flow.HideConfirmDialog();
         ForgetPopup();
         retry = step;
@@ -98,6 +114,7 @@ public sealed partial class GameOverCtrl
     {
         var step = retry;
         ForgetPopup();
+        exitWait = LongestExitWait;
         step?.Invoke();
     }
 
@@ -108,7 +125,7 @@ public sealed partial class GameOverCtrl
         Flow.disconnectedUploadUIObject.OnLogout -= ForgetPopup;
     }
 
-    /// <summary>Drops every report that is still to come.</summary>
+    /// <summary>Drops every report that is still to come. The game is over, whether the service knows or not.</summary>
     private void StopListening()
     {
         if (hasClosed)
@@ -117,6 +134,7 @@ public sealed partial class GameOverCtrl
         commitIsOut = false;
         Flow.onSaved = null;
         Web.onStatsCommitted = null;
+        Web.KillHeartbeat();
         ForgetPopup();
     }
 }

@@ -98,6 +98,7 @@ public sealed partial class GameOverCtrl : Component
     {
         if (musicDelay?.AccumulateFireOnce(Clock.Delta) == true)
             SoundManager.I.Play(won ? "musicSetup" : "whistle");
+        HoldExitWhileUploading();
     }
 
     // The screen can also go with its scene, without its exit having been pressed.
