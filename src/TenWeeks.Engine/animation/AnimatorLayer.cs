@@ -24,7 +24,7 @@ public sealed class AnimatorLayer(string name = Animator.BaseLayer)
     internal int TransitionHash { get; private set; }
 
     internal AnimatorStateInfo Info =>
-        new(Current.Name, Animator.Hash(".", Name, Current.Name), Animator.Hash(Current.Tag), NormalizedTime);
+        new(Current.Name, Animator.Hash(".", Name, Current.Name), Animator.Hash(Current.Name), NormalizedTime);
 
     private AnimatorState Current => current ??= states[0];
 

@@ -11,9 +11,6 @@ public sealed class AnimatorState(string name, float seconds = 0, Pose? pose = n
 
     public bool Loop { get; init; }
 
-    /// <summary>The state's own name unless it is set.</summary>
-    public string Tag { get; init; } = name;
-
     public List<StateBehaviour> Behaviours { get; } = [];
 
     /// <summary>

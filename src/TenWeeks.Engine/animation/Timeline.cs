@@ -11,8 +11,6 @@ public sealed class Timeline(float seconds, Pose pose) : Component, IAnimated
     /// <summary>Plays from the start whenever the object is switched on.</summary>
     public bool PlayOnEnable { get; init; }
 
-    public bool Loop { get; init; }
-
     public bool IsPlaying { get; private set; }
 
     public void Play()
@@ -33,7 +31,7 @@ public sealed class Timeline(float seconds, Pose pose) : Component, IAnimated
     {
         if (!IsPlaying)
             return;
-        time = Loop ? (time + delta) % seconds : time + delta;
+        time += delta;
         pose(Node, Math.Min(time / seconds, 1));
         if (time >= seconds)
             Stop();

@@ -15,15 +15,13 @@ public sealed class Routine : Operation
         steps.Push(body);
     }
 
-    public bool IsPaused { get; set; }
-
     internal Component Owner { get; }
 
     public void Stop() => Complete();
 
     internal void ResumeIfDue(bool endOfFrame)
     {
-        if (IsDone || IsPaused || endOfFrame != (waitingFor == Wait.EndOfFrame))
+        if (IsDone || endOfFrame != (waitingFor == Wait.EndOfFrame))
             return;
         if (endOfFrame || yieldedOnFrame != Clock.Frame)
             Advance();

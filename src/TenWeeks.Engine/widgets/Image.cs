@@ -10,13 +10,13 @@ public enum FillMethod
     Clockwise,
 }
 
-/// <summary>Shows a sprite, multiplied by <see cref="Graphic.Color"/>. Without a sprite it shows nothing.</summary>
+/// <summary>
+/// Shows a sprite, multiplied by <see cref="Graphic.Color"/>. A picture keeps its proportions, centred in the rectangle.
+/// Without a sprite it shows nothing.
+/// </summary>
 public sealed class Image(Sprite? sprite = null) : Graphic
 {
     public Sprite? Sprite { get; set; } = sprite;
-
-    /// <summary>Keeps a picture's proportions, centred in the rectangle, instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; } = true;
 
     public FillMethod FillMethod { get; set; }
 
@@ -29,7 +29,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         if (sprite == null || FillAmount <= 0)
             return null;
         var (matrix, size) = (place.Matrix, place.Size);
-        if (PreserveAspect && sprite.Size is { X: > 0 } own)
+        if (sprite.Size is { X: > 0 } own)
         {
             size = own * Math.Min(size.X / own.X, size.Y / own.Y);
             matrix = Matrix3x2.CreateTranslation((place.Size - size) / 2) * matrix;

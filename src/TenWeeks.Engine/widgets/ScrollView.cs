@@ -9,9 +9,6 @@ public sealed class ScrollView(Node content) : Component, IHitTarget, IPointerHa
 
     public Node Content { get; } = content;
 
-    /// <summary>Whether the player's drag stops at the ends. The program can always go past them.</summary>
-    public bool Clamped { get; init; } = true;
-
     /// <summary>How far the content has moved up.</summary>
     public float Scrolled
     {
@@ -40,5 +37,5 @@ public sealed class ScrollView(Node content) : Component, IHitTarget, IPointerHa
         grabbedAt = Input.Pointer.Y;
     }
 
-    private void MoveTo(float position) => Scrolled = Clamped ? Math.Clamp(position, 0, Range) : position;
+    private void MoveTo(float position) => Scrolled = Math.Clamp(position, 0, Range);
 }

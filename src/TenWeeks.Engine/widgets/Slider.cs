@@ -1,11 +1,9 @@
 namespace TenWeeks.Engine;
 
-/// <summary>A value chosen along the object's width.</summary>
+/// <summary>A value from 0 to <see cref="Max"/>, chosen along the object's width.</summary>
 public sealed class Slider : Selectable
 {
     private float value;
-
-    public float Min { get; set; }
 
     public float Max { get; set; } = 1;
 
@@ -36,15 +34,15 @@ public sealed class Slider : Selectable
     private float Travel => Node.Size.X - HandleWidth;
 
     public void SetValueWithoutNotify(float newValue) =>
-        value = float.IsNaN(newValue) ? Min : Math.Clamp(WholeNumbers ? MathF.Round(newValue) : newValue, Min, Max);
+        value = float.IsNaN(newValue) ? 0 : Math.Clamp(WholeNumbers ? MathF.Round(newValue) : newValue, 0, Max);
 
     protected override void Pressed() => Dragged();
 
-    protected override void Dragged() => Value = float.Lerp(Min, Max, (Node.ToLocal(Input.Pointer).X - HandleWidth / 2) / Travel);
+    protected override void Dragged() => Value = float.Lerp(0, Max, (Node.ToLocal(Input.Pointer).X - HandleWidth / 2) / Travel);
 
     protected override void LateUpdate()
     {
-        float share = (value - Min) / (Max - Min);
+        float share = value / Max;
         Fill?.FillAmount = share;
         Handle?.Offset = new Vector2(share * Travel, 0);
     }

@@ -49,15 +49,11 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void A_paused_repeat_loses_no_time()
+    public void A_repeat_runs_after_its_delay_and_then_at_its_interval()
     {
-        var repeat = owner.Repeat(() => Heard.Add($"{Clock.Frame}"), delay: 0.1f, interval: 0.2f);
-        Host.Step(4);
-        repeat.IsPaused = true;
-        Host.Step(10);
-        repeat.IsPaused = false;
-        Host.Step(2);
-        AssertHeard("1", "3", "15");
+        owner.Repeat(() => Heard.Add($"{Clock.Frame}"), delay: 0.1f, interval: 0.2f);
+        Host.Step(6);
+        AssertHeard("1", "3", "5");
     }
 
     private IEnumerator Waits(string name, params object?[] waits)
