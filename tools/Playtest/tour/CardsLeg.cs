@@ -14,43 +14,37 @@ internal sealed class CardsLeg : ITourLeg
 
     private static void WalkWeek(Tour tour)
     {
-        using var game = Play.Core(seed: 3);
-        var staged = new StagedCampaign(Party.Republican);
-        var (carolina, capital) = (StagedCampaign.StateOf("NC"), StagedCampaign.StateOf("DC"));
+        using var game = Play.Campaign(seed: 3, Party.Republican, GradeLevel.HIGH);
+        var map = MapSteps.Map;
+        var (carolina, capital) = (MapSteps.StateOf("NC"), MapSteps.StateOf("DC"));
         foreach (var (i, state) in UnitedStatesManager.Instance.states.Index())
-        {
             (state.polled, state.repMomentum, state.money) = (state != capital, i % 7 - 3, state.funds - i % 2);
-            var shade = Color.Lerp(Theme.Swing, Theme.ColorOf(state.majorityParty), 0.3f + i % 3 * 0.3f);
-            state.color = state.polled ? shade : Theme.Unpolled;
-            foreach (var image in staged.Root["Country/States"][state.abbrev].GetAll<Image>())
-                image.Color = state.color;
-        }
+        foreach (var button in map.StateButtons)
+            button.SetColor(button.State);
+        map.votesBar.UpdateVotes(snapTo: true);
 
         foreach (string abbrev in (string[])["OH", "TN", "MA", "FL"])
         {
-            staged.Views.DisplayActionPin(StagedCampaign.StateOf(abbrev), PlayerManager.Player);
-            staged.Views.DisplayActionPin(StagedCampaign.StateOf(abbrev), PlayerManager.Opponent);
+            map.detailViewCtrl.DisplayActionPin(MapSteps.StateOf(abbrev), PlayerManager.Player);
+            map.detailViewCtrl.DisplayActionPin(MapSteps.StateOf(abbrev), PlayerManager.Opponent);
         }
 
         foreach (string view in (string[])["ElectoralVotes", "PopularVote", "StateMomentum", "StateFunds"])
             tour.Stop(game.Click("Toggles/" + view), "view-" + view.ToLowerInvariant());
 
-        staged.ShowCard(capital);
-        tour.Stop(game, "state-card-unpolled");
-        game.Click("Staged/BackButton");
+        tour.Stop(game.ClickState("DC"), "state-card-unpolled");
+        game.Click("BackButton");
         carolina.repMomentum = 2;
-        staged.ShowCard(carolina);
-        tour.Stop(game.Hover("OpposedIssues/Issue2/Disc"), "state-card");
-        game.Click("Staged/BackButton");
+        tour.Stop(game.ClickState("NC").Hover("OpposedIssues/Issue2/Disc"), "state-card");
+        game.Click("BackButton");
 
-        staged.Card.Poll(new(false, null, carolina, ActionCtrl.Action.Poll, null, false, Support.NEUTRAL, ""), () => { });
-        tour.Stop(game, "poll-results-opponent", after: 1.5f);
-        game.Click("Staged/BackButton");
+        game.WaitForMove();
+        map.Travel(MapScreen.ActionInfo.Fresh(isPlayer: false, null, carolina, ActionCtrl.Action.Poll));
+        tour.Stop(game.SkipActionScene(), "poll-results-opponent", after: 1.5f);
 
-        staged.ShowAlert(AlertCtrl.Reason.NOTPOLLED, capital);
-        tour.Stop(game, "alert-refusal");
+        tour.Stop(game.PlayOn().Choose(ActionCtrl.Action.Fundraise).ClickState("DC"), "alert-refusal");
         game.DismissAlert();
-        staged.ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION);
+        map.ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION, null);
         tour.Stop(game, "alert-week");
         game.DismissAlert();
 
@@ -65,9 +59,10 @@ internal sealed class CardsLeg : ITourLeg
 
     private static void WalkEnding(Tour tour, Party party, int votes, string name)
     {
-        using var game = Play.Core(seed: votes);
-        var staged = new StagedCampaign(party);
-        StagedCampaign.Decide(votes);
+        using var game = Play.Campaign(seed: votes, party, GradeLevel.HIGH);
+        EndingSteps.Decide(votes);
+        MapSteps.Map.ColorStates();
+        MapSteps.Map.votesBar.UpdateVotes(snapTo: true);
         var session = PlayerManager.Instance.session;
         (session.fundsRaised, session.maxPotentialFunds, session.momentumGained, session.maxPotentialMomentum) = (24, 24, 17, 25);
         GameStats.Instance.wonStates.AddRange(["OH", "FL", "MI", "RI", "TX", "HI", "CO"]);
@@ -76,10 +71,9 @@ internal sealed class CardsLeg : ITourLeg
         else
             PlayerManager.Instance.setCandidateName(new string('W', 16), new string('W', 16));
 
-        staged.ShowAlert(AlertCtrl.Reason.ENDGAME, round: 10);
+        MapSteps.Map.EndGame();
         tour.Stop(game, $"verdict-{name}");
         game.DismissAlert();
-        staged.ShowGameOver();
         tour.Stop(game, $"game-over-{name}", after: 2.8f);
         tour.Stop(game, $"game-over-{name}-morning", after: 5);
         tour.Stop(game.OpenCertificate(), $"certificate-{name}");

@@ -2,7 +2,7 @@
 public sealed partial class StateInfoScreen : Component
 {
     private readonly CooldownTimer timer = new(1.4f);
-    private Action? moveVotesBar;
+    private VotesBar? votesBar;
 
     public State? selectedState { get; set; }
 
@@ -34,9 +34,9 @@ public sealed partial class StateInfoScreen : Component
             SoundManager.I.Play("polling_post_screen");
     }
 
-    public void Poll(MapScreen.ActionInfo _info, Action _moveVotesBar)
+    public void Poll(MapScreen.ActionInfo _info, VotesBar _votesBar)
     {
-        (info, moveVotesBar, selectedState) = (_info, _moveVotesBar, _info.state);
+        (info, votesBar, selectedState) = (_info, _votesBar, _info.state);
         show(stateJustPolled: true);
         timer.Reset();
     }
@@ -73,7 +73,7 @@ public sealed partial class StateInfoScreen : Component
     protected override void Update()
     {
         if (justPolled && timer.AccumulateFireOnce(Clock.Delta))
-            moveVotesBar?.Invoke();
+            votesBar?.UpdateVotes(snapTo: false);
     }
 
     protected override void OnDisable() => LanguageManager.Instance.OnLanguageChanged -= ShowName;

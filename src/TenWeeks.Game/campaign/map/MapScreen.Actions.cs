@@ -16,6 +16,15 @@ public sealed partial class MapScreen
         travelling = info;
     }
 
+    public void ShowNewsReport(ActionInfo info, int oldRepMomentum, int oldDemMomentum, int newRepMomentum, int newDemMomentum)
+    {
+        var news = Node.Add(NewsReportCtrl.Template()).Get<NewsReportCtrl>();
+        news.onEnd = Closing(news, NewsReport_OnEnded).Invoke;
+        news.On(info, oldRepMomentum, oldDemMomentum, newRepMomentum, newDemMomentum);
+        currHelpState = Help.NEWS_REPORT;
+        GameController.Instance.ToggleHelpButtons(true);
+    }
+
     private static Candidate ActorOf(ActionInfo info) => info.isPlayer ? Player : Opponent;
 
     private static int MomentumOf(Move action) => action == Move.Appearance ? 2 : 1;
@@ -137,7 +146,7 @@ public sealed partial class MapScreen
         SetOff(info);
     }
 
-    private void JetOnFinished(ActionInfo info)
+    public void JetOnFinished(ActionInfo info)
     {
         Arrive();
         switch (info.action)
@@ -154,7 +163,7 @@ public sealed partial class MapScreen
         }
     }
 
-    private void SatelliteOnFinished(ActionInfo info)
+    public void SatelliteOnFinished(ActionInfo info)
     {
         Arrive();
         ShowBroadcastCutscene(info);
@@ -209,7 +218,7 @@ public sealed partial class MapScreen
 
     private void PollingCutscene_OnEnded(ActionInfo info)
     {
-        infoScreen.Poll(info, () => votesBar.UpdateVotes(snapTo: false));
+        infoScreen.Poll(info, votesBar);
         Enter(MapScreenState.StateInfo, Help.STATE_INFO);
         GameController.Instance.ToggleHelpButtons(true);
         DeselectState();
@@ -236,11 +245,7 @@ public sealed partial class MapScreen
         if (info.isPlayer)
             Session.momentumGained += state.GetMomentum(party) - oldOwn;
 
-        var news = Node.Add(NewsReportCtrl.Template()).Get<NewsReportCtrl>();
-        news.onEnd = Closing(news, NewsReport_OnEnded).Invoke;
-        news.On(info, oldRep, oldDem, state.repMomentum, state.demMomentum);
-        currHelpState = Help.NEWS_REPORT;
-        GameController.Instance.ToggleHelpButtons(true);
+        ShowNewsReport(info, oldRep, oldDem, state.repMomentum, state.demMomentum);
         DeselectState();
     }
 

@@ -197,7 +197,7 @@ public sealed partial class MapScreen
         ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION, null);
     }
 
-    private void ShowAlert(AlertCtrl.Reason reason, State? state)
+    public void ShowAlert(AlertCtrl.Reason reason, State? state)
     {
         _alertCtrl?.Node.Destroy();
         _alertCtrl = Node.Add(AlertCtrl.Template()).Get<AlertCtrl>();
@@ -253,7 +253,7 @@ public sealed partial class MapScreen
         Flow.Save();
     }
 
-    private void ShowGameOver()
+    public void ShowGameOver()
     {
         GameController.Instance.ShowHudButtons(false);
         Node.Active = false;

@@ -7,10 +7,11 @@ public sealed class ActionSceneTests : ActionScreensTest
     [InlineData(false, 2248, "jet-republican")]
     public void The_jet_flies_from_its_sides_corner_shrinks_over_the_state_and_reports_on_time(bool player, float x, string paint)
     {
-        var flights = Staged.Flights;
+        var flights = Map.jetCtrl;
         var info = Record(Action.Poll, player);
+        info.stateBtn = null;
         flights.TakeAction(info);
-        var plane = Map["Jet/Plane"];
+        var plane = Game.Find("Jet")["Plane"];
         Assert.Equal("OH", info.stateBtn!.Node.Name);
         Assert.Equal((x, Kit.Art("Places/Flight/" + paint)), (MathF.Round(plane.StagePosition.X), flights.jet!.Paint));
         Assert.False(Game.IsShown("Contrail1"));
@@ -28,7 +29,7 @@ public sealed class ActionSceneTests : ActionScreensTest
     [Fact]
     public void A_media_ad_goes_by_satellite()
     {
-        var flights = Staged.Flights;
+        var flights = Map.jetCtrl;
         flights.TakeAction(Record(Action.MediaBroadcast));
         Game.Run(1);
         Assert.True(flights.orbiting && Game.IsShown("Satellite") && !Game.IsShown("Jet"));
@@ -36,7 +37,7 @@ public sealed class ActionSceneTests : ActionScreensTest
         Game.Run(3);
         Assert.Single(Reports);
         Assert.False(flights.orbiting);
-        Assert.Null(Map.Find("Satellite"));
+        Assert.Null(Map.Node.Find("Satellite"));
     }
 
     [Theory]
@@ -128,8 +129,9 @@ public sealed class ActionSceneTests : ActionScreensTest
     {
         var info = Record(Action.Appearance, player);
         (info.issueSupport, info.isCorrect) = (support, correct);
-        var news = Staged.ShowNews(info, before, after);
-        Game.Run(10);
+        Map.ShowNewsReport(info, before, -before, after, -after);
+        var news = Game.Run(10).Find("NewsReport").Get<NewsReportCtrl>();
+        news.onEnd = Reports.Add;
 
         Assert.StartsWith(caption, news.Key);
         Assert.Equal(oldMarker, Game.Find("OldMomentum").Single(marker => marker.Active).Name);
@@ -146,12 +148,26 @@ public sealed class ActionSceneTests : ActionScreensTest
         Assert.Single(Reports);
     }
 
-    private MapScreen.ActionInfo Message(Action action)
+    private static MapScreen.ActionInfo Message(Action action)
     {
         var info = Record(action);
         (info.issue, info.issueSide, info.statementMade) = (PlayerManager.Player.issues[0], PlayerManager.Player, "Hello!");
         return info;
     }
 
-    private Node Show(MapScreen.ActionInfo info) => Staged.Show(info);
+    /// <summary>Has the map start the action's scene, as it does at the end of the flight.</summary>
+    private Node Show(MapScreen.ActionInfo info)
+    {
+        if (info.action == Action.MediaBroadcast)
+            Map.SatelliteOnFinished(info);
+        else
+            Map.JetOnFinished(info);
+
+        var scene = Map.Node.Children.Last();
+        scene.TryGet<PollingCutsceneCtrl>()?.onEnd = Reports.Add;
+        scene.TryGet<FundraiseCtrl>()?.onEnd = Reports.Add;
+        scene.TryGet<AppearanceCutsceneCtrl>()?.onEnd = Reports.Add;
+        scene.TryGet<BroadcastCutsceneCtrl>()?.onEnd = Reports.Add;
+        return scene;
+    }
 }

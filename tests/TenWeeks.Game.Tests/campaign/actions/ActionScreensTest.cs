@@ -1,40 +1,26 @@
 using Action = ActionCtrl.Action;
 
-/// <summary>A Democrat acts in Ohio. Every test also ends with a clean log and readable texts.</summary>
-public abstract class ActionScreensTest : IDisposable
+/// <summary>A Democrat acts in Ohio. Each screen's report is collected in place of the map's next step.</summary>
+public abstract class ActionScreensTest : MapTest
 {
     protected ActionScreensTest()
     {
-        Game = Play.Core(seed: 3);
-        Staged = new StagedActions(Game, Party.Democratic);
-        Ohio = UnitedStatesManager.Instance.getStateByAbbrev("OH")!;
+        Begin();
+        Quiz.onStatementConfirmed = Reports.Add;
+        Map.jetCtrl.onJetEnd = Reports.Add;
+        Map.jetCtrl.onSatelliteEnd = Reports.Add;
     }
 
-    protected StagedActions Staged { get; }
+    protected static IssueSelectionCtrl Issues => Map.issueSelectionCtrl;
 
-    protected Driver Game { get; }
+    protected static StatementSelectionCtrl Quiz => Map.statementSelectionCtrl;
 
-    protected State Ohio { get; }
+    protected List<MapScreen.ActionInfo> Reports { get; } = [];
 
-    protected Node Map => Staged.Map;
+    protected static MapScreen.ActionInfo Record(Action action, bool isPlayer = true) =>
+        MapScreen.ActionInfo.Fresh(isPlayer, Map.statesContainer["OH"].Get<StateButton>(), Ohio, action);
 
-    protected IssueSelectionCtrl Issues => Staged.Issues;
-
-    protected StatementSelectionCtrl Quiz => Staged.Quiz;
-
-    protected List<MapScreen.ActionInfo> Reports => Staged.Reports;
-
-    public void Dispose()
-    {
-        var problems = Game.Problems().ToList();
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-        Assert.Empty(problems);
-    }
-
-    protected MapScreen.ActionInfo Record(Action action, bool isPlayer = true) => StagedActions.Record(action, Ohio, isPlayer);
-
-    protected MapScreen.ActionInfo OpenIssues()
+    protected static MapScreen.ActionInfo OpenIssues()
     {
         var info = Record(Action.MediaBroadcast);
         Issues.On(info);

@@ -14,7 +14,7 @@ public sealed class LearnerToolTests : ActionScreensTest
         Charges = charges;
         var info = OpenQuiz();
 
-        Game.Click("HelpButton").PickStatement();
+        Game.Click("LearnerTool/HelpButton").PickStatement();
         AssertSays(info.issue!.ellPositive);
         Game.Click("Bubble/ContinueButton").Click("ConfirmButton");
 
@@ -26,7 +26,7 @@ public sealed class LearnerToolTests : ActionScreensTest
     public void A_wrong_pick_is_explained_and_thrown_away_and_the_hints_continue_button_works()
     {
         var info = OpenQuiz();
-        Game.Click("HelpButton").PickStatement(right: false);
+        Game.Click("LearnerTool/HelpButton").PickStatement(right: false);
         AssertSays(Quiz.GetAnswerIssue(0).ellNegative);
         Assert.Equal([true, false, false], Choosable());
         Assert.False(Game.CanClick("ConfirmButton"));
@@ -43,7 +43,7 @@ public sealed class LearnerToolTests : ActionScreensTest
         // The next question starts clean, and its use costs one charge again.
         OpenQuiz();
         Assert.False(Game.IsShown("Trash"));
-        Game.Click("HelpButton").PickStatement().Click("Bubble/ContinueButton");
+        Game.Click("LearnerTool/HelpButton").PickStatement().Click("Bubble/ContinueButton");
         Assert.Equal(1, Charges);
     }
 
@@ -51,7 +51,7 @@ public sealed class LearnerToolTests : ActionScreensTest
     public void Confirming_instead_of_continuing_is_free_and_cannot_be_undone()
     {
         OpenQuiz();
-        Game.Click("HelpButton").PickStatement().Click("ConfirmButton");
+        Game.Click("LearnerTool/HelpButton").PickStatement().Click("ConfirmButton");
 
         Assert.False(Game.CanClick("Bubble/ContinueButton"));
         Game.Run(2);
@@ -64,14 +64,14 @@ public sealed class LearnerToolTests : ActionScreensTest
         Charges = 0;
         OpenQuiz();
         Game.Find("LearnerTool").Get<ELLTool>().Enable();
-        Assert.False(Game.CanClick("HelpButton"));
-        Assert.Equal("Out of battery", Game.TextOf("HelpButton"));
+        Assert.False(Game.CanClick("LearnerTool/HelpButton"));
+        Assert.Equal("Out of battery", Game.TextOf("LearnerTool/HelpButton"));
         Assert.True(Game.IsShown("Phone/Off"));
         Game.AnswerQuiz();
 
         Charges = 1;
         OpenQuiz();
-        Assert.True(Game.CanClick("HelpButton"));
+        Assert.True(Game.CanClick("LearnerTool/HelpButton"));
         Assert.Equal([1, 0, 0], Game.Find("Phone").Get<ELLToolBattery>().BatteryBars.Select(bar => bar.Color.A));
     }
 
@@ -81,7 +81,7 @@ public sealed class LearnerToolTests : ActionScreensTest
         OpenQuiz();
         Game.Find("LearnerTool").Get<ELLTool>().genericWrongKey = "elltool_wrong";
 
-        Game.Click("HelpButton").PickStatement(right: false);
+        Game.Click("LearnerTool/HelpButton").PickStatement(right: false);
 
         AssertSays("Learner_Wrong");
         Assert.False(Game.IsShown("Bubble/Issue"));
@@ -97,7 +97,7 @@ public sealed class LearnerToolTests : ActionScreensTest
         Assert.Equal([0, 1, 0.5f], slots.Select(slot => slot.canvasGroupToTint.Alpha));
         Assert.Equal([false, true, false], slots.Select(slot => slot.choiceSelectedIcon.Active));
 
-        Game.Hover("HelpButton");
+        Game.Hover("LearnerTool/HelpButton");
         Assert.Equal([0, 1, 0], slots.Select(slot => slot.canvasGroupToTint.Alpha));
     }
 

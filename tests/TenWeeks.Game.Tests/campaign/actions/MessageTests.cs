@@ -90,7 +90,7 @@ public sealed class MessageTests : ActionScreensTest
         Assert.Contains(LanguageManager.Text(info.issue!.titleExpectingPrefix), Game.TextOf("QuestionHolder/Question"));
 
         Game.PickStatement(right).Click("ConfirmButton");
-        Assert.Empty(Game.Clickable());
+        Assert.Equal(["HelpButton", "IssueGuideButton", "SettingsButton"], Game.Clickable().Select(node => node.Name));
         Play.Speak("en");
         Game.Run(1.35f);
         Assert.Empty(Reports);

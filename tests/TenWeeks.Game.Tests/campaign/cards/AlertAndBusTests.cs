@@ -1,4 +1,4 @@
-public sealed class AlertAndBusTests : StagedTest
+public sealed class AlertAndBusTests : MapTest
 {
     private static CampaignBusScreen Bus => GameFlowController.Instance.campaignBusObject.Get<CampaignBusScreen>();
 
@@ -12,9 +12,9 @@ public sealed class AlertAndBusTests : StagedTest
     public void The_verdict_follows_the_margin_and_a_tie_loses(int votes, string key)
     {
         Begin(republican: true);
-        StagedCampaign.Decide(votes);
-        Assert.Equal(key, Staged.ShowAlert(AlertCtrl.Reason.ENDGAME)._Key);
-        Assert.Equal(votes >= 270, Staged.ShowGameOver().won);
+        EndingSteps.Decide(votes);
+        Assert.Equal(key, ShowAlert(AlertCtrl.Reason.ENDGAME)._Key);
+        Assert.Equal(votes >= 270, ShowGameOver().won);
         Game.Run(1);
     }
 
@@ -23,7 +23,7 @@ public sealed class AlertAndBusTests : StagedTest
     {
         Begin();
         int reports = 0;
-        Staged.ShowAlert(AlertCtrl.Reason.NOTPOLLED, StagedCampaign.StateOf("NY")).onEnd = () => reports++;
+        ShowAlert(AlertCtrl.Reason.NOTPOLLED, MapSteps.StateOf("NY")).onEnd = () => reports++;
         Assert.Contains("New York", Game.Run(1).TextOf("Alert/Card"));
         Play.Speak("es");
         Assert.Contains("Nueva York", Game.TextOf("Alert/Card"));
@@ -36,7 +36,8 @@ public sealed class AlertAndBusTests : StagedTest
     public void The_weeks_feedback_is_the_same_remark_after_a_change_of_language()
     {
         Begin();
-        Staged.ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION, round: 3);
+        Map.Get<TurnManager>().weeksLeft = 8;
+        ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION);
         string english = Game.Run(1).TextOf("Alert/Card");
         for (int i = 0; i < 5; i++)
         {

@@ -1,8 +1,8 @@
-public sealed class OverlayTests : StagedTest
+public sealed class OverlayTests : MapTest
 {
-    private Node OhioHolder => Staged.Views.stateContainer["OH"];
+    private static Node OhioHolder => Map.detailViewCtrl.stateContainer["OH"];
 
-    private Node OhioDetail => OhioHolder["VertGroup/DetailMount/StateDetailObject"];
+    private static Node OhioDetail => OhioHolder["VertGroup/DetailMount/StateDetailObject"];
 
     [Theory]
     [InlineData("ElectoralVotes", "OH 17", "")]
@@ -17,7 +17,7 @@ public sealed class OverlayTests : StagedTest
         Assert.Equal((text, ""), (Game.TextOf("StatesInfo/OH"), Showing(OhioDetail)));
 
         Ohio.polled = true;
-        Staged.Views.setInfoDisplay(null);
+        Map.detailViewCtrl.setInfoDisplay(null);
         Assert.Equal((text, marks), (Game.TextOf("StatesInfo/OH"), Showing(OhioDetail)));
     }
 
@@ -26,13 +26,13 @@ public sealed class OverlayTests : StagedTest
     {
         Begin();
         var reports = new List<string>();
-        Staged.Views.onViewToggled = reports.Add;
+        Map.detailViewCtrl.onViewToggled = reports.Add;
         Game.Click("Toggles/StateFunds").Click("Toggles/PopularVote").Click("Toggles/PopularVote");
-        Assert.True(Staged.Views.popularVoteToggle.IsOn);
+        Assert.True(Map.detailViewCtrl.popularVoteToggle.IsOn);
 
-        Staged.Views.handleElectoralVotesToggled(true);
-        Staged.Views.SetRoundEndMomentum();
-        Staged.Views.SetRoundEndElectoralVote();
+        Map.detailViewCtrl.handleElectoralVotesToggled(true);
+        Map.detailViewCtrl.SetRoundEndMomentum();
+        Map.detailViewCtrl.SetRoundEndElectoralVote();
         Assert.Equal(["funds", "popularVote", "popularVote", "electoralVotes"], reports);
     }
 
@@ -40,15 +40,15 @@ public sealed class OverlayTests : StagedTest
     public void The_players_pin_is_on_the_left_and_stays_up_when_the_map_comes_back()
     {
         Begin(republican: true);
-        Staged.Views.DisplayActionPin(Ohio, PlayerManager.Player);
+        Map.detailViewCtrl.DisplayActionPin(Ohio, PlayerManager.Player);
         Game.Run(1);
-        Staged.Views.stateContainer.Active = false;
-        Staged.Views.stateContainer.Active = true;
+        Map.detailViewCtrl.stateContainer.Active = false;
+        Map.detailViewCtrl.stateContainer.Active = true;
         Game.Run(0.2f);
         Assert.Same(Kit.Art("Icons/pin-republican"), Game.Find("OH/LeftPin/Pin").Get<Image>().Sprite);
         Assert.False(Game.IsShown("RightPin"));
 
-        Staged.Views.ClearActionPins();
+        Map.detailViewCtrl.ClearActionPins();
         Assert.False(Game.IsShown("LeftPin"));
     }
 }

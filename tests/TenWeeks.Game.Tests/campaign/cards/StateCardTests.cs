@@ -1,4 +1,4 @@
-public sealed class StateCardTests : StagedTest
+public sealed class StateCardTests : MapTest
 {
     [Theory]
     [InlineData(true, 50, 1, "rise 2%")]
@@ -11,11 +11,10 @@ public sealed class StateCardTests : StagedTest
     {
         Begin(republican);
         (Ohio.polled, Ohio.repSupport, Ohio.repMomentum) = (true, support, momentum);
-        Staged.ShowCard(Ohio);
-        Game.Run(1);
+        Game.ClickState("OH").Run(1);
         Assert.Contains(sentence, Game.TextOf("EffectTxt"));
 
-        var pie = Staged.Card.Node["PopularVote"];
+        var pie = Map.infoScreen.Node["PopularVote"];
         var top = pie.Last(layer => layer.Name is "Republican" or "Democrat");
         Assert.Equal(republican ? "Democrat" : "Republican", top.Name);
         Assert.Equal((republican ? 100 - support : support) / 100f, top.Get<Image>().FillAmount);
@@ -28,39 +27,41 @@ public sealed class StateCardTests : StagedTest
     public void Nothing_of_the_last_state_stays_on_the_card(bool mobile)
     {
         Begin(configure: host => host.IsMobile = mobile);
-        foreach (var state in (State[])[Ohio, StagedCampaign.StateOf("NY")])
+        foreach (var state in (State[])[Ohio, MapSteps.StateOf("NY")])
         {
             state.polled = true;
-            Staged.ShowCard(state);
+            Game.ClickState(state.abbrev);
             Game.Hover("OpposedIssues/Issue1/Disc");
             Assert.Equal(mobile, Globals.CURR_TOOLTIP_ISSUE == null);
             Game.PointerDown();
             Assert.Equal(state.opposingIssues[1], Globals.CURR_TOOLTIP_ISSUE);
-            Game.PointerUp().Click("Staged/BackButton");
+            Game.PointerUp().Click("BackButton");
         }
 
-        StagedCampaign.StateOf("NC").polled = false;
-        Staged.ShowCard(StagedCampaign.StateOf("NC"));
-        Game.Run(1);
+        MapSteps.StateOf("NC").polled = false;
+        Game.ClickState("NC").Run(1);
         Play.Speak("es");
         Assert.Equal("Carolina del Norte", Game.TextOf("StateName"));
         Assert.Equal(("?", ""), (Game.TextOf("DemocratSupport"), Game.TextOf("EffectTxt")));
-        Assert.Equal("Heading Unknown", Showing(Staged.Card.Node["SupportedIssues"]));
-        Assert.Equal("Heading Unknown", Showing(Staged.Card.Node["Cash"]));
+        Assert.Equal("Heading Unknown", Showing(Map.infoScreen.Node["SupportedIssues"]));
+        Assert.Equal("Heading Unknown", Showing(Map.infoScreen.Node["Cash"]));
     }
 
     [Fact]
-    public void Poll_results_move_the_vote_bar_once_unless_they_are_closed_first()
+    public void Poll_results_move_the_vote_bar_after_a_pause_unless_they_are_closed_first()
     {
         Begin();
-        int moves = 0;
-        var poll = new MapScreen.ActionInfo(true, null, Ohio, ActionCtrl.Action.Poll, null, false, Support.NEUTRAL, "");
-        Staged.Card.Poll(poll, () => moves++);
-        Game.Click("Staged/BackButton").Run(3);
-        Staged.Card.Poll(poll, () => moves++);
-        Game.Run(1.3f);
-        Assert.Equal(0, moves);
-        Game.Run(4);
-        Assert.Equal(1, moves);
+        string before = Game.TextOf("VotesBar/Bar");
+        var poll = MapScreen.ActionInfo.Fresh(isPlayer: true, null, Ohio, ActionCtrl.Action.Poll);
+        EndingSteps.Decide(300);
+        Map.infoScreen.Poll(poll, Map.votesBar);
+        Map.infoScreen.hide();
+        Game.Run(3);
+        Map.infoScreen.Poll(poll, Map.votesBar);
+        Assert.Equal(before, Game.Run(1.3f).TextOf("VotesBar/Bar"));
+        Assert.Equal("300 238", Game.Run(6).TextOf("VotesBar/Bar"));
+
+        EndingSteps.Decide(200);
+        Assert.Equal("300 238", Game.Run(3).TextOf("VotesBar/Bar"));
     }
 }

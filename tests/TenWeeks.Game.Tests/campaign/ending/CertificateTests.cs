@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-public sealed class CertificateTests : StagedTest
+public sealed class CertificateTests : MapTest
 {
     [Fact]
     public void The_states_that_changed_hands_are_listed_once_and_paged_round()
@@ -8,7 +8,7 @@ public sealed class CertificateTests : StagedTest
         Begin();
         GameStats.Instance.wonStates.AddRange(["OH", "FL", "MI"]);
         GameStats.Instance.lostStates.AddRange(["MI", "PA", "OH"]);
-        Staged.ShowGameOver();
+        ShowGameOver();
         Assert.Equal("OH MI", Game.Run(1).TextOf("BattlegroundStates/States"));
         Assert.False(Game.CanClick("BattlegroundStates/DownArrowBtn"));
 
@@ -20,10 +20,10 @@ public sealed class CertificateTests : StagedTest
     public void The_certificate_and_its_printed_copy_follow_the_language()
     {
         Begin(configure: host => host.Now = new DateTime(2026, 7, 4, 10, 0, 0));
-        StagedCampaign.Decide(300);
+        EndingSteps.Decide(300);
         PlayerManager.Instance.setCandidateName(new string('W', 16), new string('W', 16));
         (Session.momentumGained, Session.maxPotentialMomentum, Session.PlaytimeSpan) = (2, 3, TimeSpan.FromMinutes(65));
-        Staged.ShowGameOver();
+        ShowGameOver();
         Game.OpenCertificate().Run(1).CheckClean();
         Assert.Equal(("3000", "66%"), (Game.TextOf("ImpactPoints/Value"), Game.TextOf("Persuasion/Value")));
         Assert.Equal("7/4/2026", Game.TextOf("Certificate/Date"));
@@ -45,7 +45,7 @@ public sealed class CertificateTests : StagedTest
     public void Each_print_is_a_new_picture_large_enough_for_paper()
     {
         Begin();
-        Staged.ShowGameOver();
+        ShowGameOver();
         Game.OpenCertificate().PrintCertificate().Click("PrintNotice/OkButton").PrintCertificate().Run(1);
 
         string[] files = [.. Directory.GetFiles(Device.PicturesFolder).Order()];
@@ -62,7 +62,7 @@ public sealed class CertificateTests : StagedTest
         var home = Directory.CreateTempSubdirectory("tenweeks-");
         Begin(Play.Core(dataFolder: home.CreateSubdirectory(string.Concat(Enumerable.Repeat("classroom-", 16))).FullName));
         File.WriteAllText(Device.PicturesFolder, "a file in the folder's place");
-        Staged.ShowGameOver();
+        ShowGameOver();
         Game.ExpectError("The picture could not be saved").OpenCertificate().PrintCertificate().Run(1);
         Assert.Contains("could not be saved", Game.TextOf("PrintNotice/Message"));
         Game.CheckClean().Click("PrintNotice/OkButton").CloseCertificate();
@@ -73,7 +73,7 @@ public sealed class CertificateTests : StagedTest
     public void A_mobile_device_asks_for_a_screenshot_in_place_of_printing()
     {
         Begin(configure: host => host.IsMobile = true);
-        Staged.ShowGameOver();
+        ShowGameOver();
         Game.OpenCertificate().Click("MobileScreenshotPanel/CancelButton").WaitUntilGone("Certificate");
 
         Game.OpenCertificate().Click("MobileScreenshotPanel/ConfirmButton");

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-public sealed class GameEndTests : StagedTest
+public sealed class GameEndTests : MapTest
 {
     private const string Save = "tracking.saveState";
     private const string Commit = "tracking.saveStats";
@@ -26,7 +26,7 @@ public sealed class GameEndTests : StagedTest
         GameStats.Instance.wonStates.AddRange(["OH", "NY"]);
         GameStats.Instance.lostStates.Add("NY");
         Play.Speak("es");
-        Staged.ShowGameOver();
+        ShowGameOver();
         Game.Run(2 * WebManager.HEARTBEAT_INTERVAL);
 
         Assert.Equal([Save, Commit, Complete], service.Methods);
@@ -42,7 +42,7 @@ public sealed class GameEndTests : StagedTest
     {
         BeginSignedIn();
         service.Answer(method, "Out of order", status: 500);
-        Staged.ShowGameOver();
+        ShowGameOver();
         Game.ExpectError("fail").ExpectError("Save_OnFailure").WaitFor("DisconnectionUI");
         service.Mend();
         Game.Click("DisconnectionUI/RetryButton").WaitUntilGone("DisconnectionUI").Run(3);
@@ -58,7 +58,7 @@ public sealed class GameEndTests : StagedTest
         service.Unplug();
         Web.Heartbeat();
         Game.WaitUntil(() => !Web.isConnected, "the connection to drop");
-        Staged.ShowGameOver();
+        ShowGameOver();
         service.Mend();
         Game.Click("DisconnectionUI/RetryButton").WaitUntil(() => service.Methods.Contains(Complete), "the report");
         Assert.Equal("""["Yes",300,0,0,0,0,0]""", CommittedValues());
@@ -72,13 +72,13 @@ public sealed class GameEndTests : StagedTest
     {
         BeginSignedIn();
         service.Answer(method, "[true]", status);
-        var screen = Staged.ShowGameOver();
+        var screen = ShowGameOver();
 
         // An answer is handed over a frame after its request, so the player leaves in between.
         Game.ExpectError("fail").Host.Step(method == Commit ? 1 : 2);
         screen.ExitButton_OnClick();
         Game.Run(3);
-        Assert.Equal((0, method), (popups, service.Methods.Last()));
+        Assert.Equal((0, method), (popups, service.Methods.Last(sent => sent is Save or Commit or Complete)));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class GameEndTests : StagedTest
     {
         BeginSignedIn();
         BreakDisk();
-        Staged.ShowGameOver();
+        ShowGameOver();
         Game.Run(3);
         Assert.Equal([Save, Commit, Complete], service.Methods);
         Assert.Equal(0, popups);
@@ -100,7 +100,7 @@ public sealed class GameEndTests : StagedTest
         Begin();
         if (diskFails)
             BreakDisk();
-        Staged.ShowGameOver();
+        ShowGameOver();
         Game.Run(3);
         Assert.False(Game.IsShown("DisconnectionUI"));
         Assert.Equal(diskFails, Game.IsShown("SaveIndicator/Warning"));
@@ -125,7 +125,7 @@ public sealed class GameEndTests : StagedTest
         Await(Web.RegisterStats);
         Await(Web.StartNewGame);
         service.Requests.Clear();
-        StagedCampaign.Decide(300);
+        EndingSteps.Decide(300);
         GameFlowController.Instance.disconnectedUploadUIObject.OnOpen += () => popups++;
     }
 
