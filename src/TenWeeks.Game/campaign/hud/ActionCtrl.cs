@@ -43,7 +43,6 @@ public sealed partial class ActionCtrl : Component
     {
         if (who == whosTurn)
             return;
-        bool wasOpponents = whosTurn == TurnManager.Turn.AI;
         whosTurn = who;
 
         // A countdown left over from the last hand-over must not unlock anything in the opponent's move.
@@ -51,7 +50,7 @@ public sealed partial class ActionCtrl : Component
         timer.Reset();
         if (who == TurnManager.Turn.AI)
             Get<Animator>().SetTrigger("OpponentEnter");
-        else if (who == TurnManager.Turn.PLAYER && wasOpponents)
+        else if (who == TurnManager.Turn.PLAYER)
             Get<Animator>().Play("Base Layer.ActionButtons_OpponentExit");
     }
 
@@ -123,6 +122,8 @@ public sealed partial class ActionCtrl : Component
         }
         else if (GameFlowController.Instance.isTutorialActive && !usedInTutorial.Contains(action))
         {
+            if (action == Action.Poll)
+                Log.Info($"pollingToggled {on}");
             ToggleOf(action).IsOn = true;
         }
         else if (selectedAction == action)

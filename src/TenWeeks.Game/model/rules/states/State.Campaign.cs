@@ -98,6 +98,7 @@ public sealed partial class State
         polled = false;
         money = funds;
         repMomentum = 0;
+        gains = Party.None;
         opposingIssues.Clear();
         supportingIssues.Clear();
         ResetPins();

@@ -1,0 +1,52 @@
+public sealed class RecapTests : MapTest
+{
+    [Fact]
+    public void The_recap_lists_the_states_that_changed_sides_and_reports_the_week()
+    {
+        Begin();
+        EndWeekUpToBus();
+        Swing("CA TX FL NY PA OH", support: 49, momentum: 1);
+        Swing("WY VT", support: 51, momentum: -1);
+
+        Game.PlayOn(until: () => Game.IsShown("Alert"));
+
+        string[] places = ["Mount_0", "Mount_1", "Mount_2", "Mount_3", "Plus"];
+        Assert.Equal(["CA", "TX", "OH", "FL", "+2"], places.Select(place => Game.TextOf("Lost/" + place)));
+        Assert.Contains("6", Game.TextOf("Won/FooterText"));
+        Assert.False(Game.IsShown("Won/Mount_2"));
+        Assert.Equal(["WY", "VT"], GameStats.Instance.wonStates);
+        Assert.Contains(Game.Host.Logged, line => line.Message.EndsWith("'QLPR19_CurrentWeek' ('Week'='1')"));
+    }
+
+    [Fact]
+    public void The_last_week_reveals_every_state_unchanged_and_the_next_campaign_inherits_no_swing()
+    {
+        Begin();
+        (Map.Get<TurnManager>().weeksLeft, Session.campaignRound) = (1, 10);
+        EndWeekUpToBus();
+        Swing("TX", support: 60, momentum: 1);
+        (Ohio.repSupport, Ohio.repMomentum) = (45, 3);
+
+        Game.PlayOn().WaitFor("GameOver");
+        Assert.All(UnitedStatesManager.Instance.states, state => Assert.True(state.polled));
+        Assert.Equal((45, 62), (Ohio.repSupport, MapSteps.StateOf("TX").repSupport));
+
+        // A swing left over would make the recap show the support of a state that nobody has polled.
+        Game.LeaveGameOver().ToMenu().OpenCampaign(Party.Republican, GradeLevel.MIDDLE);
+        Assert.Equal(Party.None, MapSteps.StateOf("TX").gains);
+    }
+
+    private static void Swing(string states, int support, int momentum)
+    {
+        foreach (var state in states.Split(' ').Select(MapSteps.StateOf))
+            (state.polled, state.repSupport, state.repMomentum) = (true, support, momentum);
+    }
+
+    /// <summary>Leaves every state unpolled, once the opponent can do no more.</summary>
+    private void EndWeekUpToBus()
+    {
+        Game.EndWeek().PlayOn(until: () => GameFlowController.Instance.campaignBusObject.Active);
+        foreach (var state in UnitedStatesManager.Instance.states)
+            state.polled = false;
+    }
+}
