@@ -1,0 +1,47 @@
+public sealed class TutorialTests
+{
+    [Theory]
+    [InlineData("ContinueButton")]
+    [InlineData("NewGameButton")]
+    public void A_republican_takes_the_tutorial_in_two_games_of_one_run_and_no_box_hides_a_target(string secondGame)
+    {
+        var choices = new CandidateChoices { Party = Party.Republican, Tutorial = true };
+        using var game = Play.Launch(seed: 2);
+        game.ToMenu().Click("NewGameButton").CreateUpToDebate(choices).PlayDebate().FinishAndLaunch(choices);
+        TakeTutorial(game);
+
+        PlayerManager.Player.money = 3;
+        MapSteps.Map.EndGame();
+        game.PlayOn().LeaveGameOver().ToMenu().Click(secondGame);
+        if (secondGame == "NewGameButton")
+            game.Click("ConfirmPanel/ContinueButton").CreateUpToDebate(choices).PlayDebate().FinishAndLaunch(choices);
+        else
+            game.LaunchCampaign(tutorial: true);
+        TakeTutorial(game);
+
+        game.EndWeek().PlayOn().CheckClean();
+        Assert.Equal(2, PlayerManager.Instance.session.campaignRound);
+    }
+
+    private static void TakeTutorial(Driver game)
+    {
+        var frames = new List<int>();
+        game.WaitFor("Tutorial/Banner").FollowTutorial(20, Check).ThroughConvention().FollowTutorial(24, Check).WaitForMove();
+
+        var session = PlayerManager.Instance.session;
+        Assert.Equal(Enumerable.Range(1, 24), frames);
+        Assert.Equal((1, 0, 0, 0), (session.campaignRound, PlayerManager.Player.money, session.fundsRaised, session.maxPotentialMomentum));
+
+        void Check(int frame)
+        {
+            frames.Add(frame);
+            var box = game.Find("Tutorial/Box").StageRect;
+            foreach (var mark in ((string[])["Arrow", "Ring", "Match", "Land"]).SelectMany(name => game.FindAll("Tutorial/" + name)))
+            {
+                var place = mark.StageRect;
+                bool apart = place.Right <= box.X || place.X >= box.Right || place.Bottom <= box.Y || place.Y >= box.Bottom;
+                Assert.True(apart, $"The box covers the {mark.Name} in frame {frame}.");
+            }
+        }
+    }
+}
