@@ -82,6 +82,15 @@ public sealed class GameEndTests : MapTest
     }
 
     [Fact]
+    public void The_week_that_has_ended_is_recorded_as_a_statistic()
+    {
+        BeginSignedIn();
+        Game.EndWeek().PlayOn();
+        Await(Web.CommitStats);
+        Assert.Equal("[1]", CommittedValues());
+    }
+
+    [Fact]
     public void A_failing_disk_does_not_keep_the_result_from_the_service()
     {
         BeginSignedIn();

@@ -31,6 +31,36 @@ public sealed class CampaignWeekTests
     }
 
     [Fact]
+    public void The_week_ends_by_itself_when_all_four_actions_are_used()
+    {
+        using var game = Play.Campaign(money: 5, polled: "OH");
+        (MapSteps.StateOf("OH").repSupport, MapSteps.StateOf("WY").polled) = (20, false);
+
+        foreach (var action in (Move[])[Move.Poll, Move.Fundraise, Move.MediaBroadcast, Move.Appearance])
+            game.Act(action, action == Move.Poll ? "WY" : "OH").PlayOn();
+
+        Assert.Equal(2, Session.campaignRound);
+        Assert.True(game.Run(0.5f).CanClick("PollingBtn") && game.CanClick("Hud/HelpButton"));
+    }
+
+    [Theory]
+    [InlineData(1, true, "UI_EndTurn_Prompt_Funds")]
+    [InlineData(0, false, "UI_EndTurn_Prompt_NoFunds")]
+    [InlineData(0, true, null)]
+    public void Ending_the_week_asks_first_unless_nothing_is_left_to_do(int money, bool fundraised, string? question)
+    {
+        using var game = Play.Campaign(money: money);
+        if (fundraised)
+            MapSteps.Map.actionControl.DisableAction(Move.Fundraise);
+
+        game.Click("EndTurnBtn");
+
+        Assert.Equal(question != null, game.IsShown("ConfirmPanel"));
+        if (question != null)
+            Assert.Contains(Markup.Strip(LanguageManager.Text(question)), game.Run(1).TextOf("ConfirmPanel"));
+    }
+
+    [Fact]
     public void A_new_campaign_starts_its_counters_afresh_but_keeps_the_debates_errors()
     {
         using var game = Play.Core();
@@ -45,8 +75,11 @@ public sealed class CampaignWeekTests
         Assert.Equal(2, Session.primaryDebateErrors);
     }
 
-    [Fact]
-    public void Closing_in_the_middle_of_a_week_and_continuing_brings_back_that_weeks_start()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void Closing_in_the_middle_of_a_week_and_continuing_brings_back_that_weeks_start(int week)
     {
         var folder = Directory.CreateTempSubdirectory();
         try
@@ -56,7 +89,7 @@ public sealed class CampaignWeekTests
             {
                 var choices = new CandidateChoices();
                 game.ToMenu().Click("NewGameButton").CreateUpToDebate(choices).PlayDebate().FinishAndLaunch(choices);
-                game.ThroughConvention().WaitForMove().PlayUntilWeek(3, Careful);
+                game.ThroughConvention().WaitForMove().PlayUntilWeek(week, Careful);
                 atStart = Standing();
 
                 var home = UnitedStatesManager.Instance.states.First(
