@@ -21,7 +21,7 @@ public sealed class ScrollCredits(float speed = 1) : Component, IPointerHandler
             Kit.Panel("Page", Theme.Paper).Inset(60, top: 220, bottom: 200)
                 .Holding(Roll().Inset(8).With(new ScrollCredits(speed: 60)))),
         Kit.PrimaryButton("BackBtn", "UI_Shared_Button_Back").AtBottom(124),
-    }.OnLayer(Layers.Dialog).With(Motion.Arrive(Motion.Dialog + Motion.Pop("BackBtn")));
+    }.OnLayer(Layers.Help).With(Motion.Arrive(Motion.Dialog + Motion.Pop("BackBtn")));
 
     /// <summary>A scroll view of the credits. An entry's title is a text key; its name is shown as it stands.</summary>
     public static Node Roll()
