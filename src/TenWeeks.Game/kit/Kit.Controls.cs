@@ -30,15 +30,33 @@ public static partial class Kit
     /// <summary>A line to type in. <paramref name="placeholder"/> shows while it is empty.</summary>
     public static Node Field(string name, float width, Node? placeholder = null, int limit = 256, bool password = false)
     {
-        var label = new Label(Theme.ReadingFont, 48) { Color = Theme.Ink, Align = TextAlign.Left, Wrap = false, RichText = false };
-        var line = new Node("Line") { Fill("Selection", Theme.Gold).As(out var selection).Hidden(), new Node("Text").With(label) };
+        var label = new Label(Theme.ReadingFont, 48)
+        {
+            Color = Theme.Ink,
+            Align = TextAlign.Left,
+            Wrap = false,
+            RichText = false,
+        };
+        var line = new Node("Line")
+        {
+            Fill("Selection", Theme.Gold).As(out var selection).Hidden(),
+            new Node("Text").With(label),
+        };
         var caret = line.Add(Fill("Caret", Theme.Ink).Hidden());
         if (placeholder != null)
             line.Add(placeholder);
 
-        var field = new TextField(label, caret, selection) { Placeholder = placeholder, CharacterLimit = limit, IsPassword = password };
+        var field = new TextField(label, caret, selection)
+        {
+            Placeholder = placeholder,
+            CharacterLimit = limit,
+            IsPassword = password,
+        };
         field.Sprites = new SpriteSet(Highlighted: new Plate(Color.White, Theme.TileRadius, Theme.Link, Theme.Outline));
-        return Panel(name, Color.White).Holding(line.Inset(8, left: 30, right: 30).With(new Mask())).With(field).Sized(width, 108);
+        return Panel(name, Color.White)
+            .Holding(line.Inset(8, left: 30, right: 30).With(new Mask()))
+            .With(field)
+            .Sized(width, 108);
     }
 
     /// <summary>Adds a listener to the object's button.</summary>

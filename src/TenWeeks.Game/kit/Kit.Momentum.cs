@@ -21,6 +21,8 @@ public static partial class Kit
             }.Hidden());
         }
 
-        return markers.Holding(Picture("NoMomentum", "Icons/momentum-none").Hidden(), Picture("Unknown", "Icons/unknown").Hidden());
+        return markers.Holding(
+            Picture("NoMomentum", "Icons/momentum-none").Hidden(),
+            Picture("Unknown", "Icons/unknown").Hidden());
     }
 }

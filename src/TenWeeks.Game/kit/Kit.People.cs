@@ -2,7 +2,8 @@ public static partial class Kit
 {
     /// <summary>A person from the waist up, on the 600 x 800 canvas of all people: give it a rectangle of 3 by 4.</summary>
     public static Node Figure(string name, bool fromBehind = false) =>
-        new Node(name) { Picture("Body"), Picture("Head").Pivoted(0.5f, 470 / 800f) }.With(new AvatarDisplay { fromBehind = fromBehind });
+        new Node(name) { Picture("Body"), Picture("Head").Pivoted(0.5f, 470 / 800f) }
+            .With(new AvatarDisplay { fromBehind = fromBehind });
 
     /// <summary>A figure that is always the same person, by a folder such as "Manager" or "Candidates/03".</summary>
     public static Node Figure(string name, string person)
@@ -12,7 +13,9 @@ public static partial class Kit
         return figure;
     }
 
-    /// <summary>A head and shoulders in a round frame. The figure is its child "AvatarMount", and its image is the disc behind.</summary>
+    /// <summary>
+    /// A head and shoulders in a round frame. The figure is its child "AvatarMount", and its image is the disc behind.
+    /// </summary>
     public static Node Portrait(string name, float size, Color? ground = null)
     {
         const float Crop = 580;
@@ -33,5 +36,6 @@ public static partial class Kit
         Picture("Hot", "Icons/hot").Span(0.62f, -0.1f, 1.1f, 0.38f).Hidden());
 
     /// <summary>The party's animal, whole or as a round badge that reads when small.</summary>
-    public static Sprite? Emblem(Party? party, bool badge = true) => Art($"Icons/{Theme.PaintOf(party)}{(badge ? "-badge" : "")}");
+    public static Sprite? Emblem(Party? party, bool badge = true) =>
+        Art($"Icons/{Theme.PaintOf(party)}{(badge ? "-badge" : "")}");
 }

@@ -2,7 +2,9 @@ using Quorvel;
 
 public static partial class Kit
 {
-    /// <summary>Slab lettering. Like every kit label it follows the language by its key, or is set directly while it has none.</summary>
+    /// <summary>
+    /// Slab lettering. Like every kit label it follows the language by its key, or is set directly while it has none.
+    /// </summary>
     public static Node Headline(string name, string key = "", float size = Theme.HeadlineSize) =>
         Lettering(name, key, Theme.HeadlineFont, size, minSize: size * 0.7f);
 
@@ -28,7 +30,8 @@ public static partial class Kit
     /// <summary>The paper button for every other choice. Its label is "Face/Text".</summary>
     public static Node SecondaryButton(string name, string key, float width = 440, string? glyph = null)
     {
-        var button = Button(name, Skin.Of(Theme.Paper), Caption("Text", key, 40).Inset(8, left: glyph == null ? 30 : 92, right: 30));
+        var caption = Caption("Text", key, 40).Inset(8, left: glyph == null ? 30 : 92, right: 30);
+        var button = Button(name, Skin.Of(Theme.Paper), caption);
         if (glyph != null)
             button["Face"].Add(Glyph("Glyph", glyph).Sized(56, 56).AtLeft(30));
         return button.Sized(width, Theme.ButtonHeight);
@@ -40,10 +43,12 @@ public static partial class Kit
             .Sized(width, Theme.ButtonHeight);
 
     /// <summary>The cog that opens the settings window.</summary>
-    public static Node SettingsButton() => RoundButton("SettingsButton", "settings").With<SettingsButtonCtrl>().OnLayer(Layers.Hud);
+    public static Node SettingsButton() =>
+        RoundButton("SettingsButton", "settings").With<SettingsButtonCtrl>().OnLayer(Layers.Hud);
 
     /// <summary>Puts a round button in the row at the top right: place 0 is the corner itself.</summary>
-    public static Node InCorner(this Node button, int place = 0) => button.AtTop(24).AtRight(24 + place * (Theme.CornerButton + 20));
+    public static Node InCorner(this Node button, int place = 0) =>
+        button.AtTop(24).AtRight(24 + place * (Theme.CornerButton + 20));
 
     public static Node Aligned(this Node label, TextAlign align, VerticalAlign vertical = VerticalAlign.Middle)
     {
@@ -75,7 +80,9 @@ public static partial class Kit
         return label;
     }
 
-    /// <summary>Passes the label's text through a function after every refresh, so its placeholders stay filled in any language.</summary>
+    /// <summary>
+    /// Passes the label's text through a function after every refresh, so its placeholders stay filled in any language.
+    /// </summary>
     public static Node Filled(this Node label, Func<string, string> fill)
     {
         label.Get<LocalizedText>().OnRefresh += () => label.Get<Label>().Text = fill(label.Get<Label>().Text);

@@ -17,10 +17,12 @@ public static partial class Kit
     }
 
     /// <summary>One of the white interface glyphs, in ink unless another colour is given.</summary>
-    public static Node Glyph(string name, string glyph, Color? color = null) => Picture(name, "Glyphs/" + glyph).Colored(color ?? Theme.Ink);
+    public static Node Glyph(string name, string glyph, Color? color = null) =>
+        Picture(name, "Glyphs/" + glyph).Colored(color ?? Theme.Ink);
 
     /// <summary>A flat colour with no outline; <see cref="Graphic.Color"/> changes it.</summary>
-    public static Node Fill(string name, Color color, float radius = 0) => Picture(name, new Plate(Color.White, radius)).Colored(color);
+    public static Node Fill(string name, Color color, float radius = 0) =>
+        Picture(name, new Plate(Color.White, radius)).Colored(color);
 
     /// <summary>An outlined box with no drop edge, for what cannot be pressed.</summary>
     public static Node Panel(string name, Color fill, float radius = Theme.TileRadius) =>
@@ -28,10 +30,15 @@ public static partial class Kit
 
     public static Node Disc(string name, Color fill) => Panel(name, fill, Plate.Round);
 
-    /// <summary>A place's full backdrop. It shields what is under it, and its edge colour fills the sides of a wide window.</summary>
-    public static Node Place(string path, Color edge, string name = "Place") => Picture(name, path).Blocking().With(new Backdrop(edge));
+    /// <summary>
+    /// A place's full backdrop. It shields what is under it, and its edge colour fills the sides of a wide window.
+    /// </summary>
+    public static Node Place(string path, Color edge, string name = "Place") =>
+        Picture(name, path).Blocking().With(new Backdrop(edge));
 
-    /// <summary>Darkens and shields everything under it. Its child "Shade" is what fades, so it shields from its first frame.</summary>
+    /// <summary>
+    /// Darkens and shields everything under it. Its child "Shade" is what fades, so it shields from its first frame.
+    /// </summary>
     public static Node Scrim(float darkness = 0.62f) => Blocker("Scrim").Holding(Fill("Shade", Theme.Ink.WithAlpha(darkness)));
 
     /// <summary>Shields everything under it, and shows nothing.</summary>
@@ -50,10 +57,13 @@ public static partial class Kit
         int swags = (int)MathF.Round(width / 170);
         float each = (width - 2 * Margin) / swags;
         return new Node("Bunting").Holding(
-            Enumerable.Range(0, swags).Select(i => Picture("Swag", "Places/Shared/fan").At(Margin + i * each, 1, each, each / 2.2f)));
+            Enumerable.Range(0, swags)
+                .Select(i => Picture("Swag", "Places/Shared/fan").At(Margin + i * each, 1, each, each / 2.2f)));
     }
 
-    /// <summary>Lays the nodes out in rows of equal cells, centred in the returned object. A short last row is centred too.</summary>
+    /// <summary>
+    /// Lays the nodes out in rows of equal cells, centred in the returned object. A short last row is centred too.
+    /// </summary>
     public static Node Grid(string name, int columns, Vector2 cell, Vector2 gap, IEnumerable<Node> nodes)
     {
         var rows = nodes.Chunk(columns).ToList();

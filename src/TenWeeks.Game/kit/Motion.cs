@@ -10,7 +10,8 @@ public static class Motion
     public static Pose Fade(string path = "") => Poses.Fade(path, 0, 1);
 
     /// <summary>Grows into place with a small overshoot.</summary>
-    public static Pose Pop(string path = "", float from = 0.85f) => Poses.Scale(path, from, 1, Ease.Back) + Fade(path).During(0, 0.4f);
+    public static Pose Pop(string path = "", float from = 0.85f) =>
+        Poses.Scale(path, from, 1, Ease.Back) + Fade(path).During(0, 0.4f);
 
     /// <summary>Slides in from an offset. It is hidden while it waits there.</summary>
     public static Pose Slide(string path, float fromX, float fromY) =>
@@ -19,10 +20,12 @@ public static class Motion
     /// <summary>Swells and settles, to draw the eye.</summary>
     public static Pose Bump(string path = "", float to = 1.2f) => Poses.Scale(path, 1, to, Ease.ThereAndBack);
 
-    public static Pose Hop(string path = "", float height = 30) => Poses.Move(path, Vector2.Zero, new(0, -height), Ease.ThereAndBack);
+    public static Pose Hop(string path = "", float height = 30) =>
+        Poses.Move(path, Vector2.Zero, new(0, -height), Ease.ThereAndBack);
 
     /// <summary>Shakes its head.</summary>
-    public static Pose Shake(string path = "") => (root, t) => root[path].Offset = new(16 * (1 - t) * MathF.Sin(t * 3 * MathF.Tau), 0);
+    public static Pose Shake(string path = "") =>
+        (root, t) => root[path].Offset = new(16 * (1 - t) * MathF.Sin(t * 3 * MathF.Tau), 0);
 
     /// <summary>Plays the pose whenever the object is switched on.</summary>
     public static Timeline Arrive(Pose pose, float seconds = Arrival) => new(seconds, pose) { PlayOnEnable = true };
@@ -47,7 +50,9 @@ public static class Motion
         .When(hiddenState, enterState, flag)
         .When(shownState, exitState, flag, value: false);
 
-    /// <summary>A layer that plays the pose once each time the trigger is set. Its states are "Idle" and the trigger's name.</summary>
+    /// <summary>
+    /// A layer that plays the pose once each time the trigger is set. Its states are "Idle" and the trigger's name.
+    /// </summary>
     public static AnimatorLayer Trigger(string trigger, Pose pose, float seconds = Arrival, string layer = Animator.BaseLayer) =>
         new AnimatorLayer(layer)
             .State("Idle")

@@ -1,4 +1,6 @@
-/// <summary>Keeps a control's child "Face" on its plate as it sinks, fades it when the control is off, and skins a toggle.</summary>
+/// <summary>
+/// Keeps a control's child "Face" on its plate as it sinks, fades it when the control is off, and skins a toggle.
+/// </summary>
 public sealed class Pressable(Skin? off = null, Skin? on = null) : Component
 {
     private Selectable control = null!;

@@ -106,8 +106,10 @@ public sealed class RestoreTests : ModelTest
     [Fact]
     public void A_document_that_skips_a_step_of_the_creator_is_refused()
     {
-        Assert.Throws<FormatException>(() => PlayerManager.Instance.LoadSaveData(new() { gradeLevel = 0, candidatePartyIndex = 0 }));
-        Assert.Throws<FormatException>(() => PlayerManager.Instance.LoadSaveData(new() { gradeLevel = 0, candidateSlogan = "Onward" }));
+        Assert.Throws<FormatException>(
+            () => PlayerManager.Instance.LoadSaveData(new() { gradeLevel = 0, candidatePartyIndex = 0 }));
+        Assert.Throws<FormatException>(
+            () => PlayerManager.Instance.LoadSaveData(new() { gradeLevel = 0, candidateSlogan = "Onward" }));
     }
 
     private static List<string> Describe() =>

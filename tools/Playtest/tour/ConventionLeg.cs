@@ -27,7 +27,8 @@ internal sealed class ConventionLeg : ITourLeg
 
     private static void AsRepublicanWithTheWidestName(Tour tour)
     {
-        using var game = Play.Convention(new CandidateChoices { Party = Party.Republican, Look = 7, LastName = new string('W', 16) });
+        var choices = new CandidateChoices { Party = Party.Republican, Look = 7, LastName = new string('W', 16) };
+        using var game = Play.Convention(choices);
         tour.Stop(game.LeafTo("Clarkson").Click("NextButton"), "convention-folder-turning", after: 0.14f);
         tour.Stop(game.ChooseRunningMate("Yazzie").WaitForSpeaker(), "convention-long-name");
         tour.Stop(game.HearSpeeches().WaitForVersus().Hover("Opponent/Issue4/Icon"), "versus-issue");

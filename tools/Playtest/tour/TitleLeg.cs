@@ -25,7 +25,8 @@ internal sealed class TitleLeg : ITourLeg
 
         // A folder where the new file would be written stops every save.
         Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
-        game.ExpectError("not be written").ExpectError("Could not write").ExpectError("Save_OnFailure").Click("ConfirmPanel/CancelButton");
+        game.ExpectError("not be written").ExpectError("Could not write").ExpectError("Save_OnFailure");
+        game.Click("ConfirmPanel/CancelButton");
         GameFlowController.Instance.Save();
         tour.Stop(game, "save-failed", after: 1.6f);
     }

@@ -4,7 +4,8 @@ internal sealed class TourCommand : ICommand
 {
     public string Name => "tour";
 
-    public string Usage => "--out DIR [--lang en|es] [--only LEG] [--width 1280] [--height 960]   one numbered picture of each screen";
+    public string Usage =>
+        "--out DIR [--lang en|es] [--only LEG] [--width 1280] [--height 960]   one numbered picture of each screen";
 
     public int Run(Options options)
     {
@@ -15,7 +16,8 @@ internal sealed class TourCommand : ICommand
 
         int stops = 0;
         var (width, height) = (options.Number("width", 1280), options.Number("height", 960));
-        var tour = new Tour(language, (game, name) => game.Screenshot(Path.Combine(folder, $"{++stops:000}-{name}.png"), width, height));
+        var tour = new Tour(language, (game, name) =>
+            game.Screenshot(Path.Combine(folder, $"{++stops:000}-{name}.png"), width, height));
         tour.Walk(options.Text("only"));
 
         foreach (string problem in tour.Problems)

@@ -2,7 +2,9 @@ using Move = ActionCtrl.Action;
 
 namespace TenWeeks.Playtest;
 
-/// <summary>From first launch to the certificate: a Democrat who takes the tutorial and wins, then a Republican who loses.</summary>
+/// <summary>
+/// From first launch to the certificate: a Democrat who takes the tutorial and wins, then a Republican who loses.
+/// </summary>
 internal sealed class WholeGameLeg : ITourLeg
 {
     public int Order => 60;
@@ -27,17 +29,21 @@ internal sealed class WholeGameLeg : ITourLeg
         tour.Stop(game.Click("Hud/HelpButton"), "map-help");
         tour.Stop(game.Click("BackButton").Click("EndTurnBtn"), "map-end-week-question");
         game.Click("ConfirmPanel/CancelButton").Choose(Move.Fundraise);
-        var richest = UnitedStatesManager.Instance.states.Where(state => state.polled && state.majorityParty == choices.Party).MaxBy(state => state.money)!;
+        var richest = UnitedStatesManager.Instance.states
+            .Where(state => state.polled && state.majorityParty == choices.Party)
+            .MaxBy(state => state.money)!;
         tour.Stop(game.MoveTo(StateLayout.Of(richest.abbrev).Target), "map-fundraise");
         tour.Stop(game.ClickState(richest.abbrev), "map-flight", after: 1.3f);
         tour.Stop(game.SkipActionScene(), "map-opponents-turn");
         tour.Stop(game.PlayOn().Choose(Move.Poll).ClickState(richest.abbrev), "map-refusal");
         game.DismissAlert().Choose(Move.Poll);
-        tour.Stop(game.Act(Move.Poll, UnitedStatesManager.Instance.states.First(state => !state.polled).abbrev).SkipActionScene(), "map-poll-results", 1.6f);
+        var unpolled = UnitedStatesManager.Instance.states.First(state => !state.polled);
+        tour.Stop(game.Act(Move.Poll, unpolled.abbrev).SkipActionScene(), "map-poll-results", 1.6f);
         game.PlayOn().EndWeek();
 
         var careful = Strategy.Named("careful");
-        game.PlayUntilWeek(6, careful).MakeMoves(careful).PlayOn(until: () => game.IsShown("Won/Mount_0") || game.IsShown("Alert"));
+        game.PlayUntilWeek(6, careful).MakeMoves(careful);
+        game.PlayOn(until: () => game.IsShown("Won/Mount_0") || game.IsShown("Alert"));
         tour.Stop(game, "map-recap", after: 0.5f);
         tour.Stop(game.PlayOn(until: () => game.IsShown("Alert")), "map-week-feedback");
         Finish(tour, game.PlayUntilWeek(10, careful).MakeMoves(careful), "win");
@@ -65,7 +71,8 @@ internal sealed class WholeGameLeg : ITourLeg
 
     private static void Finish(Tour tour, Driver game, string result)
     {
-        tour.Stop(game.PlayOn(until: () => game.IsShown("Hint") && !game.IsShown("ActionBar")), $"election-night-{result}", after: 8);
+        game.PlayOn(until: () => game.IsShown("Hint") && !game.IsShown("ActionBar"));
+        tour.Stop(game, $"election-night-{result}", after: 8);
         tour.Stop(game.PlayOn(until: () => game.IsShown("Alert")), $"campaign-verdict-{result}");
         tour.Stop(game.PlayOn(), $"campaign-{result}", after: 2.8f);
         if (game.Find("GameOver").Get<GameOverCtrl>().won != (result == "win"))

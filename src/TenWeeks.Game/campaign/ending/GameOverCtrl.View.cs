@@ -51,7 +51,9 @@ public sealed partial class GameOverCtrl
         .Holding(Enumerable.Range(0, count).Select(i => Kit.Prop("Drifter", Art + picture(i), i * 0.618f % 1 * 1960, 0)))
         .Hidden();
 
-    /// <summary>Covers the plate that is painted into each ending, so that balloons and hearts drift behind the verdict.</summary>
+    /// <summary>
+    /// Covers the plate that is painted into each ending, so that balloons and hearts drift behind the verdict.
+    /// </summary>
     private static Node VerdictPlate() => Kit.Card(0, 0, "VerdictPlate", Theme.Paper).At(520, 46, 1008, 182).Holding(
         Kit.Glyph("Star", "star", Theme.Republican).At(34, 54, 60, 60),
         Kit.Glyph("Star", "star", Theme.Democratic).At(914, 54, 60, 60));

@@ -20,7 +20,9 @@ public sealed partial class GameController : ActivityController
     /// <summary>The back button of the map's sub-screens, which show and label it themselves.</summary>
     public required Button backButton { get; init; }
 
-    /// <summary>Takes its place while the help is open, so that nothing a sub-screen does can leave the help without one.</summary>
+    /// <summary>
+    /// Takes its place while the help is open, so that nothing a sub-screen does can leave the help without one.
+    /// </summary>
     public required Button helpBackButton { get; init; }
 
     public GamePanel? currPanel { get; private set; }

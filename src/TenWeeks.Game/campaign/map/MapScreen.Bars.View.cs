@@ -25,16 +25,21 @@ public sealed partial class MapScreen
 
     private static Node WeeksLeft() => CalendarPage("WeeksLeft").Holding(Kit.Headline("Number", size: 88).AtTop(4, 114));
 
-    /// <summary>What takes the places of the opponent, the weeks and the end of the week, none of which the primaries have.</summary>
+    /// <summary>
+    /// What takes the places of the opponent, the weeks and the end of the week, none of which the primaries have.
+    /// </summary>
     private static Node Primaries() => new("Primaries")
     {
         Kit.Headline("Title", "UI_Tutorial_Primaries", 52).Colored(Theme.Gold).Aligned(TextAlign.Right).At(1220, 20, 590, 76),
         Kit.Picture("Emblem").At(1844, 18, 176, 176),
-        CalendarPage("Practice", "UI_Tutorial_Practice").Holding(Kit.Picture("Rosette", "Icons/rosette").Sized(100, 100).AtTop(12)),
+        CalendarPage("Practice", "UI_Tutorial_Practice")
+            .Holding(Kit.Picture("Rosette", "Icons/rosette").Sized(100, 100).AtTop(12)),
         Kit.Picture("Mascot").At(1722, 1290, 250, 250),
     };
 
-    /// <summary>Fills the bottom bar when it has neither actions nor recap. The plate speaks of a trip or of election night.</summary>
+    /// <summary>
+    /// Fills the bottom bar when it has neither actions nor recap. The plate speaks of a trip or of election night.
+    /// </summary>
     private static Node Status() => new("Status")
     {
         Kit.Bunting(Stage.Width),
@@ -53,7 +58,8 @@ public sealed partial class MapScreen
     private void ShowWeeksLeft()
     {
         Node["WeeksLeft/Number"].Saying($"{_turnManager.weeksLeft}");
-        Get<LocalizedText>("WeeksLeft/Text").Key = _turnManager.weeksLeft == 1 ? "UI_CampaignMap_WeekLeft" : "UI_Shared_WeeksLeft";
+        string key = _turnManager.weeksLeft == 1 ? "UI_CampaignMap_WeekLeft" : "UI_Shared_WeeksLeft";
+        Get<LocalizedText>("WeeksLeft/Text").Key = key;
     }
 
     private void ShowPrimaries()
@@ -69,7 +75,8 @@ public sealed partial class MapScreen
     private void ShowStatus()
     {
         var (text, icon) = travelling is { isPlayer: true } trip ? (StatusOf(trip), ActionCtrl.IconOf(trip.action))
-            : roundTransitioning && !gameOver && _turnManager.weeksLeft == 1 ? (LanguageManager.Text("UI_CampaignMap_Counting"), "Icons/view-votes")
+            : roundTransitioning && !gameOver && _turnManager.weeksLeft == 1
+                ? (LanguageManager.Text("UI_CampaignMap_Counting"), "Icons/view-votes")
             : ("", null);
         var status = Node["BottomBar/Status"];
         status.Active = !actionControl.Node.Active && !Node["SupportChanges"].Active;

@@ -95,7 +95,8 @@ public sealed partial class MapScreen : IMapScreen
 
         randomizeStates.Active = shuffles;
         if (shuffles)
-            yield return Wait.Until(() => randomizeStates.Get<Animator>().CurrentState() is { Name: ShuffleState, NormalizedTime: >= 1 });
+            yield return Wait.Until(() =>
+                randomizeStates.Get<Animator>().CurrentState() is { Name: ShuffleState, NormalizedTime: >= 1 });
         randomizeStates.Active = false;
         ColorStates();
         if (shuffles)

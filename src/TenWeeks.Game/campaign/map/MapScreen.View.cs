@@ -23,7 +23,8 @@ public sealed partial class MapScreen
             Funds("OpponentFunds").At(1182, 22, 160, 68),
             Kit.Panel("Hint", Theme.Paper, Plate.Round).At(570, 232, 1040, 68).Hidden().Holding(
                 Kit.Caption("Text", size: 38).Inset(left: 30, right: 30).OneLine(Theme.SmallestSentence)),
-            Bar("BottomBar", Theme.Cream).Inset(top: BottomBarTop).Holding(Status().Hidden(), Kit.Fill("Edge", Theme.Ink).AtTop(0, 8)),
+            Bar("BottomBar", Theme.Cream).Inset(top: BottomBarTop)
+                .Holding(Status().Hidden(), Kit.Fill("Edge", Theme.Ink).AtTop(0, 8)),
             Primaries().Hidden(),
             WeeksLeft(),
             ActionCtrl.Template().As(out ActionCtrl actions),
@@ -71,7 +72,8 @@ public sealed partial class MapScreen
     private static Pose RecapColours(Party player) => (root, _) =>
     {
         foreach (var (panel, party) in (ReadOnlySpan<(string, Party)>)[("Won", player), ("Lost", player.Other)])
-            root[$"SupportChanges/{panel}/HeaderBG"].Colored(Theme.ColorOf(party))["Emblem"].Get<Image>().Sprite = Kit.Emblem(party);
+            root[$"SupportChanges/{panel}/HeaderBG"]
+                .Colored(Theme.ColorOf(party))["Emblem"].Get<Image>().Sprite = Kit.Emblem(party);
     };
 
     /// <summary>Colours wash over the country and drain away, and the real map then fades in.</summary>
@@ -83,7 +85,8 @@ public sealed partial class MapScreen
             {
                 float swing = MathF.Sin(t * 2 * MathF.Tau + i * 2.4f);
                 float strength = Math.Abs(swing) * Math.Min(1, 2 * Ease.ThereAndBack(t));
-                state.Get<StateButton>().ShownColor = Color.Lerp(Theme.Unpolled, swing > 0 ? Theme.Republican : Theme.Democratic, strength * 0.8f);
+                state.Get<StateButton>().ShownColor =
+                    Color.Lerp(Theme.Unpolled, swing > 0 ? Theme.Republican : Theme.Democratic, strength * 0.8f);
             }
         };
 

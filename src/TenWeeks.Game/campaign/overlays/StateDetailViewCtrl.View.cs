@@ -40,14 +40,17 @@ public sealed partial class StateDetailViewCtrl
 
         // A chip is full, so both its pins stand before it.
         var (left, right) =
-            layout.Chip is { } chip ? (chip.X - 50, chip.X - 6) : (label.X - 48 * zoom, overlay.X + (overlay.X > label.X ? 64 : 48) * zoom);
+            layout.Chip is { } chip
+                ? (chip.X - 50, chip.X - 6)
+                : (label.X - 48 * zoom, overlay.X + (overlay.X > label.X ? 64 : 48) * zoom);
         float tip = label.Y + (layout.Chip == null ? 16 : 28);
         return new Node(layout.Abbrev)
         {
             new Node("VertGroup")
             {
                 Abbreviation("AbbrevTxt", layout, label),
-                Lettering(electoralVoteDisplayName, layout.Chip == null ? 35 * zoom : 40).Around(overlay.X, overlay.Y, 90, 70).Hidden(),
+                Lettering(electoralVoteDisplayName, layout.Chip == null ? 35 * zoom : 40)
+                    .Around(overlay.X, overlay.Y, 90, 70).Hidden(),
                 new Node(detailMountName) { Scale = new Vector2(layout.Room > 60 ? zoom : 1) }
                     .Around(overlay.X, overlay.Y + (overlay.X > label.X ? 0 : 6), 0, 0),
             },

@@ -31,7 +31,8 @@ public sealed record StateLayout(
         json.TryGetProperty("leader", out var leader) ? [.. leader.EnumerateArray().Select(point => Point(point))] : [],
         json.TryGetProperty("hitArea", out var hitArea) ? hitArea.GetString() : null);
 
-    private static Vector2 Point(JsonElement numbers, int from = 0) => new(numbers[from].GetSingle(), numbers[from + 1].GetSingle());
+    private static Vector2 Point(JsonElement numbers, int from = 0) =>
+        new(numbers[from].GetSingle(), numbers[from + 1].GetSingle());
 
     private sealed class Loaded
     {

@@ -26,7 +26,8 @@ public sealed partial class RoundEndManager
                     .With(Motion.Arrive(Motion.Pop(from: 0.3f)))
                     .Holding(Kit.Caption("Name", size: 36).Outlined(Theme.Paper, 4))),
                 Kit.Headline("Plus", size: 48).At(524, 26, 96, 70).OneLine(34),
-                Kit.Fill("None", Theme.Sea, 18).Inset(right: 100).Holding(Kit.Caption("Text", "UI_CampaignMap_NoneYet").Colored(Theme.SoftInk)),
+                Kit.Fill("None", Theme.Sea, 18).Inset(right: 100)
+                    .Holding(Kit.Caption("Text", "UI_CampaignMap_NoneYet").Colored(Theme.SoftInk)),
             ]),
             Kit.Fill("FooterBG", Theme.PaleGold, 18).At(644, 82, 310, 124).Holding(
                 Kit.Picture("Ballots", "Icons/view-votes").Sized(80, 80).AtLeft(10),

@@ -23,7 +23,8 @@ public sealed partial class RoundEndManager
     public OnFinished? onFinished { get; set; }
 
     public void Init(Node statesContainer, Node statesInfoContainer) =>
-        visits = [.. WestToEast.Split(' ').Select(state => (statesContainer[state].Get<StateButton>(), statesInfoContainer[state]))];
+        visits = [.. WestToEast.Split(' ')
+            .Select(state => (statesContainer[state].Get<StateButton>(), statesInfoContainer[state]))];
 
     public void Transition(int weeksLeft, Node supportChanges, VotesBar votesBar, StateDetailViewCtrl detailCtrl)
     {

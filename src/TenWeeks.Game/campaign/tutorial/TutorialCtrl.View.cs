@@ -28,14 +28,18 @@ public sealed partial class TutorialCtrl
             Kit.Picture("Land"),
             Ring("Ring"),
             Ring("Match"),
-            new Node("Arrow") { Kit.Picture("Pointer", "Icons/pointer").With(Motion.Arrive(Motion.Hop(height: 26).Repeated(3), 1.8f)) },
+            new Node("Arrow")
+            {
+                Kit.Picture("Pointer", "Icons/pointer").With(Motion.Arrive(Motion.Hop(height: 26).Repeated(3), 1.8f)),
+            },
             Kit.Card(0, 0, "Box", Theme.Paper).With(Motion.Arrive(Motion.Pop())).Holding(
                 Kit.Panel("Band", Theme.Gold, Theme.CardRadius).AtTop(0, BandHeight),
                 Kit.Portrait("Manager", PortraitSize, Theme.Sea),
                 Kit.Caption("Who", "UI_Creator_Manager").Aligned(TextAlign.Left),
                 Kit.Speaker("Speaker", message.Get<LocalizedText>()).AtTop(10).AtRight(14),
                 message,
-                Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue").AtBottom(40).OnClick(tutorial.ContinueBtn_OnClicked)),
+                Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue").AtBottom(40)
+                    .OnClick(tutorial.ContinueBtn_OnClicked)),
             Kit.Card(1500, 440, "Banner", Theme.Paper).Holding(
                 Kit.Bunting(1500),
                 Kit.Picture("Emblem").At(60, 100, 300, 300),
@@ -60,7 +64,8 @@ public sealed partial class TutorialCtrl
         .Holding(Kit.Picture("Gold", new Plate(Color.Clear, 33, Theme.Gold, 10)).Inset(3));
 
     private static Node Balloon(int i) =>
-        Kit.Prop("Balloon", "Places/Shared/balloon-" + ((string[])["red", "white", "blue", "gold"])[i % 4], 30 + i * 140, Stage.Height, 1.2f);
+        Kit.Prop("Balloon", "Places/Shared/balloon-" + ((string[])["red", "white", "blue", "gold"])[i % 4],
+            30 + i * 140, Stage.Height, 1.2f);
 
     private static void Rise(Node root, float t)
     {
@@ -125,13 +130,16 @@ public sealed partial class TutorialCtrl
         Draw("LandEdge", new Shape(state.Outline, Color.Clear, Theme.Ink, 16));
         Draw("Land", new Shape(state.Outline, Color.Clear, Theme.Gold, 10));
 
-        void Draw(string name, Shape outline) => (Node[name].At(outline.Bounds).Get<Image>().Sprite, Node[name].Active) = (outline, true);
+        void Draw(string name, Shape outline) =>
+            (Node[name].At(outline.Bounds).Get<Image>().Sprite, Node[name].Active) = (outline, true);
     }
 
     private Rect? TargetOf(TutorialFrame frame)
     {
         if (frame.State != null)
-            return StateLayout.Of(frame.State) is var state && state.Chip is { } chip ? chip : new Rect(state.Label, Vector2.Zero).Inflated(16);
+            return StateLayout.Of(frame.State) is var state && state.Chip is { } chip
+                ? chip
+                : new Rect(state.Label, Vector2.Zero).Inflated(16);
         var node = frame.View != null ? ViewToggle(frame.View).Node
             : frame.Toggle != ActionCtrl.Action.None ? map.actionControl.ToggleOf(frame.Toggle).Node
             : frame.PointsAt != null ? map.Node[frame.PointsAt]
@@ -145,11 +153,13 @@ public sealed partial class TutorialCtrl
         bool ringed = frame.State == null || StateLayout.Of(frame.State).Chip != null;
         bool besideIssues = frame.Box is 2 or 3;
         bool atBottom = target.Y > Stage.Height - 240;
-        var (tip, degrees) = target.Y < 240 || (besideIssues && !atBottom) ? (new Vector2(target.Center.X, target.Bottom + 14), 180)
+        var (tip, degrees) = target.Y < 240 || (besideIssues && !atBottom)
+            ? (new Vector2(target.Center.X, target.Bottom + 14), 180)
             : frame.Box == 2 ? (new Vector2(target.Right + 14, target.Center.Y), 90)
             : frame.Box == 3 || (frame.State != null && ringed) ? (new Vector2(target.X - 14, target.Center.Y), -90)
             : (new Vector2(target.Center.X, target.Y - 10), 0);
-        Node["Arrow"].At(tip.X - ArrowSize.X / 2, tip.Y - ArrowSize.Y, ArrowSize.X, ArrowSize.Y).Pivoted(0.5f, 1).Rotated(degrees).Active = true;
+        var arrow = Node["Arrow"].At(tip.X - ArrowSize.X / 2, tip.Y - ArrowSize.Y, ArrowSize.X, ArrowSize.Y);
+        arrow.Pivoted(0.5f, 1).Rotated(degrees).Active = true;
         Node["Ring"].At(target.Inflated(12)).Active = ringed;
     }
 
@@ -159,6 +169,9 @@ public sealed partial class TutorialCtrl
         var issue = (own ? PlayerManager.Player : PlayerManager.Opponent).HeldIssues[0];
         int slot = (own ? state.supportingIssues : state.opposingIssues).IndexOf(issue);
         if (slot >= 0)
-            Node["Match"].At(RestingPlace(map.issueSelectionCtrl.Node[$"StatePanel/{(own ? "SupportedIssues" : "Opposed Issues")}/Issue{slot}"]).Inflated(12)).Active = true;
+        {
+            var issues = map.issueSelectionCtrl.Node[own ? "StatePanel/SupportedIssues" : "StatePanel/Opposed Issues"];
+            Node["Match"].At(RestingPlace(issues[$"Issue{slot}"]).Inflated(12)).Active = true;
+        }
     }
 }

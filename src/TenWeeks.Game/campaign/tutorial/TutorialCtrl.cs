@@ -1,6 +1,8 @@
 using Move = ActionCtrl.Action;
 
-/// <summary>The overlay that teaches the map. The screens report the player's steps, and the step a frame asks for moves it on.</summary>
+/// <summary>
+/// The overlay that teaches the map. The screens report the player's steps, and the step a frame asks for moves it on.
+/// </summary>
 public sealed partial class TutorialCtrl : Component
 {
     private const int LastOfPrimaries = 20;
@@ -192,7 +194,9 @@ public sealed partial class TutorialCtrl : Component
     {
         if (PlayerManager.Instance.currentCandidate is not { } candidate)
             return;
-        string party = candidate.candidateParty == Party.Democratic ? "UI_Tutorial_PrimariesDemocratic" : "UI_Tutorial_PrimariesRepublican";
+        string party = candidate.candidateParty == Party.Democratic
+            ? "UI_Tutorial_PrimariesDemocratic"
+            : "UI_Tutorial_PrimariesRepublican";
         const string Primaries = "UI_Tutorial_Primaries";
         var (first, second) = language.name.Contains("Spanish") ? (Primaries, party) : (party, Primaries);
         Get<LocalizedText>("Banner/PartyName").Key = first;

@@ -1,4 +1,6 @@
-/// <summary>The one tooltip that names an issue. Every screen's <c>HandleIssueOver</c> and <c>HandleIssueOut</c> come here.</summary>
+/// <summary>
+/// The one tooltip that names an issue. Every screen's <c>HandleIssueOver</c> and <c>HandleIssueOut</c> come here.
+/// </summary>
 public sealed class IssueTooltip : Component
 {
     public const string TemplatePath = "Prefabs/IssueTooltip";
@@ -23,7 +25,9 @@ public sealed class IssueTooltip : Component
         Motion.Switch("IssueOnly", Poses.Show("Holder/DescriptionText"), Poses.Show("Holder/DescriptionText", false))))
     .With<IssueTooltip>();
 
-    /// <summary>Makes an icon show its tooltip while it is pointed at, or pressed on a phone. Wiring it again replaces the pair.</summary>
+    /// <summary>
+    /// Makes an icon show its tooltip while it is pointed at, or pressed on a phone. Wiring it again replaces the pair.
+    /// </summary>
     public static void Wire(Node icon, Action over, Action @out)
     {
         var events = icon.TryGet<PointerEvents>() ?? icon.Attach(new PointerEvents());
@@ -67,7 +71,9 @@ public sealed class IssueTooltip : Component
             Out();
     }
 
-    /// <summary>Above the icon, or below it at the top edge, and pushed in from either side. The flags name the edges it met.</summary>
+    /// <summary>
+    /// Above the icon, or below it at the top edge, and pushed in from either side. The flags name the edges it met.
+    /// </summary>
     private void OpenAt(Node icon, bool issueOnly)
     {
         anchor = icon;

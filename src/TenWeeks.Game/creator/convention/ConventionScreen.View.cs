@@ -30,7 +30,8 @@ public sealed partial class ConventionScreen
             CreatorKit.Figure("Speaker", 784, 320, 0.8f).As(out AvatarDisplay speaker),
             Dressed("Podium", "podium").At(324, 830, 1400, 400)
                 .Holding(PartyPicture.Badge("Emblem").Around(700, 262, 160, 160)),
-            new Node("Balloons").Holding(new[] { 40, 470, 1330, 1760 }.Select(x => Dressed("Bunch", "balloons").At(x, 1540, 248, 410))),
+            new Node("Balloons").Holding(
+                new[] { 40, 470, 1330, 1760 }.Select(x => Dressed("Bunch", "balloons").At(x, 1540, 248, 410))),
             new Node("Signs")
             {
                 Sign("star", 90, 1030, 220),

@@ -22,10 +22,13 @@ public sealed partial class VPSelectScreen
             Page("RightPage", left: 700).Holding(
                 Kit.Headline("Name", size: 60).At(96, 140, 504, 136).OneLine(40).As(out Label name),
                 Kit.Picture("StatePicture").Colored(Theme.Gold).At(100, 326, 160, 160).As(out Image statePicture),
-                Kit.Caption("From", "UI_Convention_HomeState", 32).Colored(Theme.SoftInk).Aligned(TextAlign.Left).At(280, 336, 324, 48),
-                CreatorKit.StateName("State", 42, TextAlign.Left).At(280, 382, 324, 104).Aligned(TextAlign.Left, VerticalAlign.Top)
+                Kit.Caption("From", "UI_Convention_HomeState", 32).Colored(Theme.SoftInk).Aligned(TextAlign.Left)
+                    .At(280, 336, 324, 48),
+                CreatorKit.StateName("State", 42, TextAlign.Left).At(280, 382, 324, 104)
+                    .Aligned(TextAlign.Left, VerticalAlign.Top)
                     .As(out StateNameText state),
-                Kit.Body("Trait", size: 40).Aligned(TextAlign.Left, VerticalAlign.Top).At(104, 504, 496, 312).As(out LocalizedText trait),
+                Kit.Body("Trait", size: 40).Aligned(TextAlign.Left, VerticalAlign.Top).At(104, 504, 496, 312)
+                    .As(out LocalizedText trait),
                 Kit.Speaker("ReadButton", trait).At(560, 816, Theme.Target, Theme.Target)),
             Page("LeftPage", left: 0).Pivoted(1, 0.5f).Holding(new Node("Photo")
             {

@@ -19,7 +19,8 @@ public sealed partial class VersusScreen
             VersusSideCtrl.Template("Opponent", onLeft: false, "UI_Versus_Opponent").As(out VersusSideCtrl opponent),
             Kit.Prop("Medallion", "Places/Versus/medallion", 844, 440).Holding(
                 Kit.Headline("Text", "UI_Versus_Versus", 104).Colored(Theme.Gold).At(90, 110, 180, 140).OneLine(70)),
-            Kit.PrimaryButton("ContinueButton", "UI_Versus_Start", 760).Around(1024, 1456, 760, Theme.ButtonHeight).As(out Button start),
+            Kit.PrimaryButton("ContinueButton", "UI_Versus_Start", 760).Around(1024, 1456, 760, Theme.ButtonHeight)
+                .As(out Button start),
             new Node("Tooltips"),
         };
 

@@ -5,7 +5,9 @@ public sealed partial class VersusSideCtrl
     /// <summary>One half of the stage. It fills its parent, so that both halves are laid out in stage positions.</summary>
     public static Node Template(string name, bool onLeft, string headingKey)
     {
-        var discs = Enumerable.Range(0, GameSettingsManager.CANDIDATE_ISSUE_COUNT).Select(i => Kit.IssueDisc($"Issue{i}")).ToList();
+        var discs = Enumerable.Range(0, GameSettingsManager.CANDIDATE_ISSUE_COUNT)
+            .Select(i => Kit.IssueDisc($"Issue{i}"))
+            .ToList();
         var side = new Node(name)
         {
             Dressed("Ground", onLeft ? "left" : "right").At(onLeft ? 0 : 928, 0, 1120, 1536),
@@ -18,7 +20,8 @@ public sealed partial class VersusSideCtrl
                 CreatorKit.TypedName("CandidateName", 58, Theme.Ink).At(90, 12, 660, 74).As(out Label candidateName),
                 CreatorKit.TypedName("RunningMateName", 38, Theme.Navy).At(90, 80, 660, 50).As(out Label mateName),
                 Kit.Caption("Slogan", size: 44).At(56, 178, 728, 114).As(out LocalizedText slogan),
-                new Node("Row") { Kit.Grid("Issues", discs.Count, new Vector2(132), new Vector2(18), discs) }.At(50, 324, 740, 140)),
+                new Node("Row") { Kit.Grid("Issues", discs.Count, new Vector2(132), new Vector2(18), discs) }
+                    .At(50, 324, 740, 140)),
         };
 
         return side.With(new VersusSideCtrl
@@ -32,5 +35,6 @@ public sealed partial class VersusSideCtrl
         });
     }
 
-    private static Node Dressed(string name, string file) => Kit.Picture(name).With(new PartyPicture($"Places/Versus/{file}-", ""));
+    private static Node Dressed(string name, string file) =>
+        Kit.Picture(name).With(new PartyPicture($"Places/Versus/{file}-", ""));
 }

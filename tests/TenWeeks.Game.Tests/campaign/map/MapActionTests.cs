@@ -12,7 +12,8 @@ public sealed class MapActionTests : MapTest
     [InlineData(Move.Fundraise, true, 60, 1, "funds_no_control")]
     [InlineData(Move.MediaBroadcast, false, 40, 0, "not_polled")]
     [InlineData(Move.Appearance, true, 40, 0, "no_funds")]
-    public void A_refusal_says_why_costs_nothing_and_keeps_the_action(Move action, bool polled, int support, int money, string entry)
+    public void A_refusal_says_why_costs_nothing_and_keeps_the_action(
+        Move action, bool polled, int support, int money, string entry)
     {
         Begin();
         (Ohio.polled, Ohio.repSupport, Player.money) = (polled, support, money);
@@ -55,7 +56,8 @@ public sealed class MapActionTests : MapTest
     [InlineData(Move.Appearance, true, true, -2, -3, 0)]
     [InlineData(Move.MediaBroadcast, false, true, 0, -1, 0)]
     [InlineData(Move.MediaBroadcast, false, false, 0, 0, 1)]
-    public void A_message_costs_a_coin_and_moves_the_state_only_when_right(Move action, bool own, bool right, int before, int after, int errors)
+    public void A_message_costs_a_coin_and_moves_the_state_only_when_right(
+        Move action, bool own, bool right, int before, int after, int errors)
     {
         Begin();
         (Ohio.polled, Ohio.repMomentum, Player.money) = (true, before, 1);

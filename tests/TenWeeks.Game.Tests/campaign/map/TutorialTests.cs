@@ -30,13 +30,16 @@ public sealed class TutorialTests
 
         var session = PlayerManager.Instance.session;
         Assert.Equal(Enumerable.Range(1, 24), frames);
-        Assert.Equal((1, 0, 0, 0), (session.campaignRound, PlayerManager.Player.money, session.fundsRaised, session.maxPotentialMomentum));
+        Assert.Equal(
+            (1, 0, 0, 0),
+            (session.campaignRound, PlayerManager.Player.money, session.fundsRaised, session.maxPotentialMomentum));
 
         void Check(int frame)
         {
             frames.Add(frame);
             var box = game.Find("Tutorial/Box").StageRect;
-            foreach (var mark in ((string[])["Arrow", "Ring", "Match", "Land"]).SelectMany(name => game.FindAll("Tutorial/" + name)))
+            string[] marks = ["Arrow", "Ring", "Match", "Land"];
+            foreach (var mark in marks.SelectMany(name => game.FindAll("Tutorial/" + name)))
             {
                 var place = mark.StageRect;
                 bool apart = place.Right <= box.X || place.X >= box.Right || place.Bottom <= box.Y || place.Y >= box.Bottom;
