@@ -41,7 +41,7 @@ public sealed class ConventionTests : CreatorTest
         using var game = Play.Convention(new CandidateChoices { Look = 1 });
         var heard = new List<string>();
         Events.Instance.ActionVOButtonClicked += heard.Add;
-        game.ChooseRunningMate("Kumar").WaitForSpeaker();
+        game.ChooseRunningMate("Pérez").WaitForSpeaker();
         Opponent.avatar = NewGameUtils.Instance.avatars[3];
         Opponent.vicePresident = DataManager.Instance.vpData.Single(mate => mate.lastName == "Yazzie");
 
@@ -50,7 +50,7 @@ public sealed class ConventionTests : CreatorTest
 
         string[] expected =
         [
-            "M_PlayerNominationAccept", "M_AnnounceVP", "M_VP_05_LastName",
+            "M_PlayerNominationAccept", "M_AnnounceVP", "M_VP_08_LastName",
             "M_OpponentNominationAccept", "M_AnnounceVP", "M_VP_10_LastName",
             "M_AnnounceVP", "M_VP_10_LastName",
         ];

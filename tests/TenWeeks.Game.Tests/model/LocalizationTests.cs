@@ -53,6 +53,18 @@ public sealed class LocalizationTests : ModelTest
             DataManager.PopulateStringWithDetails("{MY_SLOGAN} {OPP_VICE} {STATE}", "New York", swapRoles: false));
     }
 
+    [Theory]
+    [InlineData("en", "DC", "The Republicans spoke, and {STATE} gave a big yawn.", "The Republicans spoke, and the District of Columbia gave a big yawn.")]
+    [InlineData("en", "NY", "No lift in {STATE}.", "No lift in New York.")]
+    [InlineData("es", "DC", "¡Rumbo a {STATE}! A {STATE} y de {STATE}.", "¡Rumbo al Distrito de Columbia! Al Distrito de Columbia y del Distrito de Columbia.")]
+    [InlineData("es", "DC", "Para {STATE}, desde {STATE}, en {STATE}.", "Para el Distrito de Columbia, desde el Distrito de Columbia, en el Distrito de Columbia.")]
+    [InlineData("es", "SC", "Votantes de {STATE}, rumbo a {STATE}.", "Votantes de Carolina del Sur, rumbo a Carolina del Sur.")]
+    public void A_state_stands_in_a_sentence_with_its_article(string code, string abbrev, string text, string expected)
+    {
+        Speak(code);
+        Assert.Equal(expected, DataManager.PopulateStringWithDetails(text, StateOf(abbrev).name, swapRoles: false));
+    }
+
     [Fact]
     public void Labels_and_the_glossary_follow_the_language_and_a_disabled_label_catches_up()
     {

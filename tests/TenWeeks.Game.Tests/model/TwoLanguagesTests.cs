@@ -83,6 +83,8 @@ public sealed class TwoLanguagesTests : ModelTest
             yield return "has a gender form that does not resolve";
         if (Regex.Replace(text, @"\{\w+\}", "").AsSpan().ContainsAny("{}"))
             yield return "has a broken placeholder";
+        if (Regex.IsMatch(text, @"\b[Tt]od[oa]s? \{STATE"))
+            yield return "makes todo or toda agree with a state, whose names differ in gender";
 
         foreach (string tag in new[] { "b", "color", "link" })
         {

@@ -81,7 +81,7 @@ internal static partial class Cast
             Glasses = (Glasses.Round, Cocoa),
             Extras = Extras.Lashes | Extras.Studs | Extras.Pin,
         },
-        new() // Luis Perez
+        new() // Luis Pérez
         {
             Skin = Honey,
             Face = new(Jaw.Long, Eyes.Smiling, Brows.Straight, Nose.Long, Mouth.Grin),

@@ -21,5 +21,5 @@ public sealed class StateIssuePanel : Component
         };
     }
 
-    protected override void Awake() => _stateName.Node.Filled(text => text.Replace("{STATE_NAME}", shown?.LocalName));
+    protected override void Awake() => _stateName.Node.Filled(text => shown?.PutInto(text, "{STATE_NAME}") ?? text);
 }

@@ -55,7 +55,7 @@ public abstract partial class ActionScene(float seconds) : Component, IPointerHa
         Get<AvatarDisplay>("Heading/Portrait/AvatarMount").SetAvatar(Actor.avatar!);
         Get<Image>("Heading/Emblem").Sprite = Kit.Emblem(Actor.candidateParty);
         Node["Heading/Text"]
-            .Filled(text => text.Replace("{STATE_NAME}", _info.state!.LocalName).Replace("{NAME}", Actor.lastName))
+            .Filled(text => _info.state!.PutInto(text, "{STATE_NAME}").Replace("{NAME}", Actor.lastName))
             .Get<LocalizedText>()
             .Refresh();
     }

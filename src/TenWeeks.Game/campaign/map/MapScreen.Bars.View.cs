@@ -86,8 +86,8 @@ public sealed partial class MapScreen
         status["Plate/Text"].Saying(text);
         status["Plate/Before"].Get<Image>().Sprite = status["Plate/After"].Get<Image>().Sprite = Kit.Art(icon);
 
-        static string StatusOf(ActionInfo trip) => LanguageManager
-            .Text(trip.action == ActionCtrl.Action.MediaBroadcast ? "UI_CampaignMap_OnTheAir" : "UI_CampaignMap_OnTheWay")
-            .Replace("{STATE_NAME}", trip.state!.LocalName);
+        static string StatusOf(ActionInfo trip) => trip.state!.PutInto(
+            LanguageManager.Text(trip.action == ActionCtrl.Action.MediaBroadcast ? "UI_CampaignMap_OnTheAir" : "UI_CampaignMap_OnTheWay"),
+            "{STATE_NAME}");
     }
 }

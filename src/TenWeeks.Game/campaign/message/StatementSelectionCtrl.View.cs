@@ -12,7 +12,7 @@ public sealed partial class StatementSelectionCtrl
         root.Holding(
             MessageKit.Office(),
             MessageKit.TitleBar("Title"),
-            MessageKit.Title("Header").Filled(text => text.Replace("{STATE_NAME}", quiz._info.state!.LocalName)),
+            MessageKit.Title("Header").Filled(text => quiz._info.state!.PutInto(text, "{STATE_NAME}")),
             Kit.Picture("ActionIcon").At(MessageKit.TitlePlace.Right - 116, 32, 96, 96),
             Kit.Picture("PartyIcon").At(MessageKit.TitlePlace.X + 22, 36, 88, 88),
             Kit.Figure("AvatarHolder").Sized(570, 760).AtTop(170),

@@ -5,7 +5,7 @@ public sealed partial class ConventionScreen
 
     // In the order of their recordings. One more recording follows, for the remaining running mate.
     private static readonly string[] RecordedSurnames =
-        ["Clarkson", "Flores", "Raymond", "Jackson", "Kumar", "Wade", "Chang", "Perez", "Hanson"];
+        ["Clarkson", "Flores", "Raymond", "Jackson", "Kumar", "Wade", "Chang", "Pérez", "Hanson"];
 
     private static string PrefixOf(Candidate candidate) => candidate.avatar!.isMale ? Globals.MALE_PREFIX : Globals.FEMALE_PREFIX;
 

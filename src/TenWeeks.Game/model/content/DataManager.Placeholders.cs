@@ -16,10 +16,14 @@ public sealed partial class DataManager
         return other == null ? str : FillSide(str, "OPP", other);
     }
 
-    /// <summary>The same, and "{STATE}" becomes the named state in the current language.</summary>
-    public static string PopulateStringWithDetails(string str, string? state, bool swapRoles) =>
-        PopulateStringWithDetails(str, swapRoles)
-            .Replace("{STATE}", UnitedStatesManager.Instance.getStateByName(state)?.LocalName ?? state);
+    /// <summary>The same, and "{STATE}" becomes the named state as it stands in a sentence of the current language.</summary>
+    public static string PopulateStringWithDetails(string str, string? state, bool swapRoles)
+    {
+        str = PopulateStringWithDetails(str, swapRoles);
+        return UnitedStatesManager.Instance.getStateByName(state) is { } named
+            ? named.PutInto(str, "{STATE}")
+            : str.Replace("{STATE}", state);
+    }
 
     public void localizationSetMacroPostProcesesor(Func<string, string> listener)
     {

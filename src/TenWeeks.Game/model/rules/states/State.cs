@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 /// <summary>A state of the map: its fixed record, and its standing in the campaign being played.</summary>
 public sealed partial class State(ContentRow row) : ContentAsset
 {
@@ -40,6 +42,27 @@ public sealed partial class State(ContentRow row) : ContentAsset
 
     /// <summary>The name in the current language. Only states that Spanish spells differently have a text.</summary>
     public string LocalName => LanguageManager.TextOr($"State_Name_{abbrev}", name);
+
+    /// <summary>
+    /// The name as it stands inside a sentence, with its article where it takes one ("the District of Columbia").
+    /// Only names with an article have a text.
+    /// </summary>
+    public string NameInSentence => LanguageManager.TextOr($"State_InSentence_{abbrev}", LocalName);
+
+    /// <summary>
+    /// Puts the name into a sentence in place of <paramref name="placeholder"/>. A Spanish "el" joins the "a" or
+    /// "de" before it, as the language requires: "a el Distrito" is written "al Distrito".
+    /// </summary>
+    public string PutInto(string text, string placeholder)
+    {
+        string named = NameInSentence;
+        if (named.StartsWith("el ", StringComparison.Ordinal))
+            text = Regex.Replace(
+                text,
+                $@"(?<!\w)([Aa]|[Dd]e) {Regex.Escape(placeholder)}",
+                match => match.Groups[1].Value + "l" + named[2..]);
+        return text.Replace(placeholder, named);
+    }
 
     public override string ToString() => name;
 }
