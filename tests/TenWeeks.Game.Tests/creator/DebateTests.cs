@@ -158,6 +158,27 @@ public sealed class DebateTests : CreatorTest
     }
 
     [Fact]
+    public void An_answer_counts_once_given_whatever_is_pressed_during_the_response()
+    {
+        // A miss, a hot issue's missed policy question, and a win, each left by Back while the rival answers.
+        using var game = Start().PickDebateIssue(hot: false).PresentIssue().GiveAnswer(right: false);
+        int missed = Debate.selectedIssue!.id;
+        game.Click("BackButton").Click("IssuesButton").PickDebateIssue(hot: true).PresentIssue().GiveAnswer().Listen();
+        int hot = Debate.selectedIssue!.id;
+        game.GiveAnswer(right: false).Click("BackButton").Click("IssuesButton").PickDebateIssue(hot: false).PresentIssue();
+        int won = Debate.selectedIssue!.id;
+        game.GiveAnswer().Click("BackButton").Click("IssuesButton").Listen();
+
+        Assert.Equal([missed, hot], Session.GetFailedIssueIDs());
+        Assert.Equal([won], Session.GetAcquiredIssueIDs());
+        Assert.Equal((2, 2, 1), (Session.primaryDebateErrors, Player.incorrectResponses, Player.issueCount));
+        Assert.Equal(game.OpenDebateIssues().Count(), DataManager.Instance.getIssues(Player).Count - 3);
+        game.PlayDebate().CheckClean();
+        Assert.Equal(2, Session.primaryDebateErrors);
+        AssertWholeCandidate();
+    }
+
+    [Fact]
     public void A_debate_that_comes_back_with_every_issue_lost_is_filled_by_the_manager()
     {
         using var game = Start().Listen().Click("BackButton");
