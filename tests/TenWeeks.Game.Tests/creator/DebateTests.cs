@@ -124,6 +124,17 @@ public sealed class DebateTests : CreatorTest
     }
 
     [Fact]
+    public void The_debate_helper_works_whatever_is_left_of_the_map_phones_battery()
+    {
+        using var game = Start();
+        Session.phoneBatteryLevel = 0;
+        game.PickDebateIssue(hot: false).PresentIssue();
+        Assert.Equal("UI_ELL_Button_Help", game.Find("LearnerTool/HelpButton").GetAll<LocalizedText>().First().Key.ToString());
+        game.Click("LearnerTool/HelpButton").PickAnswer().Click("LearnerTool/ContinueButton").Click("AnswerButton").Listen();
+        Assert.Equal((1, 0), (Player.issueCount, Session.phoneBatteryLevel));
+    }
+
+    [Fact]
     public void A_debate_left_halfway_resumes_with_the_same_issues_won_and_lost()
     {
         var game = Start().DebateIssue().DebateIssue(right: false).DebateIssue().DebateIssue().DebateIssue();
