@@ -23,6 +23,7 @@ internal sealed unsafe class GameWindow : IDisposable
     // The window's own surface may be in any format, and may be replaced at any time.
     private SKBitmap picture = new();
     private bool mustShowAll = true;
+    private (int Width, int Height) smallest;
 
     public GameWindow((int Width, int Height)? size)
     {
@@ -61,8 +62,8 @@ internal sealed unsafe class GameWindow : IDisposable
             }
         }
 
-        var (smallestWidth, smallestHeight) = Fit((SmallestWidth, SmallestHeight), room);
-        SDL_SetWindowMinimumSize(window, smallestWidth, smallestHeight);
+        smallest = Fit((SmallestWidth, SmallestHeight), room);
+        SDL_SetWindowMinimumSize(window, smallest.Width, smallest.Height);
         SizeNote = $"The window opened at {width}x{height}"
             + (size is { } wanted ? $", asked for {wanted.Width}x{wanted.Height}" : "")
             + (room is { } area ? $", on a display with {area.Width}x{area.Height} to spare." : ".");
@@ -107,6 +108,17 @@ internal sealed unsafe class GameWindow : IDisposable
         if (changed.Count > 0)
             Show(changed, surface);
         return changed.Count > 0;
+    }
+
+    /// <summary>
+    /// Grows the window back to the smallest size at which every text can be read. A system without a window manager
+    /// lets a program make it smaller than the size that the window asks to keep.
+    /// </summary>
+    public void KeepReadable()
+    {
+        int width, height;
+        if (SDL_GetWindowSize(window, &width, &height) && (width < smallest.Width || height < smallest.Height))
+            SDL_SetWindowSize(window, Math.Max(width, smallest.Width), Math.Max(height, smallest.Height));
     }
 
     /// <summary>The system has lost what the window showed.</summary>
