@@ -8,8 +8,10 @@ namespace TenWeeks.Desktop;
 internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Ten Weeks to November";
-    public const int SmallestWidth = 512;
-    public const int SmallestHeight = 384;
+
+    // Below this the smallest texts of the stage can no longer be read.
+    public const int SmallestWidth = 800;
+    public const int SmallestHeight = 600;
     public const int LongestSide = 8192;
 
     // Leaves room for the title bar.
@@ -21,6 +23,7 @@ internal sealed unsafe class GameWindow : IDisposable
     // The window's own surface may be in any format, and may be replaced at any time.
     private SKBitmap picture = new();
     private bool mustShowAll = true;
+    private (int Width, int Height) smallest;
 
     public GameWindow((int Width, int Height)? size)
     {
@@ -40,12 +43,49 @@ internal sealed unsafe class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
-        var (width, height) = size ?? SizeToFitDisplay();
+        var room = UsableArea();
+        var (width, height) = size is { } wish ? Fit(wish, room) : SizeToFit(room);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = SDL_CreateWindow(Title, width, height, Flags);
         if (window == null || SDL_GetWindowSurface(window) == null)
             throw new LaunchException($"The game's window cannot be opened: {SDL_GetError()}");
-        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
+
+        // The frame that the system puts round the window is known only once there is one.
+        int top, left, bottom, right;
+        if (room is var (roomWidth, roomHeight) && SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right))
+        {
+            room = (roomWidth - left - right, roomHeight - top - bottom);
+            if (size is { } asked && Fit(asked, room) is var fitted && fitted != (width, height))
+            {
+                (width, height) = fitted;
+                SDL_SetWindowSize(window, width, height);
+            }
+        }
+
+        smallest = Fit((SmallestWidth, SmallestHeight), room);
+        SDL_SetWindowMinimumSize(window, smallest.Width, smallest.Height);
+        SizeNote = $"The window opened at {width}x{height}"
+            + (size is { } wanted ? $", asked for {wanted.Width}x{wanted.Height}" : "")
+            + (room is { } area ? $", on a display with {area.Width}x{area.Height} to spare." : ".");
+    }
+
+    /// <summary>The size that the window opened at, and why, for the log.</summary>
+    public string SizeNote { get; }
+
+    /// <summary>
+    /// The asked size, cut down to what the display has to spare, so that no button is off the screen. The stage keeps its
+    /// 4:3 inside whatever size this gives, with bands beside or above it.
+    /// </summary>
+    public static (int Width, int Height) Fit((int Width, int Height) asked, (int Width, int Height)? room) =>
+        room is var (width, height) ? (Math.Min(asked.Width, width), Math.Min(asked.Height, height)) : asked;
+
+    /// <summary>The default: the largest 4:3 window that leaves room for the title bar.</summary>
+    public static (int Width, int Height) SizeToFit((int Width, int Height)? room)
+    {
+        if (room is not var (width, height))
+            return (Stage.Width / 2, Stage.Height / 2);
+        var stage = Stage.FitIn((int)(width * ShareOfDisplay), (int)(height * ShareOfDisplay));
+        return ((int)stage.Width, (int)stage.Height);
     }
 
     /// <summary>Draws the frame and shows what changed in it; false when nothing did.</summary>
@@ -68,6 +108,17 @@ internal sealed unsafe class GameWindow : IDisposable
         if (changed.Count > 0)
             Show(changed, surface);
         return changed.Count > 0;
+    }
+
+    /// <summary>
+    /// Grows the window back to the smallest size at which every text can be read. A system without a window manager
+    /// lets a program make it smaller than the size that the window asks to keep.
+    /// </summary>
+    public void KeepReadable()
+    {
+        int width, height;
+        if (SDL_GetWindowSize(window, &width, &height) && (width < smallest.Width || height < smallest.Height))
+            SDL_SetWindowSize(window, Math.Max(width, smallest.Width), Math.Max(height, smallest.Height));
     }
 
     /// <summary>The system has lost what the window showed.</summary>
@@ -99,13 +150,13 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static (int, int) SizeToFitDisplay()
+    /// <summary>The primary display less its task bars and docks; null when the system does not say.</summary>
+    private static (int Width, int Height)? UsableArea()
     {
         SDL_Rect room;
-        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
-            return (Stage.Width / 2, Stage.Height / 2);
-        var stage = Stage.FitIn((int)(room.w * ShareOfDisplay), (int)(room.h * ShareOfDisplay));
-        return ((int)stage.Width, (int)stage.Height);
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) && room.w > 0 && room.h > 0
+            ? (room.w, room.h)
+            : null;
     }
 
     private static SDL_Surface* Wrap(SKBitmap bitmap, SDL_PixelFormat format) =>

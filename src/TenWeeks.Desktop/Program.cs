@@ -43,6 +43,7 @@ internal static class Program
         using var app = new App(host);
         var log = new LogFile(host.DataFolder);
         Log.Written += log.Write;
+        Log.Info(window.SizeNote);
 
         try
         {

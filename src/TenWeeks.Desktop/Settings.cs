@@ -18,6 +18,8 @@ internal sealed class Settings
         new("window", "WIDTHxHEIGHT", "the window's size, such as 1024x768 (default: to fit the display)"),
     ];
 
+    private const StringSplitOptions SplitOptions = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
+
     private readonly Dictionary<string, string> values = [];
 
     /// <summary>Reads the sources from the strongest down; the first value that a setting gets is kept.</summary>
@@ -30,11 +32,13 @@ internal sealed class Settings
                 values.TryAdd(option.Name, value);
         }
 
-        ReadFile(Path.Combine(programFolder, FileName));
+        ReadFile(Path.Combine(programFolder, FileName), inDataFolder: false);
         Folders = new UserFolders(this["data-dir"]);
-        ReadFile(Path.Combine(Folders.Data, FileName));
+        ReadFile(Path.Combine(Folders.Data, FileName), inDataFolder: true);
 
         SettleFlags();
+        if (this["scenes"] is { } scenes && scenes.Split(',', SplitOptions).Length == 0)
+            throw new LaunchException("The setting scenes names no scene; leave it out to start on the title.");
         WindowSize = this["window"] is { } size ? ParseSize(size) : null;
         if (ServiceSettings.Check(this["service-url"], this["api-key"]) is { } problem)
             throw new LaunchException(problem);
@@ -51,8 +55,8 @@ internal sealed class Settings
           --help                  show this text
 
         Each option can also be an environment variable, such as TENWEEKS_DATA_DIR, or an entry
-        such as { "window": "1024x768" } in {{FileName}}, beside the program or in the data folder.
-        The first of these that sets it counts.
+        such as { "window": "1024x768" } in {{FileName}}, beside the program or in the data folder
+        (data-dir only beside the program). The first of these that sets it counts.
         """;
 
     public UserFolders Folders { get; }
@@ -87,10 +91,14 @@ internal sealed class Settings
                 : option.IsFlag ? "true"
                 : rest.TryDequeue(out string? value) && !value.StartsWith("--") ? value
                 : throw new LaunchException($"The option {word} needs a value: {word} {option.Argument}");
+
+            // An empty value would hide the environment's and the files' without a word.
+            if (!option.IsFlag && values[option.Name].Length == 0)
+                throw new LaunchException($"The option --{option.Name} needs a value: --{option.Name} {option.Argument}");
         }
     }
 
-    private void ReadFile(string path)
+    private void ReadFile(string path, bool inDataFolder)
     {
         if (!File.Exists(path))
             return;
@@ -106,6 +114,10 @@ internal sealed class Settings
                     throw new JsonException($"There is no setting '{entry.Name}'.");
                 if (entry.Value.ValueKind is JsonValueKind.Array or JsonValueKind.Object)
                     throw new JsonException($"The setting {entry.Name} must be a text.");
+                if (inDataFolder && entry.Name == "data-dir")
+                    throw new JsonException("The setting data-dir cannot move the folder that it is read from.");
+                if (entry.Value.ToString().Length == 0 && Find(entry.Name) is { IsFlag: false })
+                    throw new JsonException($"The setting {entry.Name} is empty; leave it out to use the default.");
                 values.TryAdd(entry.Name, entry.Value.ToString());
             }
         }

@@ -9,7 +9,15 @@ internal sealed class UserFolders
 
     public UserFolders(string? chosen)
     {
-        Data = Path.GetFullPath(chosen ?? Path.Combine(Usual(SpecialFolder.LocalApplicationData), "TenWeeksToNovember"));
+        try
+        {
+            Data = Path.GetFullPath(chosen ?? Path.Combine(Usual(SpecialFolder.LocalApplicationData), "TenWeeksToNovember"));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new LaunchException("The setting data-dir is not a folder's path that this system can use.");
+        }
+
         if (File.Exists(Data))
             throw new LaunchException($"The setting data-dir must be a folder, and {Data} is a file.");
         Pictures = chosen == null && Usual(SpecialFolder.MyPictures) is { Length: > 0 } pictures

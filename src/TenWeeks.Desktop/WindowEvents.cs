@@ -74,6 +74,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, IHost host)
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.ShowAllAgain();
                 break;
+            case SDL_EVENT_WINDOW_RESIZED:
+                window.KeepReadable();
+                break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE when !held:
                 Input.QueuePointerMove(OffStage);
                 break;

@@ -39,12 +39,49 @@ public sealed class LaunchTests : IDisposable
     [InlineData("", """{ "windwo": "800x600" }""", "windwo")]
     [InlineData("", """{ "scenes": ["A"] }""", "scenes")]
     [InlineData("", "{ cut", Settings.FileName)]
+    [InlineData("--scenes ,,,", "{}", "scenes")]
+    [InlineData("--scenes= , ", "{}", "scenes")]
+    [InlineData("--data-dir=", "{}", "--data-dir")]
+    [InlineData("", """{ "service-url": "" }""", "service-url")]
     public void A_bad_setting_is_named_in_one_line(string commandLine, string file, string named)
     {
         File.WriteAllText(Path.Combine(folder, Settings.FileName), file);
         string message = Assert.Throws<LaunchException>(() => Read(commandLine)).Message;
         Assert.Contains(named, message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void The_data_folder_cannot_be_moved_from_its_own_settings_nor_be_a_path_with_no_folder()
+    {
+        Directory.CreateDirectory(Data);
+        string file = Path.Combine(Data, Settings.FileName);
+        File.WriteAllText(file, """{ "data-dir": "elsewhere" }""");
+        string message = Assert.Throws<LaunchException>(() => Read("")).Message;
+        Assert.Contains(file, message);
+        Assert.Contains("data-dir", message);
+        Assert.Contains("data-dir only beside the program", Settings.Help);
+
+        environment.Clear();
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), """{ "data-dir": "saves\u0000here" }""");
+        message = Assert.Throws<LaunchException>(() => Read("")).Message;
+        Assert.Contains("data-dir", message);
+        Assert.DoesNotContain('\0', message);
+    }
+
+    [Theory]
+    [InlineData(8192, 8192, 1366, 740, 1366, 740)]
+    [InlineData(1024, 768, 1366, 740, 1024, 740)]
+    [InlineData(1024, 768, 1920, 1050, 1024, 768)]
+    [InlineData(2000, 600, 1366, 740, 1366, 600)]
+    public void An_asked_window_is_cut_down_to_the_display(
+        int width, int height, int roomWidth, int roomHeight, int fitWidth, int fitHeight)
+    {
+        Assert.Equal((fitWidth, fitHeight), GameWindow.Fit((width, height), (roomWidth, roomHeight)));
+        Assert.Equal((width, height), GameWindow.Fit((width, height), null));
+        var (defaultWidth, defaultHeight) = GameWindow.SizeToFit((roomWidth, roomHeight));
+        Assert.True(defaultWidth <= roomWidth && defaultHeight <= roomHeight);
+        Assert.Equal(4 * defaultHeight, 3 * defaultWidth, tolerance: 4);
     }
 
     [Fact]

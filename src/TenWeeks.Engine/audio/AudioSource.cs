@@ -28,6 +28,10 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => voices.Exists(voice => !voice.IsPaused && !voice.IsStopped);
 
+    /// <summary>The names of the clips that are playing now, its own and the one-shots.</summary>
+    public IEnumerable<string> Sounding =>
+        voices.Where(voice => !voice.IsPaused && !voice.IsStopped).Select(voice => voice.Clip.Name);
+
     /// <summary>Goes on after a pause; otherwise starts the clip from its beginning.</summary>
     public void Play()
     {

@@ -14,6 +14,8 @@ internal sealed class Voice(AudioClip clip)
     private double between = 1;
     private float? heardGain;
 
+    public AudioClip Clip => clip;
+
     public float Gain { get; set; }
 
     /// <summary>The share of its source's volume that this playing gets.</summary>

@@ -124,6 +124,17 @@ public sealed class DebateTests : CreatorTest
     }
 
     [Fact]
+    public void The_debate_helper_works_whatever_is_left_of_the_map_phones_battery()
+    {
+        using var game = Start();
+        Session.phoneBatteryLevel = 0;
+        game.PickDebateIssue(hot: false).PresentIssue();
+        Assert.Equal("UI_ELL_Button_Help", game.Find("LearnerTool/HelpButton").GetAll<LocalizedText>().First().Key.ToString());
+        game.Click("LearnerTool/HelpButton").PickAnswer().Click("LearnerTool/ContinueButton").Click("AnswerButton").Listen();
+        Assert.Equal((1, 0), (Player.issueCount, Session.phoneBatteryLevel));
+    }
+
+    [Fact]
     public void A_debate_left_halfway_resumes_with_the_same_issues_won_and_lost()
     {
         var game = Start().DebateIssue().DebateIssue(right: false).DebateIssue().DebateIssue().DebateIssue();
@@ -155,6 +166,27 @@ public sealed class DebateTests : CreatorTest
         }
 
         int Marks(string name) => game.FindAll(name).Count();
+    }
+
+    [Fact]
+    public void An_answer_counts_once_given_whatever_is_pressed_during_the_response()
+    {
+        // A miss, a hot issue's missed policy question, and a win, each left by Back while the rival answers.
+        using var game = Start().PickDebateIssue(hot: false).PresentIssue().GiveAnswer(right: false);
+        int missed = Debate.selectedIssue!.id;
+        game.Click("BackButton").Click("IssuesButton").PickDebateIssue(hot: true).PresentIssue().GiveAnswer().Listen();
+        int hot = Debate.selectedIssue!.id;
+        game.GiveAnswer(right: false).Click("BackButton").Click("IssuesButton").PickDebateIssue(hot: false).PresentIssue();
+        int won = Debate.selectedIssue!.id;
+        game.GiveAnswer().Click("BackButton").Click("IssuesButton").Listen();
+
+        Assert.Equal([missed, hot], Session.GetFailedIssueIDs());
+        Assert.Equal([won], Session.GetAcquiredIssueIDs());
+        Assert.Equal((2, 2, 1), (Session.primaryDebateErrors, Player.incorrectResponses, Player.issueCount));
+        Assert.Equal(game.OpenDebateIssues().Count(), DataManager.Instance.getIssues(Player).Count - 3);
+        game.PlayDebate().CheckClean();
+        Assert.Equal(2, Session.primaryDebateErrors);
+        AssertWholeCandidate();
     }
 
     [Fact]

@@ -25,6 +25,26 @@ public sealed class PartyAndKitTests : CreatorTest
     }
 
     [Fact]
+    public void Coming_back_to_a_chosen_party_is_quiet_where_choosing_it_clicks_and_cheers()
+    {
+        using var game = Play.CreatorHub(debateWon: false).Click("IssuesButton");
+        var effects = SoundManager.I.getchannels[SoundManager.Channel.SoundEffects];
+        var cheer = game.Find("Parties/Republican").Get<Timeline>();
+        int entering = effects.Sounding.Count(name => name == "genclick");
+        game.Click("Parties/Republican");
+        Assert.True(cheer.IsPlaying);
+
+        // A candidate who holds a party that was not yet confirmed, such as one left on the screen before.
+        game.Click("BackButton").Run(1);
+        Player.candidateParty = Party.Republican;
+        game.Click("IssuesButton");
+        Assert.False(cheer.IsPlaying);
+        Assert.Equal(entering, effects.Sounding.Count(name => name == "genclick"));
+        Assert.True(game.IsShown("IssuesScreen/ContinueButton"));
+        Assert.Equal(LanguageManager.Text(DataManager.Instance.miscText["char_rep_title"]), game.TextOf("Description/Header"));
+    }
+
+    [Fact]
     public void The_random_party_favours_neither()
     {
         const int Draws = 4000;

@@ -66,6 +66,15 @@ public sealed class LocalizationTests : ModelTest
     }
 
     [Fact]
+    public void A_glossary_is_in_the_language_of_its_record_and_the_Spanish_one_always_in_Spanish()
+    {
+        Assert.Equal(new LanguageCode("es"), Glossary.Load("glossary/es.json").LanguageCode);
+        Assert.Equal(new LanguageCode("en"), Glossary.Load("glossary/en.json").LanguageCode);
+        Assert.Equal(new LanguageCode("en"), new Glossary([]).LanguageCode);
+        Assert.Equal(new LanguageCode("es"), new GlossaryES([], new LanguageCode("en")).LanguageCode);
+    }
+
+    [Fact]
     public void Labels_and_the_glossary_follow_the_language_and_a_disabled_label_catches_up()
     {
         var label = new Label(new Font("fonts/Lexend-Regular.ttf"), 20);

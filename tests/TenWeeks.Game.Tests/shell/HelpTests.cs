@@ -50,6 +50,8 @@ public sealed class HelpTests : IDisposable
         IssueTooltip.Over(icon, DataManager.Instance.GetIssueByID(1)!, screen);
         IssueTooltip.Over(icon, DataManager.Instance.GetIssueByID(2)!, screen);
 
+        game.Run(0.15f);
+        Assert.Contains("tooltip_expand", SoundManager.I.getchannels[SoundManager.Channel.SoundEffects].Sounding);
         var tooltip = Assert.Single(game.Run(1).FindAll("IssueTooltip")).StageRect;
         Assert.True(Stage.Rect.Contains(tooltip) && !tooltip.Overlaps(icon.StageRect));
         icon.Active = false;

@@ -36,4 +36,39 @@ public sealed class SettingsTests
         Assert.Equal(0.5f, SoundManager.I.Volume(Channel.Music), 0.01f);
         Assert.False(GlossaryManager.Instance.LinksEnabled);
     }
+
+    [Fact]
+    public void What_is_chosen_on_the_title_outlasts_continue_and_the_language_outlasts_the_launch()
+    {
+        string folder = Directory.CreateTempSubdirectory("tenweeks-").FullName;
+        using (var first = Play.Launch(dataFolder: folder).ToMenu())
+        {
+            PlayerManager.Instance.selectCandidate(0);
+            PlayerManager.Instance.setCandidateGradeLevel(0);
+            GameFlowController.Instance.Save();
+        }
+
+        using (var second = Play.Launch(dataFolder: folder).ToMenu())
+        {
+            Assert.Equal("New Game", second.TextOf("NewGameButton"));
+            second.Click("SettingsButton").Click("EnglishBtn").Click("MusicSlider").Click("GlossaryBtnOn").Click("ConfirmBtn");
+            second.Click("ContinueButton").WaitUntil(() => Singleton<CandidateCreatorController>.Live?.currPanel != null, "the creator");
+            Assert.Equal("Spanish", LanguageManager.Instance.Current.name);
+            Assert.Equal(0.5f, SoundManager.I.Volume(Channel.Music), 0.01f);
+            Assert.False(GlossaryManager.Instance.LinksEnabled);
+            var kept = PlayerManager.Instance.session.settings;
+            Assert.Equal((false, false), (kept["english"].AsBool(), kept["glossaryOn"].AsBool()));
+            GameFlowController.Instance.Save();
+        }
+
+        // The language is kept by the computer; the rest come with the game, which was saved with them.
+        var third = Play.Launch(dataFolder: folder).ToMenu();
+        Assert.Equal("Nueva partida", third.TextOf("NewGameButton"));
+        Assert.Equal(1, SoundManager.I.Volume(Channel.Music));
+        third.Click("ContinueButton").WaitUntil(() => Singleton<CandidateCreatorController>.Live?.currPanel != null, "the creator");
+        Assert.Equal("Spanish", LanguageManager.Instance.Current.name);
+        Assert.Equal(0.5f, SoundManager.I.Volume(Channel.Music), 0.01f);
+        third.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 }

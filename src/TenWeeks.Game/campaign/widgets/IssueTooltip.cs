@@ -21,8 +21,10 @@ public sealed class IssueTooltip : Component
     }
     .OnLayer(Layers.Tooltip)
     .With(new Animator(
-        Motion.Flag("active", Motion.Pop("Holder"), Motion.Quick),
+        Motion.Flag("active", Motion.Pop("Holder"), Motion.Quick)
+            .Event("Enter", 0.4f, tooltip => tooltip.Get<TooltipSoundCtrl>().playExpandSound()),
         Motion.Switch("IssueOnly", Poses.Show("Holder/DescriptionText"), Poses.Show("Holder/DescriptionText", false))))
+    .With<TooltipSoundCtrl>()
     .With<IssueTooltip>();
 
     /// <summary>

@@ -58,6 +58,7 @@ public sealed partial class DebateScreen
             Facing.setState(DebateAvatarFacingControl.FacingStates.None);
             showAlert(rival.getResponse(VerdictType(right)), ConfirmAnswer_, currentNPCAvatar);
             policyStage = false;
+            RecordOutcome(right);
         }
 
         ResetIssuePrompt();

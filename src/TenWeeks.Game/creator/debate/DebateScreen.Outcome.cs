@@ -41,11 +41,31 @@ public sealed partial class DebateScreen
         service.CommitStats();
     }
 
+    /// <summary>
+    /// Counts a deciding answer as soon as it is given. The rival's response and the feedback follow, but a player who
+    /// leaves or quits during them comes back to the issue won or lost, and the teacher sees every error.
+    /// </summary>
+    private void RecordOutcome(bool right)
+    {
+        var issue = selectedIssue!;
+        if (right)
+        {
+            Player.TryAddIssue(issue);
+            claimedIssues.Add(issue);
+        }
+        else
+        {
+            Session.primaryDebateErrors++;
+            lostIssues.Add(issue);
+        }
+
+        Session.AddSelectedIssue(issue.id, right);
+        Creator.Save();
+    }
+
     private void ConfirmAnswer_()
     {
         bool right = IsCorrectAnswer(selectedAnswer);
-        if (!right)
-            Session.primaryDebateErrors++;
         showFeedback(right);
         if (right)
             WinSelectedIssue();
@@ -67,25 +87,19 @@ public sealed partial class DebateScreen
 
     private void showFeedback(bool positive)
     {
-        var issue = selectedIssue!;
         if (positive)
             Creator.PlayCorrectSound();
         else
             Creator.PlayIncorrectSound();
-        (positive ? claimedIssues : lostIssues).Add(issue);
 
         feedbackAnimator.SetTrigger(positive ? "Correct" : "Incorrect");
         selectedIssueButton!.Get<Animator>().SetTrigger(positive ? "Right" : "Wrong");
         feedbackAnimator.SetTrigger("None");
-
-        Session.AddSelectedIssue(issue.id, positive);
-        Creator.Save();
         deselectAllIssues();
     }
 
     private void WinSelectedIssue()
     {
-        Player.TryAddIssue(selectedIssue);
         ShowIssuesWon();
         clickBlocker.Active = OneIssueToGo;
         if (OneIssueToGo)

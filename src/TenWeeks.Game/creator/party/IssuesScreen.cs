@@ -44,8 +44,15 @@ public sealed partial class IssuesScreen : CandidateCreatorPanel
         noPartyToggle.SetIsOnWithoutNotify(true);
         REP_TOGGLE_ON = DEM_TOGGLE_ON = false;
         ShowBrowser(false);
-        if (Player.candidateParty is { } party)
-            (party == Party.Republican ? repToggle : demToggle).IsOn = true;
+        // The party chosen before is shown again quietly: the click and the cheer belong to the choice.
+        if (Player.candidateParty is not { } party)
+            return;
+        bool republican = party == Party.Republican;
+        (republican ? repToggle : demToggle).SetIsOnWithoutNotify(true);
+        if (republican)
+            selectRepParty(true);
+        else
+            selectDemParty(true);
     }
 
     public void selectRepParty(bool selected)

@@ -10,7 +10,7 @@ public sealed class GameContent
     public LocalizationLanguage Spanish { get; } = LocalizationLanguage.Load("Spanish", "es");
 
     public Glossary[] Glossaries { get; } =
-        [new Glossary(Glossary.ReadEntries("glossary/en.json")), new GlossaryES(Glossary.ReadEntries("glossary/es.json"))];
+        [Glossary.Load("glossary/en.json"), new GlossaryES(Glossary.ReadEntries("glossary/es.json"))];
 
     public List<State> States { get; } = ContentFile.Records(State.File, row => new State(row));
 

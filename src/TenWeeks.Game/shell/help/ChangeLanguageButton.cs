@@ -15,10 +15,23 @@ public sealed class ChangeLanguageButton(Func<LocalizationLanguage, Node> button
             .Inset()
             .OnClick(() => SoundManager.I.Play("genclick"))));
 
-    /// <summary>Changes the language because the player asked, which is counted.</summary>
+    /// <summary>The preference that keeps the language last chosen on this computer. No saved game holds it.</summary>
+    public const string ChosenLanguageKey = "language";
+
+    /// <summary>The language last chosen on this computer, while it is one on offer.</summary>
+    public static LocalizationLanguage? Remembered =>
+        Prefs.Has(ChosenLanguageKey)
+            ? LanguageManager.Instance.GetAvailableLanguages()
+                .FirstOrDefault(language => language.LanguageCode == new LanguageCode(Prefs.Get(ChosenLanguageKey)))
+            : null;
+
+    /// <summary>Changes the language because the player asked, which is counted and remembered for the next launch.</summary>
     public static void Choose(LocalizationLanguage language)
     {
         LanguageManager.Instance.ChangeLanguage(language);
+        Prefs.Set(ChosenLanguageKey, language.LanguageCode);
+        if (!Prefs.Flush())
+            Log.Warning("The language chosen cannot be kept for the next launch.");
         Analytics.Instance.LogEvent("QLPR19_ChangeLanguage", "Language", language.name);
     }
 

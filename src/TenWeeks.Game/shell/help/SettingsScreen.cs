@@ -33,6 +33,10 @@ public partial class SettingsScreen : Component
     private static LocalizationLanguage OtherLanguage =>
         LanguageManager.Instance.GetAvailableLanguages().First(language => language != LanguageManager.Instance.Current);
 
+    // What the player has set since the launch, which a loaded game must not undo. The language is remembered apart.
+    private bool volumesChosen;
+    private bool glossaryChosen;
+
     private VolumeRow[] Rows => [VO, SFX, Music];
 
     private bool IsSoundOn => Rows.Sum(row => row.Volume) != 0;
@@ -74,6 +78,7 @@ public partial class SettingsScreen : Component
             row.Volume = muting ? 0 : row.LastKnown;
         }
 
+        volumesChosen = true;
         resolveState();
     }
 
@@ -88,6 +93,7 @@ public partial class SettingsScreen : Component
     {
         SoundManager.I.Play("genclick");
         GlossaryManager.Instance.LinksEnabled = !GlossaryManager.Instance.LinksEnabled;
+        glossaryChosen = true;
         resolveState();
     }
 
@@ -102,20 +108,29 @@ public partial class SettingsScreen : Component
         PlayerManager.Instance.session.settings = settings;
     }
 
+    /// <summary>
+    /// Applies the loaded game's settings, except those that the player has chosen since the launch, and the language
+    /// chosen on this computer. What is kept is written into the loaded game, so that it is saved with it.
+    /// </summary>
     public virtual void LoadSettings()
     {
         var settings = PlayerManager.Instance.session.settings;
         if (!settings.Exists)
             return;
-        foreach (var row in Rows)
+        if (!volumesChosen)
         {
-            float stored = settings[row.Key].AsFloat();
-            row.Volume = row.LastKnown = float.IsFinite(stored) ? Math.Clamp(stored, 0, 1) : 1;
+            foreach (var row in Rows)
+            {
+                float stored = settings[row.Key].AsFloat();
+                row.Volume = row.LastKnown = float.IsFinite(stored) ? Math.Clamp(stored, 0, 1) : 1;
+            }
         }
 
-        if (settings["english"].AsBool() != IsEnglish)
+        if (ChangeLanguageButton.Remembered == null && settings["english"].AsBool() != IsEnglish)
             LanguageManager.Instance.ChangeLanguage(OtherLanguage);
-        GlossaryManager.Instance.LinksEnabled = settings["glossaryOn"].AsBool();
+        if (!glossaryChosen)
+            GlossaryManager.Instance.LinksEnabled = settings["glossaryOn"].AsBool();
+        SaveSettings();
     }
 
     protected override void Awake()
@@ -133,6 +148,10 @@ public partial class SettingsScreen : Component
         GlossaryBtnOn.OnClick = GlossaryBtnOff.OnClick = ToggleGloss;
         foreach (var row in Rows)
             row.LastKnown = row.Volume;
+
+        // The game opens in the language last chosen on this computer.
+        if (ChangeLanguageButton.Remembered is { } remembered && remembered != LanguageManager.Instance.Current)
+            LanguageManager.Instance.ChangeLanguage(remembered);
     }
 
     protected override void OnDestroy()
@@ -146,6 +165,7 @@ public partial class SettingsScreen : Component
 
     private void FollowSlider(VolumeRow row)
     {
+        volumesChosen = true;
         row.Volume = row.LastKnown = row.Slider.Value;
         resolveState();
     }

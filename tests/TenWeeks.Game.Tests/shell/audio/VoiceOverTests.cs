@@ -100,12 +100,19 @@ public sealed class VoiceOverTests : IDisposable
     {
         UseOwnClips("good", "../outside");
         File.WriteAllText(Resources.PathOf("VO/broken.ogg"), "OggS and then nothing of use");
+        Scenes.Add(Kit.Speaker("Speaker", key: "good"));
         Say(key);
         Assert.StartsWith($"[VOManager] Failed to load VO for '{key}'", Assert.Single(game.Host.Errors));
 
         game.Click("DisconnectedVO/RetryButton").WaitFor("FailedContent").Click("DisconnectedVO/ContinueButton");
         Assert.False(Say("good").IsShown("DisconnectedVO"));
         Assert.Empty(fetched);
+
+        // A speaker that could only stay silent is not offered, now or later, in either language.
+        Scenes.Add(Kit.Speaker("Later", key: "good"));
+        Play.Speak("es");
+        Play.Speak("en");
+        Assert.False(game.Run(0.1f).IsShown("Speaker") || game.IsShown("Later"));
     }
 
     [Fact]

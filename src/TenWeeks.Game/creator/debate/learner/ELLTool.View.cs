@@ -36,7 +36,8 @@ public sealed partial class ELLTool
         var ring = Poses.Rotate("Phone/Handset", -4, 4, t => 0.5f + MathF.Sin(t * 2 * MathF.Tau) / 2);
         var pose = Wears("Phone/Handset/Helper", ["phoneNeutral", "phonePleased", "phoneConcerned"]);
         Assemble(tool, answers, choiceSource, pose, ring);
-        tool["Phone"].Get<ELLToolBattery>().ellTool = tool.Get<ELLTool>();
+        var battery = tool["Phone"].Get<ELLToolBattery>();
+        (battery.ellTool, tool.Get<ELLTool>().battery) = (tool.Get<ELLTool>(), battery);
         return tool;
     }
 

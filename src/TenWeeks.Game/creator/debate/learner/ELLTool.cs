@@ -21,6 +21,9 @@ public sealed partial class ELLTool : Component, IPointerHandler
     public Node? issueIconHolder;
     public Image? issueIconImage;
 
+    /// <summary>The phone's battery, on the map. The helper in person has none, and never runs out.</summary>
+    public ELLToolBattery? battery;
+
     private IChoiceSource choiceSource = null!;
     private List<List<Action<bool>>> toggleHandlers = [];
     private string? sceneName;
@@ -57,10 +60,12 @@ public sealed partial class ELLTool : Component, IPointerHandler
 
     bool IPointerHandler.TakesPresses => false;
 
+    private bool HasCharge => battery == null || ELLToolBattery.HasCharge;
+
     /// <summary>Offers the tool for a question. With an empty battery it stays off.</summary>
     public void Enable()
     {
-        isToolEnabled = ELLToolBattery.HasCharge;
+        isToolEnabled = HasCharge;
         toggleGroup.SetAllTogglesOff();
         RefreshHelpButtons();
     }
@@ -97,7 +102,7 @@ public sealed partial class ELLTool : Component, IPointerHandler
     public void buttonStateUpdate()
     {
         var label = helpButtons.FirstOrDefault()?.Node.GetAll<LocalizedText>().FirstOrDefault();
-        label?.Key = ELLToolBattery.HasCharge ? "UI_ELL_Button_Help" : "UI_Btn_OutofBattery";
+        label?.Key = HasCharge ? "UI_ELL_Button_Help" : "UI_Btn_OutofBattery";
     }
 
     public void OnPointerEnter() => ShowWhileIdle(Expression.Pleased);

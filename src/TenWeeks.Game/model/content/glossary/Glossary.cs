@@ -6,17 +6,24 @@ public class Glossary : ContentAsset, IEnumerable<KeyValuePair<string, Glossary.
 {
     private readonly StringEntryDictionary m_entries = [];
 
-    public Glossary(IEnumerable<KeyValuePair<string, Entry>> entries)
+    /// <param name="languageCode">The language of the record; English when it names none.</param>
+    public Glossary(IEnumerable<KeyValuePair<string, Entry>> entries, LanguageCode? languageCode = null)
     {
         foreach (var (key, entry) in entries)
             m_entries[key] = entry;
+        this.languageCode = languageCode ?? new("en");
     }
 
-    public virtual LanguageCode LanguageCode => new("en");
+    public virtual LanguageCode LanguageCode => languageCode;
+
+    protected LanguageCode languageCode { get; set; }
 
     public IReadOnlyCollection<string> Keys => m_entries.Keys;
 
     public Entry this[string key] => m_entries[key];
+
+    /// <summary>A glossary file, named after the code of its language, such as glossary/en.json.</summary>
+    public static Glossary Load(string path) => new(ReadEntries(path), new LanguageCode(Path.GetFileNameWithoutExtension(path)));
 
     public static IEnumerable<KeyValuePair<string, Entry>> ReadEntries(string path)
     {
@@ -42,8 +49,11 @@ public class Glossary : ContentAsset, IEnumerable<KeyValuePair<string, Glossary.
     public sealed class StringEntryDictionary : SerializableDictionary<string, Entry>;
 }
 
-/// <summary>The Spanish glossary.</summary>
-public sealed class GlossaryES(IEnumerable<KeyValuePair<string, Glossary.Entry>> entries) : Glossary(entries)
+/// <summary>The Spanish glossary, which is Spanish whatever its record says.</summary>
+public sealed class GlossaryES(IEnumerable<KeyValuePair<string, Glossary.Entry>> entries, LanguageCode? languageCode = null)
+    : Glossary(entries, languageCode)
 {
-    public override LanguageCode LanguageCode => new("es");
+    private readonly LanguageCode languageCodeES = new("es");
+
+    public override LanguageCode LanguageCode => languageCode = languageCodeES;
 }

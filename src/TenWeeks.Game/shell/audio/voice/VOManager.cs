@@ -32,6 +32,9 @@ public sealed class VOManager : Component
 
     public event Action<AudioClip>? OnSuccess;
 
+    /// <summary>Raised when the player goes on without voice-over, which then stays off for the run.</summary>
+    public event Action? OnForcedOff;
+
     public static VOManager Instance => Singleton<VOManager>.Instance;
 
     /// <summary>The folder of the clips, under the content folder.</summary>
@@ -47,6 +50,9 @@ public sealed class VOManager : Component
     public IReadOnlyList<string> ValidVOLanguageCodes { get; init; } = ["en"];
 
     public bool IsVOEnabled => isLanguageValidForVO && !forceVODisabled;
+
+    /// <summary>The player chose to go on without voice-over after a clip could not be played.</summary>
+    public bool IsForcedOff => forceVODisabled;
 
     public string lastKey { get; private set; } = "";
 
@@ -128,6 +134,7 @@ public sealed class VOManager : Component
         {
             forceVODisabled = true;
             Detach();
+            OnForcedOff?.Invoke();
         }
 
         void Detach()
