@@ -16,10 +16,11 @@ public static class ServiceHost
     private const string LogName = "TenWeeks.Service";
 
     /// <summary>
-    /// What one address may do without a signature. A class behind one school router connects twice a player and signs in
-    /// up to twice: the buckets hold that, and then refill at a pace that a person never reaches.
+    /// What one address may do without a signature, by method: a burst, and then so many a second. A class behind one
+    /// school router connects and signs in twice a player; the buckets hold two such classes at once.
     /// </summary>
-    private static readonly (string Name, int Burst, int PerSecond)[] Limits = [("connect", 120, 2), ("login", 60, 1)];
+    public static IReadOnlyList<(string Method, int Burst, int PerSecond)> Limits { get; } =
+        [("system.connect", 240, 4), ("user.login", 120, 2)];
 
     public static WebApplication Build(string[] args, string apiKey, Database database)
     {
@@ -56,8 +57,9 @@ public static class ServiceHost
         var users = new UserMethods(database, new Accounts(database), sessions);
         var tracking = new TrackingMethods(database);
 
-        Map("system.connect", (request, _) => users.Connect(request.Cookies[Sessions.CookieName])).RequireRateLimiting("connect");
-        MapSigned("user.login", users.Login, anySession: true).RequireRateLimiting("login");
+        Map("system.connect", (request, _) => users.Connect(request.Cookies[Sessions.CookieName]))
+            .RequireRateLimiting("system.connect");
+        MapSigned("user.login", users.Login, anySession: true).RequireRateLimiting("user.login");
         MapSigned("user.logout", users.Logout);
         MapSigned("tracking.heartbeat", tracking.Heartbeat);
         MapSigned("tracking.registerStats", tracking.RegisterStats);

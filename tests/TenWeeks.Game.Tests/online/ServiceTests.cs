@@ -169,8 +169,8 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("system.connect", 120)]
-    [InlineData("user.login", 60)]
+    [InlineData("system.connect", 240)]
+    [InlineData("user.login", 120)]
     public async Task An_address_that_connects_or_signs_in_too_often_is_told_when_to_come_back(string method, int burst)
     {
         string ada = await SignIn("ada");
