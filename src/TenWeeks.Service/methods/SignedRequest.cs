@@ -13,8 +13,8 @@ internal sealed record SignedRequest(Arguments Arguments, string Domain, Session
     public long Uid => Session.User?.Uid ?? throw Refusal.Unauthorized("Nobody is signed in.");
 
     /// <summary>
-    /// Checks the signature, the time stamp and that the request is new. With <paramref name="anySession"/> a session id
-    /// that has run out is let through as nobody's.
+    /// Checks the signature, the time stamp, the session and that the request is new. With <paramref name="anySession"/> a
+    /// session id that has run out is let through as nobody's.
     /// </summary>
     public static SignedRequest Verify(byte[] body, string method, string apiKey, Sessions sessions, Nonces nonces,
         bool anySession = false)
@@ -34,13 +34,14 @@ internal sealed record SignedRequest(Arguments Arguments, string Domain, Session
         if (time < now - ClockToleranceSeconds || time > now + ClockToleranceSeconds)
             throw Refusal.Unauthorized("The device's clock is more than a day out.");
 
-        // The signature covers neither the body nor the session, so a copy of a request must not be worth anything.
-        if (!nonces.Remember(time, nonce))
-            throw Refusal.Unauthorized("The request has been seen before.");
-
+        // Before the nonce is kept, so that requests without a live session cannot fill the table.
         string id = arguments.Text("sessid");
         var session = sessions.Find(id)
             ?? (anySession ? new Session(id, null) : throw Refusal.Unauthorized("The session is unknown."));
+
+        // The signature covers neither the body nor the session, so a copy of a request must not be worth anything.
+        if (!nonces.Remember(time, nonce))
+            throw Refusal.Unauthorized("The request has been seen before.");
         return new SignedRequest(arguments, domain, session);
     }
 }

@@ -62,9 +62,12 @@ public sealed class ServiceTests : IDisposable
             good.Replace("\"format\":\"1\"", "\"format\":\"1 OR 1\""),
         ];
         http.DefaultRequestHeaders.ExpectContinue = true;
+        long? nonces = service.Database.Number("SELECT count(*) FROM nonces");
 
         foreach (string body in bodies)
             Assert.InRange((int)(await Post(save.Method, body)).Status, 400, 499);
+        // Only that of the good request, which its altered copies share: one for a dead session is not kept.
+        Assert.Equal(nonces + 1, service.Database.Number("SELECT count(*) FROM nonces"));
 
         await Call(ServiceCall.RegisterStats([("Won", "enum")]), ada);
         var halfGood = ServiceCall.SaveStats(psid, [new("Won", "1", "Yes"), new("Unknown", "99", "No")]);
