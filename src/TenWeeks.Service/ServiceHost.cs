@@ -46,7 +46,8 @@ public static class ServiceHost
             options.OnRejected = (rejection, _) =>
             {
                 var wait = rejection.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : default;
-                return new ValueTask(Refuse(rejection.HttpContext, Refusal.TooMany("Too many requests from this address.", wait)));
+                var refusal = Refusal.TooMany("Too many requests from this address.", wait);
+                return new ValueTask(Refuse(rejection.HttpContext, refusal));
             };
         });
         var app = builder.Build();

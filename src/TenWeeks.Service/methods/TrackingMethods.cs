@@ -102,7 +102,8 @@ internal sealed class TrackingMethods(Database database)
     public object CompleteGame(SignedRequest request) => database.Transact(() =>
     {
         int changed = database.Execute(
-            "UPDATE games SET score = $2 WHERE gsid = $1 AND score IS NULL", PlayedGame(request), request.Arguments.Number("score"));
+            "UPDATE games SET score = $2 WHERE gsid = $1 AND score IS NULL",
+            PlayedGame(request), request.Arguments.Number("score"));
         return changed == 1 ? true : throw new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
     });
 

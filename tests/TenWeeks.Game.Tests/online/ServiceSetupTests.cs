@@ -36,7 +36,10 @@ public sealed class ServiceSetupTests : IDisposable
         string[] files = Directory.GetFiles(folder);
         Assert.Contains(Path.Combine(folder, "service.db-wal"), files);
         foreach (string file in files)
-            Assert.True(File.GetUnixFileMode(file) == (UserRead | UserWrite), $"{Path.GetFileName(file)} is {File.GetUnixFileMode(file)}.");
+        {
+            var mode = File.GetUnixFileMode(file);
+            Assert.True(mode == (UserRead | UserWrite), $"{Path.GetFileName(file)} is {mode}.");
+        }
     }
 
     [Theory]
@@ -53,7 +56,8 @@ public sealed class ServiceSetupTests : IDisposable
     public void Plain_http_is_served_on_loopback_only(string address, bool served)
     {
         using var database = new Database(folder);
-        var refusal = Record.Exception(() => ((IDisposable)ServiceHost.Build([address], new string('a', 32), database)).Dispose());
+        var refusal =
+            Record.Exception(() => ((IDisposable)ServiceHost.Build([address], new string('a', 32), database)).Dispose());
         if (served)
             Assert.Null(refusal);
         else

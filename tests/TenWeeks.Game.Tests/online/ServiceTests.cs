@@ -184,7 +184,8 @@ public sealed class ServiceTests : IDisposable
         Assert.InRange(answers.Count(answer => answer.Status != HttpStatusCode.TooManyRequests), burst - 1, burst + 20);
         var refused = answers.Where(answer => answer.Status == HttpStatusCode.TooManyRequests).ToList();
         Assert.NotEmpty(refused);
-        Assert.All(refused, answer => Assert.InRange(answer.RetryAfter ?? TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1)));
+        Assert.All(
+            refused, answer => Assert.InRange(answer.RetryAfter ?? default, TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1)));
 
         // Signed work is not counted with it.
         Assert.Equal(HttpStatusCode.OK, (await Post("user.logout", Signed(ServiceCall.Logout(), ada))).Status);
@@ -231,28 +232,32 @@ public sealed class ServiceTests : IDisposable
         string save = Signed(ServiceCall.SaveState(psid, "second", 1), ada);
         var login = ServiceCall.Login("ada", "wrong " + TestService.Password);
         var complete = ServiceCall.CompleteGame(psid, 1, DateTime.UtcNow, withStats: true);
-        string[] bodies =
+        (string Method, string Body)[] requests =
         [
-            save, save, Signed(ServiceCall.Logout(), ada, key: new string('f', 32)), Signed(ServiceCall.ListSaves(1), "none"),
-            Signed(login, "none"), Signed(login, "none"), Signed(login, "none"), Signed(login, "none"),
-            Signed(complete, ada), Signed(complete, ada),
+            ("tracking.saveState", save),
+            ("tracking.saveState", save),
+            ("user.logout", Signed(ServiceCall.Logout(), ada, key: new string('f', 32))),
+            ("tracking.listSaves", Signed(ServiceCall.ListSaves(1), "none")),
+            .. Enumerable.Range(0, 4).Select(_ => ("user.login", Signed(login, "none"))),
+            ("tracking.completeGame", Signed(complete, ada)),
+            ("tracking.completeGame", Signed(complete, ada)),
         ];
-        string[] methods = ["tracking.saveState", "tracking.saveState", "user.logout", "tracking.listSaves", .. Enumerable.Repeat(
-            "user.login", 4), "tracking.completeGame", "tracking.completeGame"];
 
         int refused = 0;
-        foreach (var (method, body) in methods.Zip(bodies))
+        foreach (var (method, body) in requests)
             refused += (int)(await Post(method, body)).Status >= 400 ? 1 : 0;
 
         var lines = service.Log.ToList();
         Assert.Equal(8, refused);
         Assert.Equal(refused, lines.Count(line => line.StartsWith("Refused ") && line.Contains(" from 127.0.0.1 with 4")));
-        foreach (string reason in (string[])["seen before", "signature", "session is unknown", "Wrong user name", "Too many", "completed"])
-            Assert.Contains(lines, line => line.Contains(reason));
+        string[] reasons = ["seen before", "signature", "session is unknown", "Wrong user name", "Too many", "completed"];
+        Assert.All(reasons, reason => Assert.Contains(lines, line => line.Contains(reason)));
 
-        var sent = service.Requests.Where(request => request.Body.StartsWith('{')).Select(request => JsonNode.Parse(request.Body)!);
-        var secrets = sent.SelectMany(json => ((string[])["hash", "nonce", "sessid", "password"]).Select(name => (string?)json[name]))
-            .OfType<string>().Where(secret => secret.Length >= 6).Append(TestService.Key).Append(TestService.Password).ToHashSet();
+        var sent = service.Requests.Select(request => request.Body).Where(body => body.StartsWith('{'))
+            .Select(body => JsonNode.Parse(body));
+        string[] secretMembers = ["hash", "nonce", "sessid", "password"];
+        var secrets = sent.SelectMany(json => secretMembers.Select(name => (string?)json![name])).OfType<string>()
+            .Where(secret => secret.Length >= 6).Append(TestService.Key).Append(TestService.Password).ToHashSet();
         Assert.All(lines, line => Assert.DoesNotContain(secrets, line.Contains));
     }
 

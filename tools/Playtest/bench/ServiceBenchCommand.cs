@@ -75,9 +75,9 @@ internal sealed class ServiceBenchCommand : ICommand
 
         Console.WriteLine($"Each player's minute: a save of {document.Length / 1024.0:0.0} KB, {Stats.Length} statistics and "
             + $"two heartbeats, so {players} players need {needed:0.00} requests a second.");
-        Console.WriteLine($"Answered {all.Count} requests in {seconds:0.00} s: {answered:0} a second, {answered / needed:0} times "
-            + $"what the class needs; median {Percentile(all, 0.5):0.0} ms, 99th percentile {Percentile(all, 0.99):0.0} ms; "
-            + $"{failed} not answered 200.");
+        Console.WriteLine($"Answered {all.Count} requests in {seconds:0.00} s: {answered:0} a second, "
+            + $"{answered / needed:0} times what the class needs; median {Percentile(all, 0.5):0.0} ms, "
+            + $"99th percentile {Percentile(all, 0.99):0.0} ms; {failed} not answered 200.");
         var (connects, signIns) = (ServiceHost.Limits[0], ServiceHost.Limits[1]);
         Console.WriteLine($"Limits per address: {connects.Burst} connects, then {connects.PerSecond} a second; {signIns.Burst} "
             + $"sign-ins, then {signIns.PerSecond} a second. The lesson's start took {2 * players} of each, "
