@@ -8,7 +8,7 @@ internal static class ServiceProgram
     private const string Usage = """
         The stand-in tracking service of Ten Weeks to November.
 
-          [--urls http://127.0.0.1:5270]     serve
+          [--urls http://127.0.0.1:5270]     serve; an address other than loopback needs https://
           add-account NAME [--unverified]    add an account; its password is read from standard input
 
           TENWEEKS_API_KEY     the game's key: 32 lower-case hexadecimal characters
@@ -35,7 +35,7 @@ internal static class ServiceProgram
                 _ => Serve(args),
             };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or UnsafeAddressException)
         {
             return Complain(e.Message);
         }

@@ -3,13 +3,16 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using TenWeeks.Service;
 
 namespace TenWeeks.Playtest;
 
 /// <summary>
 /// The real stand-in service on a free loopback port, with the accounts "ada", "ben" and (unverified) "new".
-/// Pass <see cref="Configure"/> when launching the game. It records each request and can be told to misbehave.
+/// Pass <see cref="Configure"/> when launching the game. It records each request and the service's log, and can be told
+/// to misbehave.
 /// </summary>
 public sealed class TestService : IDisposable
 {
@@ -20,15 +23,18 @@ public sealed class TestService : IDisposable
     private readonly ConcurrentDictionary<string, Func<HttpContext, Func<Task>, Task>> faults = [];
     private readonly WebApplication app;
 
-    /// <summary>Starts the service; with a certificate it speaks HTTPS.</summary>
-    public TestService(X509Certificate2? certificate = null)
+    /// <summary>Starts the service; with a certificate it speaks HTTPS. The service tells the time by the clock given.</summary>
+    public TestService(X509Certificate2? certificate = null, TimeProvider? clock = null)
     {
-        Database = new Database(folder);
+        Database = new Database(folder, clock);
         foreach (string name in (string[])["ada", "ben", "new"])
             new Accounts(Database).Add(name, Password, verified: name != "new");
 
         List<string> args =
-            ["--urls=http://127.0.0.1:0", "--Logging:LogLevel:Default=None", "--hostBuilder:reloadConfigOnChange=false"];
+        [
+            "--urls=http://127.0.0.1:0", "--Logging:LogLevel:Default=None", "--Logging:LogLevel:TenWeeks.Service=Warning",
+            "--Logging:Console:LogLevel:Default=None", "--hostBuilder:reloadConfigOnChange=false",
+        ];
         if (certificate != null)
         {
             string path = Path.Combine(folder, "certificate.pfx");
@@ -37,6 +43,7 @@ public sealed class TestService : IDisposable
         }
 
         app = ServiceHost.Build([.. args], Key, Database);
+        app.Services.GetRequiredService<ILoggerFactory>().AddProvider(new LogCopy(Log));
         app.Use(Intercept);
         Task.Run(() => app.StartAsync()).Wait();
         Url = app.Urls.Single();
@@ -46,7 +53,13 @@ public sealed class TestService : IDisposable
 
     public Database Database { get; }
 
+    /// <summary>Where the service keeps its file.</summary>
+    public string Folder => folder;
+
     public ConcurrentQueue<Request> Requests { get; } = [];
+
+    /// <summary>The lines the service has logged.</summary>
+    public ConcurrentQueue<string> Log { get; } = [];
 
     /// <summary>The dotted names of the methods called so far, in order.</summary>
     public IEnumerable<string> Methods => Requests.Select(request => request.Method);
@@ -113,4 +126,26 @@ public sealed class TestService : IDisposable
 
     /// <summary>One request as it arrived.</summary>
     public sealed record Request(string Method, string Body, string? Cookie);
+
+    private sealed class LogCopy(ConcurrentQueue<string> lines) : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public bool IsEnabled(Microsoft.Extensions.Logging.LogLevel logLevel) => true;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public void Log<TState>(
+            Microsoft.Extensions.Logging.LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter) =>
+            lines.Enqueue(formatter(state, exception));
+
+        public void Dispose()
+        {
+        }
+    }
 }

@@ -7,16 +7,22 @@ namespace TenWeeks.Service;
 internal sealed record SignedRequest(Arguments Arguments, string Domain, Session Session)
 {
     // One of the game's clients signs with its local time, which may be 14 hours from ours.
-    private const long ClockToleranceSeconds = 24 * 60 * 60;
+    public const long ClockToleranceSeconds = 24 * 60 * 60;
 
     /// <summary>The signed-in user's number. Asking for it refuses a request that has none.</summary>
     public long Uid => Session.User?.Uid ?? throw Refusal.Unauthorized("Nobody is signed in.");
 
-    public static SignedRequest Verify(byte[] body, string method, string apiKey, Sessions sessions)
+    /// <summary>
+    /// Checks the signature, the time stamp, the session and that the request is new. With <paramref name="anySession"/> a
+    /// session id that has run out is let through as nobody's.
+    /// </summary>
+    public static SignedRequest Verify(byte[] body, string method, string apiKey, Sessions sessions, Nonces nonces,
+        bool anySession = false)
     {
         var arguments = Arguments.Parse(body);
         string domain = arguments.Text("domain_name");
-        string signed = $"{arguments.Text("domain_time_stamp")};{domain};{arguments.Text("nonce")};{method}";
+        string nonce = arguments.Text("nonce");
+        string signed = $"{arguments.Text("domain_time_stamp")};{domain};{nonce};{method}";
         string expected =
             Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.ASCII.GetBytes(apiKey), Encoding.ASCII.GetBytes(signed)));
         byte[] given = Encoding.UTF8.GetBytes(arguments.Text("hash"));
@@ -24,10 +30,18 @@ internal sealed record SignedRequest(Arguments Arguments, string Domain, Session
             throw Refusal.Unauthorized("The signature is wrong.");
 
         long time = arguments.Integer("domain_time_stamp");
-        if (time < Database.Now - ClockToleranceSeconds || time > Database.Now + ClockToleranceSeconds)
+        long now = nonces.Now;
+        if (time < now - ClockToleranceSeconds || time > now + ClockToleranceSeconds)
             throw Refusal.Unauthorized("The device's clock is more than a day out.");
 
-        var session = sessions.Find(arguments.Text("sessid")) ?? throw Refusal.Unauthorized("The session is unknown.");
+        // Before the nonce is kept, so that requests without a live session cannot fill the table.
+        string id = arguments.Text("sessid");
+        var session = sessions.Find(id)
+            ?? (anySession ? new Session(id, null) : throw Refusal.Unauthorized("The session is unknown."));
+
+        // The signature covers neither the body nor the session, so a copy of a request must not be worth anything.
+        if (!nonces.Remember(time, nonce))
+            throw Refusal.Unauthorized("The request has been seen before.");
         return new SignedRequest(arguments, domain, session);
     }
 }

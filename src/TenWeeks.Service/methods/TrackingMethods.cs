@@ -16,7 +16,7 @@ internal sealed class TrackingMethods(Database database)
     {
         database.Execute(
             $"UPDATE plays SET seen = $4 WHERE psid = $3 AND gsid IN ({OwnGames})",
-            request.Session.User?.Uid, request.Domain, request.Arguments.Integer("psid"), Database.Now);
+            request.Session.User?.Uid, request.Domain, request.Arguments.Integer("psid"), database.Now);
         return true;
     }
 
@@ -94,16 +94,18 @@ internal sealed class TrackingMethods(Database database)
             PlayedGame(request),
             request.Arguments.Object("state").Text("data", longest: int.MaxValue),
             request.Arguments.Integer("format"),
-            Database.Now);
+            database.Now);
         return changed == 1 ? true : throw new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
     });
 
-    /// <summary>May be repeated, since the game reports again when an answer is lost.</summary>
-    public object CompleteGame(SignedRequest request)
+    /// <summary>A game's score is written once.</summary>
+    public object CompleteGame(SignedRequest request) => database.Transact(() =>
     {
-        database.Execute("UPDATE games SET score = $2 WHERE gsid = $1", PlayedGame(request), request.Arguments.Number("score"));
-        return true;
-    }
+        int changed = database.Execute(
+            "UPDATE games SET score = $2 WHERE gsid = $1 AND score IS NULL",
+            PlayedGame(request), request.Arguments.Number("score"));
+        return changed == 1 ? true : throw new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
+    });
 
     private long PlayedGame(SignedRequest request) => database.Number(
         $"SELECT gsid FROM plays WHERE psid = $3 AND gsid IN ({OwnGames})",
@@ -111,5 +113,5 @@ internal sealed class TrackingMethods(Database database)
 
     private long OpenPlay(SignedRequest request, long gsid) => database.Number(
         "INSERT INTO plays (gsid, version, seen) VALUES ($1, $2, $3) RETURNING psid",
-        gsid, request.Arguments.Text("version"), Database.Now)!.Value;
+        gsid, request.Arguments.Text("version"), database.Now)!.Value;
 }

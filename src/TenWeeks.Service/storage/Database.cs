@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using static System.IO.UnixFileMode;
 
 namespace TenWeeks.Service;
 
@@ -22,26 +23,54 @@ public sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS stat_values (
             gsid INTEGER NOT NULL REFERENCES games, sid INTEGER NOT NULL REFERENCES stats, value TEXT NOT NULL,
             PRIMARY KEY (gsid, sid));
+        CREATE TABLE IF NOT EXISTS nonces (stamp INTEGER NOT NULL, nonce TEXT NOT NULL, PRIMARY KEY (stamp, nonce))
+            WITHOUT ROWID;
         """;
+
+    private const string FileName = "service.db";
+
+    // SQLite gives its journals the database's own mode, but files left by an older version may have been made by the umask.
+    private static readonly string[] Files = [FileName, FileName + "-wal", FileName + "-shm", FileName + "-journal"];
 
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
 
-    public Database(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    private readonly TimeProvider clock;
 
-        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "service.db"), Pooling = false };
+    /// <summary>Opens or makes the file, which only its owner may read, in a folder that is made when missing.</summary>
+    public Database(string folder, TimeProvider? clock = null)
+    {
+        this.clock = clock ?? TimeProvider.System;
+        string path = Path.Combine(folder, FileName);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UserRead | UserWrite | UserExecute);
+            var creation = new FileStreamOptions
+            {
+                Mode = FileMode.OpenOrCreate,
+                Access = FileAccess.ReadWrite,
+                UnixCreateMode = UserRead | UserWrite,
+            };
+            new FileStream(path, creation).Dispose();
+            KeepToOwner(folder);
+        }
+
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         connection = new SqliteConnection(settings.ToString());
         connection.Open();
         Execute(Schema);
+        if (!OperatingSystem.IsWindows())
+            KeepToOwner(folder);
     }
 
     /// <summary>The form in which times are stored: seconds since 1970, UTC.</summary>
-    public static long Now => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    public long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public TimeProvider Clock => clock;
 
     /// <summary>Does all of the work or, when it throws, none of it.</summary>
     public T Transact<T>(Func<T> work)
@@ -71,6 +100,17 @@ public sealed class Database : IDisposable
     });
 
     public void Dispose() => connection.Dispose();
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void KeepToOwner(string folder)
+    {
+        foreach (string name in Files)
+        {
+            string path = Path.Combine(folder, name);
+            if (File.Exists(path))
+                File.SetUnixFileMode(path, UserRead | UserWrite);
+        }
+    }
 
     private T Run<T>(string sql, object?[] values, Func<SqliteCommand, T> run)
     {

@@ -13,9 +13,12 @@ internal sealed class Sessions(Database database)
 
     private const long Day = 24 * 60 * 60;
 
+    // Long enough to type a name and a password; connecting costs a row, and nobody should be able to pile them up.
+    private const long Anonymous = 10 * 60;
+
     public Session Open(Account? user)
     {
-        database.Execute("DELETE FROM sessions WHERE expires <= $1", Database.Now);
+        database.Execute("DELETE FROM sessions WHERE expires <= $1", database.Now);
         var session = new Session(RandomNumberGenerator.GetHexString(64, lowercase: true), user);
         database.Execute(
             "INSERT INTO sessions (id_hash, uid, expires) VALUES ($1, $2, $3)", Hash(session.Id), user?.Uid, Expiry(session));
@@ -25,7 +28,7 @@ internal sealed class Sessions(Database database)
     public Session? Find(string id) => database.Query(
         "SELECT uid, name, verified FROM sessions LEFT JOIN users USING (uid) WHERE id_hash = $1 AND expires > $2",
         row => new Session(id, row.IsDBNull(0) ? null : new Account(row.GetInt64(0), row.GetString(1), row.GetBoolean(2))),
-        Hash(id), Database.Now).SingleOrDefault();
+        Hash(id), database.Now).SingleOrDefault();
 
     /// <summary>Finds the session and starts its time afresh, so that it does not run out in the middle of a lesson.</summary>
     public Session? Renew(string? id)
@@ -38,7 +41,7 @@ internal sealed class Sessions(Database database)
 
     public void Close(Session session) => database.Execute("DELETE FROM sessions WHERE id_hash = $1", Hash(session.Id));
 
-    private static long Expiry(Session session) => Database.Now + (session.User == null ? Day : 30 * Day);
+    private long Expiry(Session session) => database.Now + (session.User == null ? Anonymous : 30 * Day);
 
     private static string Hash(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
 }

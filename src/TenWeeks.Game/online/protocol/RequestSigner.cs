@@ -32,6 +32,9 @@ public static class RequestSigner
         return body;
     }
 
-    private static string Nonce() =>
-        string.Concat(Enumerable.Range(0, NonceLength).Select(_ => NonceAlphabet[Rng.Range(0, NonceAlphabet.Length)]));
+    // The service takes a nonce once, and a seeded run draws the same numbers as the run before it, so each draw is turned
+    // by one of the machine's own. The draw itself stays, which keeps the rest of a seeded run as it was.
+    private static string Nonce() => string.Concat(Enumerable.Range(0, NonceLength).Select(_ =>
+        NonceAlphabet[(Rng.Range(0, NonceAlphabet.Length) + RandomNumberGenerator.GetInt32(NonceAlphabet.Length))
+            % NonceAlphabet.Length]));
 }
