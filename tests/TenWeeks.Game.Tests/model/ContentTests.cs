@@ -59,4 +59,37 @@ public sealed class ContentTests : ModelTest
         Host.ContentFolder = copy;
         Assert.Contains(expected, Assert.Throws<ContentException>(ModelServices.Create).Message);
     }
+
+    /// <summary>
+    /// A child should find the right answer by its meaning: not by its length, and not because it repeats the issue's own
+    /// words more than the wrong answer does. Words are compared by their first five letters, so that "schools" meets
+    /// "school" and "escuelas" meets "escuela".
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Neither_length_nor_the_issues_own_words_give_the_right_answer_away(string code)
+    {
+        Speak(code);
+        var language = LanguageManager.Instance.Current;
+        string Plain(string key) => Regex.Replace(Markup.Strip(language.Get(key)), @"\{\w+\}", "").ToLowerInvariant();
+        HashSet<string> Stems(string key) => [.. Regex.Matches(Plain(key), @"\p{L}{5,}").Select(word => word.Value[..5])];
+        int Length(string key) => Plain(key).Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+
+        var issues = Content.allIssues;
+        foreach (var (kind, right, wrong) in new (string, Func<Issue, string>, Func<Issue, string>)[]
+        {
+            ("reasons", issue => issue.correctResponse, issue => issue.incorrectResponse),
+            ("policies", issue => issue.goodPolicy, issue => issue.badPolicy),
+        })
+        {
+            int Shared(Issue issue, Func<Issue, string> answer) =>
+                Stems(answer(issue)).Count(Stems(issue.title).Union(Stems(issue.desc)).Union(Stems(issue.standFor)).Contains);
+            Assert.True(issues.Sum(issue => Shared(issue, right)) <= issues.Sum(issue => Shared(issue, wrong)),
+                $"The right {kind} repeat the issues' words more than the wrong ones do");
+            int longer = issues.Count(issue => Length(right(issue)) > Length(wrong(issue)));
+            Assert.True(longer * 100 >= 35 * issues.Count && longer * 100 <= 65 * issues.Count,
+                $"The right {kind} are the longer ones in {longer} of {issues.Count} issues");
+        }
+    }
 }
