@@ -77,6 +77,7 @@ public sealed partial class WebManager
     private IEnumerator AttemptLogin_Quorvel(Ref<LoginStatus> ioSuccess, string username, string password)
     {
         var slot = new CallbackSlot();
+        LoginFoundNoService = true;
         if (!m_Quorvel.isConnected)
         {
             yield return slot.Call(m_Quorvel.Connect);
@@ -89,6 +90,7 @@ public sealed partial class WebManager
         }
 
         yield return slot.Call((onSuccess, onFailure) => m_Quorvel.Login(username, password, onSuccess, onFailure));
+        LoginFoundNoService = slot.QuorvelResult == QuorvelConnector.CallResult.Error_Disconnected;
         (UserStatus, string outcome) = slot.QuorvelResult switch
         {
             QuorvelConnector.CallResult.Success => (LoginStatus.LoggedIn, "Succeeded"),

@@ -39,6 +39,12 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
 
     public bool UserConfirmed { get; private set; }
 
+    /// <summary>
+    /// The last login attempt failed because the service could not be reached or could not take it, not because it
+    /// refused the name or the password.
+    /// </summary>
+    public bool LoginFoundNoService { get; private set; }
+
     private bool KeepsStats => UserConfirmed && m_Quorvel.isLoggedIn;
 
     public void StartHeartbeat()
