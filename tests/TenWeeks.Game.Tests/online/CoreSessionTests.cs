@@ -118,6 +118,47 @@ public sealed class CoreSessionTests : CoreTest
         Assert.Equal(["tracking.heartbeat", "tracking.saveState", "tracking.heartbeat"], Service.Methods);
     }
 
+    [Theory]
+    [InlineData("no play session", "reachable", true)]
+    [InlineData("no play session", "unplugged", false)]
+    [InlineData("no play session", "busy", false)]
+    [InlineData("play session", "reachable", true)]
+    [InlineData("play session", "unplugged", false)]
+    [InlineData("user dropped", "reachable", true)]
+    [InlineData("user dropped", "session gone", false)]
+    [InlineData("user dropped", "unplugged", false)]
+    public void A_reconnect_succeeds_only_once_a_request_has_reached_the_service_and_found_the_user(
+        string state, string service, bool reconnects)
+    {
+        BootAsAda();
+        if (state != "no play session")
+            Assert.True(Result(Saves.NewGame));
+        if (state == "user dropped")
+        {
+            Service.Answer("tracking.heartbeat", "");
+            Assert.False(Result(Session.AttemptReconnect));
+            Assert.False(Client.isLoggedIn);
+            Service.Mend();
+        }
+
+        Service.Requests.Clear();
+        switch (service)
+        {
+            case "unplugged":
+                Service.Unplug();
+                break;
+            case "busy":
+                Service.Answer("*", "", 429);
+                break;
+            case "session gone":
+                Service.Answer("system.connect", """{"sessid":"other","user":{"uid":"0"}}""");
+                break;
+        }
+
+        Assert.Equal(reconnects, Result(Session.AttemptReconnect));
+        Assert.NotEmpty(Service.Methods);
+    }
+
     [Fact]
     public void A_new_data_operation_stops_the_running_one_which_writes_nothing_more()
     {

@@ -22,6 +22,7 @@ public sealed partial class WebManager
 
     private void GetUserData()
     {
+        m_ServiceUid = m_Quorvel.uid;
         if (m_Quorvel.isLoggedIn)
             (UserID, UserDisplayName) = ($"Quorvel_{m_Quorvel.uid}", m_Quorvel.displayUserName);
         else if (m_Vorlane.isLoggedIn)

@@ -14,6 +14,9 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
     private Routine? m_UserRoutine;
     private bool m_Heartbeating;
 
+    // The service's number of the user whom boot or a login found, which stays when the client loses the user.
+    private int m_ServiceUid;
+
     public enum LoginStatus
     {
         NotLoggedIn,
