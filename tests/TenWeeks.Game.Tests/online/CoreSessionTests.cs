@@ -51,6 +51,26 @@ public sealed class CoreSessionTests : CoreTest
         Assert.Equal((status, id), (Session.UserStatus, Session.UserID));
     }
 
+    [Theory]
+    [InlineData("system.connect", 429, true)]
+    [InlineData("system.connect", 500, true)]
+    [InlineData("user.login", 429, true)]
+    [InlineData("user.login", 503, true)]
+    [InlineData("user.login", 408, true)]
+    [InlineData("user.login", 401, false)]
+    public void A_login_that_the_service_could_not_take_is_told_from_a_refused_one(string method, int status, bool noService)
+    {
+        Boot();
+        Session.LogOut();
+        Service.Answer(method, "{}", status);
+
+        Assert.Equal(LoginStatus.NotLoggedIn, LogIn());
+        Assert.Equal(noService, Session.LoginFoundNoService);
+        Service.Mend();
+        Assert.Equal(LoginStatus.LoggedIn, LogIn());
+        Assert.False(Session.LoginFoundNoService);
+    }
+
     [Fact]
     public void The_session_outlives_the_run_in_secret_until_logout()
     {
