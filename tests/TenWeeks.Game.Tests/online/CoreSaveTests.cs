@@ -140,9 +140,11 @@ public sealed class CoreSaveTests : CoreTest
         Assert.True(Saves.HasError && Saves.CachedSave != null && Prefs.Has("_SAVEQuorvel_1"));
         Assert.Empty(Service.Methods);
 
-        // The service still knew the session, so asking it brings the user back, and the save goes through again.
+        // The service still knew the session, so asking it brings the user back, and the save goes through again,
+        // with the statistic set meanwhile.
         Assert.True(Result(Session.AttemptReconnect));
         Assert.True(Result(Saves.SaveGame));
+        Assert.Contains("\"value\":5", Service.Last("tracking.saveStats").Body);
         Assert.True(Result(Saves.LoadGame));
         Assert.Contains("tracking.saveState", Service.Methods);
         Assert.True(Prefs.Has("_SAVEQuorvel_1"));

@@ -94,7 +94,10 @@ public sealed partial class WebManager
         var slot = new CallbackSlot();
         yield return SendRecord(slot, text);
         if (slot.Success && UserConfirmed)
+        {
+            HandOverHeldStats();
             yield return slot.Call(m_Quorvel.CommitStats);
+        }
         ioSuccess.Value = slot.Success;
     }
 
@@ -162,6 +165,7 @@ public sealed partial class WebManager
             }
         }
 
+        HandOverHeldStats();
         yield return slot.Call(m_Quorvel.CommitStats);
         ioSuccess.Value = slot.Success;
         if (slot.Success)

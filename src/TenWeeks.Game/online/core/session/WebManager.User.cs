@@ -22,6 +22,9 @@ public sealed partial class WebManager
 
     private void GetUserData()
     {
+        // What was held for one user is not another's.
+        if (m_Quorvel.uid != m_ServiceUid)
+            m_HeldStats.Clear();
         m_ServiceUid = m_Quorvel.uid;
         if (m_Quorvel.isLoggedIn)
             (UserID, UserDisplayName) = ($"Quorvel_{m_Quorvel.uid}", m_Quorvel.displayUserName);
