@@ -8,6 +8,9 @@ namespace Quorvel;
 /// </summary>
 public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnector m_Vorlane) : Component
 {
+    // Values set while the client had lost the user, who may come back; a commit of nothing would report them sent.
+    private readonly OrderedDictionary<string, JsonNode?> m_HeldStats = [];
+
     private Routine? m_BootRoutine;
     private Routine? m_ReconnectRoutine;
     private Routine? m_SaveRoutine;
@@ -47,9 +50,6 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
     /// refused the name or the password.
     /// </summary>
     public bool LoginFoundNoService { get; private set; }
-
-    // Values set while the client had lost the user, who may come back; a commit of nothing would report them sent.
-    private readonly OrderedDictionary<string, JsonNode?> m_HeldStats = [];
 
     private bool KeepsStats => UserConfirmed && (m_Quorvel.isLoggedIn || m_ServiceUid != 0);
 
