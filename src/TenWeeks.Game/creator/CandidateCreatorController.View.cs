@@ -20,7 +20,9 @@ public sealed partial class CandidateCreatorController
             ConfirmationScreen.Template().As(out ConfirmationScreen confirmation),
             new Node("Corners")
             {
-                Kit.RoundButton("BackButton", "back").AtLeft(24).AtTop(24).As(out Button back),
+                Kit.RoundButton("BackButton", "back").AtLeft(24).AtTop(24)
+                    .With(new ClosesOnEscape { when = () => HelpScreen.isOpen })
+                    .As(out Button back),
                 new Node("TopRight")
                 {
                     Kit.RoundButton("IssueGuideButton", "book").InCorner(2).As(out Button guide),

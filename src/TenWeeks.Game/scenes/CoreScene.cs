@@ -17,6 +17,7 @@ public static class CoreScene
             OnlineServices.Create(),
             new Node("Textures").With<TextureResolutionManager>(),
             new Node("Screens").With<UIDirectory>(),
+            new Node("EscapeKey").With<EscapeKey>(),
             LoginMobile.Template(),
             CampaignBusScreen.Template().As(out var bus),
             TutorialCtrl.Template().As(out TutorialCtrl tutorial),

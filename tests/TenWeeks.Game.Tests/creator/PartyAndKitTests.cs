@@ -96,6 +96,8 @@ public sealed class PartyAndKitTests : CreatorTest
         using var game = Play.CreatorHub();
         game.ChooseSlogan().Click("BackButton").Click("CampaignScreen/ContinueButton").Click("PrintButton").Run(0.5f);
         Assert.Equal(1, Logged(game, PngInBase64));
+        Assert.StartsWith(
+            $"Campaign kit - {Player.fullName} - ", Path.GetFileName(Assert.Single(Directory.GetFiles(Device.PicturesFolder))));
     }
 
     [Theory]

@@ -122,6 +122,35 @@ public sealed class CoreSaveTests : CoreTest
     }
 
     [Fact]
+    public void A_user_whom_the_service_dropped_sends_nothing_as_a_success_and_keeps_the_stored_record()
+    {
+        BootAsAda();
+        Assert.True(Result(Saves.NewGame));
+        Session.StartHeartbeat();
+        Service.Answer("tracking.heartbeat", "");
+        Host.Run(31);
+        Assert.False(Client.isLoggedIn);
+        Service.Mend();
+        Service.Requests.Clear();
+
+        Session.SetStat("Score", 5);
+        Assert.False(Result(Saves.SaveGame));
+        Assert.False(Result(Saves.CompleteGame));
+        Assert.False(Result(Saves.LoadGame));
+        Assert.True(Saves.HasError && Saves.CachedSave != null && Prefs.Has("_SAVEQuorvel_1"));
+        Assert.Empty(Service.Methods);
+
+        // The service still knew the session, so asking it brings the user back, and the save goes through again,
+        // with the statistic set meanwhile.
+        Assert.True(Result(Session.AttemptReconnect));
+        Assert.True(Result(Saves.SaveGame));
+        Assert.Contains("\"value\":5", Service.Last("tracking.saveStats").Body);
+        Assert.True(Result(Saves.LoadGame));
+        Assert.Contains("tracking.saveState", Service.Methods);
+        Assert.True(Prefs.Has("_SAVEQuorvel_1"));
+    }
+
+    [Fact]
     public void An_unreadable_slot_fails_the_load_and_an_unwritable_one_fails_the_save()
     {
         Boot(online: false);

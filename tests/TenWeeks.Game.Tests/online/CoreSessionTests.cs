@@ -51,6 +51,26 @@ public sealed class CoreSessionTests : CoreTest
         Assert.Equal((status, id), (Session.UserStatus, Session.UserID));
     }
 
+    [Theory]
+    [InlineData("system.connect", 429, true)]
+    [InlineData("system.connect", 500, true)]
+    [InlineData("user.login", 429, true)]
+    [InlineData("user.login", 503, true)]
+    [InlineData("user.login", 408, true)]
+    [InlineData("user.login", 401, false)]
+    public void A_login_that_the_service_could_not_take_is_told_from_a_refused_one(string method, int status, bool noService)
+    {
+        Boot();
+        Session.LogOut();
+        Service.Answer(method, "{}", status);
+
+        Assert.Equal(LoginStatus.NotLoggedIn, LogIn());
+        Assert.Equal(noService, Session.LoginFoundNoService);
+        Service.Mend();
+        Assert.Equal(LoginStatus.LoggedIn, LogIn());
+        Assert.False(Session.LoginFoundNoService);
+    }
+
     [Fact]
     public void The_session_outlives_the_run_in_secret_until_logout()
     {
@@ -116,6 +136,47 @@ public sealed class CoreSessionTests : CoreTest
         Assert.True(Result(Saves.SaveGame));
         Host.Run(31);
         Assert.Equal(["tracking.heartbeat", "tracking.saveState", "tracking.heartbeat"], Service.Methods);
+    }
+
+    [Theory]
+    [InlineData("no play session", "reachable", true)]
+    [InlineData("no play session", "unplugged", false)]
+    [InlineData("no play session", "busy", false)]
+    [InlineData("play session", "reachable", true)]
+    [InlineData("play session", "unplugged", false)]
+    [InlineData("user dropped", "reachable", true)]
+    [InlineData("user dropped", "session gone", false)]
+    [InlineData("user dropped", "unplugged", false)]
+    public void A_reconnect_succeeds_only_once_a_request_has_reached_the_service_and_found_the_user(
+        string state, string service, bool reconnects)
+    {
+        BootAsAda();
+        if (state != "no play session")
+            Assert.True(Result(Saves.NewGame));
+        if (state == "user dropped")
+        {
+            Service.Answer("tracking.heartbeat", "");
+            Assert.False(Result(Session.AttemptReconnect));
+            Assert.False(Client.isLoggedIn);
+            Service.Mend();
+        }
+
+        Service.Requests.Clear();
+        switch (service)
+        {
+            case "unplugged":
+                Service.Unplug();
+                break;
+            case "busy":
+                Service.Answer("*", "", 429);
+                break;
+            case "session gone":
+                Service.Answer("system.connect", """{"sessid":"other","user":{"uid":"0"}}""");
+                break;
+        }
+
+        Assert.Equal(reconnects, Result(Session.AttemptReconnect));
+        Assert.NotEmpty(Service.Methods);
     }
 
     [Fact]

@@ -59,6 +59,52 @@ public sealed class SaveManagerTests : OnlineTest
         Assert.Equal(expected, Name);
     }
 
+    [Theory]
+    [InlineData(-60, 10, "Local")]
+    [InlineData(-60, 0, "Remote")]
+    [InlineData(60, 0, "Local")]
+    [InlineData(60, -10, "Remote")]
+    public void A_copy_of_the_same_game_wins_by_the_time_played_on_it_whatever_the_clock_did(
+        int clockMinutes, int playedMinutes, string expected)
+    {
+        StartPlaying("Remote");
+        var session = PlayerManager.Instance.session;
+        session.PlaytimeSpan = TimeSpan.FromMinutes(30);
+        Assert.True(Succeeds(SaveAs("Remote")));
+        Host.Now += TimeSpan.FromMinutes(clockMinutes);
+        session.PlaytimeSpan += TimeSpan.FromMinutes(playedMinutes);
+        Service.Unplug();
+        Assert.False(Succeeds(SaveAs("Local")));
+        Service.Mend();
+
+        Return("classroom");
+        Assert.True(Succeeds(Saves.LoadGame));
+        Assert.Equal(expected, Name);
+    }
+
+    [Fact]
+    public void Another_game_on_the_service_wins_by_the_clock_however_long_this_computers_was_played()
+    {
+        StartPlaying("Here");
+        PlayerManager.Instance.session.PlaytimeSpan = TimeSpan.FromHours(5);
+        Service.Unplug();
+        Assert.False(Succeeds(SaveAs("Here")));
+        Service.Mend();
+
+        Return("home");
+        Host.Now += TimeSpan.FromHours(2);
+        Assert.True(Succeeds(Saves.NewGame));
+        PlayerManager.Instance.ClearData();
+        PlayerManager.Instance.selectCandidate(0);
+        PlayerManager.Instance.setCandidateGradeLevel(0);
+        Host.Now += TimeSpan.FromHours(2);
+        Assert.True(Succeeds(SaveAs("Elsewhere")));
+
+        Return("classroom");
+        Assert.True(Succeeds(Saves.LoadGame));
+        Assert.Equal("Elsewhere", Name);
+    }
+
     [Fact]
     public void A_player_whom_an_empty_answer_signed_out_keeps_the_game_played_since()
     {

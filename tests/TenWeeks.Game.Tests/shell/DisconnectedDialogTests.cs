@@ -33,6 +33,15 @@ public sealed class DisconnectedDialogTests : CoreTest
     }
 
     [Fact]
+    public void A_retry_that_reaches_no_service_shows_that_there_is_still_no_connection()
+    {
+        Show<DisconnectedNewUI>(DisconnectedNewUI.Template);
+        Service.Unplug();
+        game.Click("RetryButton").WaitFor("FailedContent");
+        Assert.Empty(raised);
+    }
+
+    [Fact]
     public void The_user_is_signed_out_before_anyone_hears_of_it_and_the_dialog_closes_once()
     {
         var dialog = Show<DisconnectedNewUI>(DisconnectedNewUI.Template);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 public sealed class TitleTests
 {
     [Fact]
@@ -78,6 +80,56 @@ public sealed class TitleTests
 
         Assert.True(screen == "LoginMobile" ? Quorvel.WebManager.Instance.UserConfirmed : WebManager.Instance.isLoggedIn);
         Assert.DoesNotContain(game.Host.Logged, line => line.Message.Contains(TestService.Password));
+    }
+
+    [Theory]
+    [InlineData("LoginMobile", "cut", "ConnectionError")]
+    [InlineData("LoginMobile", "stopped", "ConnectionError")]
+    [InlineData("LoginMobile", "slow", "ConnectionError")]
+    [InlineData("LoginMobile", "503", "ConnectionError")]
+    [InlineData("LoginMobile", "429", "ConnectionError")]
+    [InlineData("LoginMobile", "401", "LoginError")]
+    [InlineData("MobileLoginScreen", "cut", "ConnectionError")]
+    [InlineData("MobileLoginScreen", "stopped", "ConnectionError")]
+    [InlineData("MobileLoginScreen", "slow", "ConnectionError")]
+    [InlineData("MobileLoginScreen", "503", "ConnectionError")]
+    [InlineData("MobileLoginScreen", "429", "ConnectionError")]
+    [InlineData("MobileLoginScreen", "401", "LoginError")]
+    public void Only_a_refused_password_says_to_check_it_and_a_service_out_of_reach_says_so(
+        string screen, string fault, string shown)
+    {
+        using var service = new TestService();
+        using var game = Play.Launch(configure: service.Configure);
+        if (screen != "LoginMobile")
+            game.Click("LoginMobile/SkipButton");
+        game.WaitFor(screen);
+
+        switch (fault)
+        {
+            case "cut":
+                service.Unplug();
+                break;
+            case "stopped":
+                service.Stop();
+                break;
+            case "slow":
+                ServiceSettings.Current.TimeoutSeconds = 0.5f;
+                service.Hold("user.login");
+                break;
+            default:
+                service.Answer("user.login", """{"error":"no"}""", int.Parse(fault, CultureInfo.InvariantCulture));
+                break;
+        }
+
+        game.SignIn("ada", TestService.Password).WaitFor(shown);
+        Assert.Equal([shown], SignInView.Errors.Where(game.IsShown));
+        if (shown == "ConnectionError")
+            Assert.Contains("cannot reach", game.TextOf(shown));
+        if (fault == "stopped")
+            return;
+
+        service.Mend();
+        game.FillInSignIn("ada", TestService.Password).WaitUntilGone(screen);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ internal sealed class SignInLeg : ITourLeg
         using var first = Play.Launch(configure: service.Configure);
         tour.Stop(first.WaitFor("LoginMobile/Prompt"), "sign-in-prompt");
         tour.Stop(first.SignIn("ada", "wrong").WaitFor("LoginError"), "sign-in-refused");
+        service.Answer("user.login", "", 429);
+        tour.Stop(first.FillInSignIn("ada", TestService.Password).WaitFor("ConnectionError"), "sign-in-no-service");
+        service.Mend();
         first.FillInSignIn("ada", TestService.Password);
         tour.Stop(first.WaitFor("MobileLoginScreen/Prompt"), "title-sign-in-prompt");
         tour.Stop(first.SignIn("new").WaitFor("UnverifiedError"), "title-sign-in-unverified");

@@ -61,7 +61,9 @@ public sealed class CertificateHolder : Component
             subject =
             copy.Get<EndGameCertificate>().Page,
             width = PrintWidth,
-            height = PrintHeight
+            height = PrintHeight,
+            title = () =>
+                (LanguageManager.Text("UI_Print_FileCertificate"), PlayerManager.Instance.currentCandidate?.fullName ?? ""),
         });
     }
 

@@ -10,7 +10,7 @@ public sealed partial class GameController
             new Node("Hud")
             {
                 new Node("Back") { back },
-                Back().As(out Button helpBack),
+                Back().With(new ClosesOnEscape { when = () => GameFlowController.Instance.help.isOpen }).As(out Button helpBack),
                 Kit.RoundButton("HelpButton", "help").AtLeft(20).AtTop(250).As(out Button help),
                 Kit.RoundButton("IssueGuideButton", "book").AtLeft(20).AtTop(382).As(out Button guide),
                 Kit.SettingsButton().AtLeft(20).AtTop(514),

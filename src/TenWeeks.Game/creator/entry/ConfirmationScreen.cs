@@ -14,7 +14,8 @@ public sealed class ConfirmationScreen : CandidateCreatorPanel
                 Kit.Picture("Rosette", "Icons/rosette").Sized(180, 240).AtTop(110),
                 Kit.Headline("Header", "UI_Creator_Run_Header").Inset(60).AtTop(360, 100),
                 Kit.Body("Text", "UI_Creator_Run_Prompt").Inset(100).AtTop(470, 130),
-                Kit.SecondaryButton("NoButton", "UI_Creator_Run_No", 500).AtLeft(110).AtBottom(60).Clicking(screen.Cancel),
+                Kit.SecondaryButton("NoButton", "UI_Creator_Run_No", 500).AtLeft(110).AtBottom(60).Clicking(screen.Cancel)
+                    .With<ClosesOnEscape>(),
                 Kit.PrimaryButton("YesButton", "UI_Creator_Run_Yes", 500).AtRight(110).AtBottom(60).Clicking(() =>
                 {
                     screen.Cancel();

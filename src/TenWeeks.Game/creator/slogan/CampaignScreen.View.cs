@@ -46,7 +46,13 @@ public sealed partial class CampaignScreen
             campaignKit = ready["Kit"].Get<CampaignKitDisplay>(),
             printKit = printKit,
             mobilePrintKit = mobileKit,
-            printCamera = node.Attach(new ScreenshotCamera { subject = printKit.Node, width = 2550, height = 1800 }),
+            printCamera = node.Attach(new ScreenshotCamera
+            {
+                subject = printKit.Node,
+                width = 2550,
+                height = 1800,
+                title = () => (LanguageManager.Text("UI_Print_FileKit"), PlayerManager.Instance.currentCandidate?.fullName ?? ""),
+            }),
             mobileScreenshotPanel = screenshotPanel,
             printCampaignBtn = ready["PrintButton"].Get<Button>(),
             kitBackBtn = kitBack,

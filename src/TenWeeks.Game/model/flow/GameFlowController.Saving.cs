@@ -32,7 +32,12 @@ public sealed partial class GameFlowController
     public void Save_OnComplete()
     {
         Log.Info("GameFlowController.Save_OnComplete()");
-        saveIndicator.SetBool("Failed", false);
+
+        // Kept on this computer only, because the service had dropped the player or could not be reached.
+        if (SaveManager.Instance.lastSaveMissedService)
+            ReplaceRoutine(ref warning, Warn_CR("UI_Save_NotOnline"));
+        else
+            saveIndicator.SetBool("Failed", false);
         Report(success: true);
     }
 

@@ -19,6 +19,8 @@ public sealed class LoginMobile : UIRoot
 
     private Node unverifiedError => loginPanel["UnverifiedError"];
 
+    private Node connectionError => loginPanel["ConnectionError"];
+
     private Button attemptLoginButton => Get<Button>("Form/SubmitButton");
 
     private Button cancelButton => Get<Button>("Form/CancelButton");
@@ -57,7 +59,7 @@ public sealed class LoginMobile : UIRoot
 
     protected override void HandleOpen()
     {
-        loginError.Active = unverifiedError.Active = false;
+        loginError.Active = unverifiedError.Active = connectionError.Active = false;
         passwordField.Text = usernameField.Text = "";
         SetWaiting(false);
         if (!Web.Connected || Web.SkipLoginPage)
@@ -113,7 +115,7 @@ public sealed class LoginMobile : UIRoot
 
     private IEnumerator AttemptLogin_CR()
     {
-        loginError.Active = unverifiedError.Active = false;
+        loginError.Active = unverifiedError.Active = connectionError.Active = false;
         SetWaiting(true);
         var status = new Ref<WebManager.LoginStatus>(WebManager.LoginStatus.NotLoggedIn);
         yield return Web.AttemptLogin(status, usernameField.Text, passwordField.Text);
@@ -127,7 +129,14 @@ public sealed class LoginMobile : UIRoot
             }
         }
 
-        (Web.UserStatus == WebManager.LoginStatus.Unverified ? unverifiedError : loginError).Active = true;
+        // A confirmation that failed after a good login is a service that cannot take the request, too.
+        var error = Web.UserStatus switch
+        {
+            WebManager.LoginStatus.Unverified => unverifiedError,
+            WebManager.LoginStatus.LoggedIn => connectionError,
+            _ => Web.LoginFoundNoService ? connectionError : loginError,
+        };
+        error.Active = true;
         SetWaiting(false);
     }
 

@@ -68,14 +68,18 @@ public sealed class MobileLoginScreen : TitleLoginPanel
     private void HandleOnContinueClick()
     {
         SetWaiting(true);
-        state2["LoginError"].Active = state2["UnverifiedError"].Active = false;
+        foreach (string error in SignInView.Errors)
+            state2[error].Active = false;
         Web.Login(username.Text, password.Text, OnLoginSuccess, OnLoginFailure);
     }
 
     private void OnLoginFailure()
     {
         loginPromptPanel.Get<Animator>().SetTrigger("Incorrect");
-        state2[Web.lastLoginWasUnverified ? "UnverifiedError" : "LoginError"].Active = true;
+        string error = Web.lastLoginFoundNoService ? "ConnectionError"
+            : Web.lastLoginWasUnverified ? "UnverifiedError"
+            : "LoginError";
+        state2[error].Active = true;
         SetWaiting(false);
     }
 

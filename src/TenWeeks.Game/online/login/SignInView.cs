@@ -22,8 +22,11 @@ public static class SignInView
         return prompt.Holding(Kit.SecondaryButton("RegisterButton", "UI_Login_Register", 540).AtBottom(210));
     }
 
+    /// <summary>The form's messages of a failed sign-in, of which one shows at a time.</summary>
+    public static readonly string[] Errors = ["LoginError", "UnverifiedError", "ConnectionError"];
+
     /// <summary>
-    /// "Username" and "Password", the hidden "LoginError" and "UnverifiedError", "CancelButton" and "SubmitButton".
+    /// "Username" and "Password", the hidden <see cref="Errors"/>, "CancelButton" and "SubmitButton".
     /// </summary>
     public static Node Form(string name)
     {
@@ -36,6 +39,7 @@ public static class SignInView
             Kit.Field("Password", 1000, password: true).AtTop(456).With(password),
             Error("LoginError", "UI_Login_Failed"),
             Error("UnverifiedError", "UI_Login_Unverified"),
+            Error("ConnectionError", "UI_Login_NoService"),
             Kit.SecondaryButton("CancelButton", "UI_Shared_Button_Cancel", 480).AtBottom(60).AtLeft(140),
             Kit.PrimaryButton("SubmitButton", "UI_Login_Button", 480).AtBottom(60).AtRight(140));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -21,6 +22,20 @@ public static class ServiceTransport
         string baseAddress, string method, JsonObject body, string? cookie, Action<string> onAnswer, Action<string> onError) =>
         Post(
             baseAddress, method.Replace('.', '/'), Encoding.UTF8.GetBytes(body.ToJsonString(Compact)), cookie, onAnswer, onError);
+
+    /// <summary>
+    /// Whether an error is the service's own refusal of a request, as opposed to not reaching it: a status of 400 to 499,
+    /// except a time-out (408) and too many requests (429), which say that it cannot take the request just now.
+    /// </summary>
+    public static bool IsRefusal(string error) =>
+        StatusOf(error) is >= 400 and <= 499 and not (408 or 429);
+
+    /// <summary>The HTTP status that an error names, or 0 when no answer came.</summary>
+    public static int StatusOf(string error) =>
+        error.StartsWith("HTTP ", StringComparison.Ordinal) && error.Length >= 8
+        && int.TryParse(error.AsSpan(5, 3), NumberStyles.None, CultureInfo.InvariantCulture, out int status)
+            ? status
+            : 0;
 
     /// <summary>Logs a failed connect. Having no service is the usual way to play, so that one is no error.</summary>
     public static void LogConnectFailure(string prefix, string error)

@@ -74,16 +74,38 @@ public sealed partial class SaveManager
             return remote;
         }
 
+        if (PlayedLonger(local, remote) is { } longer)
+        {
+            Log.Info($"SaveManager.LoadGame: LOCAL={local.playtime} | REMOTE={remote.playtime} played");
+            return longer ? NewerLocal(local) : remote;
+        }
+
         var localTime = GameSession.ParseTime(local.timeStamp);
         var remoteTime = GameSession.ParseTime(remote.timeStamp);
         if (localTime == null || remoteTime == null)
             return remote;
 
         Log.Info($"SaveManager.LoadGame: LOCAL={localTime:G} | REMOTE={remoteTime:G}");
-        if (localTime <= remoteTime)
-            return remote;
-        Log.Info("SaveManager.LoadGame: Local game is newer!");
-        return local;
+        return localTime <= remoteTime ? remote : NewerLocal(local);
+
+        static GameSession NewerLocal(GameSession local)
+        {
+            Log.Info("SaveManager.LoadGame: Local game is newer!");
+            return local;
+        }
+    }
+
+    /// <summary>
+    /// Of two copies of one candidate's game, whether the local one has been played on longer; null when they are of
+    /// different candidates or equally long. The play time only grows, so unlike the stamps (the local time of day,
+    /// with no zone) it is not fooled when the clock goes back an hour at the end of summer time.
+    /// </summary>
+    private static bool? PlayedLonger(GameSession local, GameSession remote)
+    {
+        if (local.startTime == null || local.startTime != remote.startTime)
+            return null;
+        int order = local.PlaytimeSpan.CompareTo(remote.PlaytimeSpan);
+        return order == 0 ? null : order > 0;
     }
 
     // The local copy needs a play session to be saved into. Opening one gives up any game on the service, hence the fresh

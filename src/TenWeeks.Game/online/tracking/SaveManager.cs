@@ -30,6 +30,12 @@ public sealed partial class SaveManager : Component
     /// <summary>Whether the last save reached this device's disk, whatever became of its copy for the service.</summary>
     public bool lastSaveIsOnDevice { get; private set; }
 
+    /// <summary>
+    /// Whether the last save was a signed-in player's that stayed on this device without reaching the service, which the
+    /// player is told of each time.
+    /// </summary>
+    public bool lastSaveMissedService { get; private set; }
+
     /// <summary>Whose game is being played: 0 for nobody's. It stays the player's when the service drops the session.</summary>
     public int ownerUid => wasLoggedIn ? Web.lastUid : Web.uid;
 
@@ -46,6 +52,7 @@ public sealed partial class SaveManager : Component
         session.uid = ownerUid;
         string text = session.GetJSON();
 
+        lastSaveMissedService = wasLoggedIn && !(Web.isLoggedIn && Web.isConnected);
         if (Web.isLoggedIn && Web.isConnected)
             SaveRemote(text, WriteSlot(LOGGED_IN_USER_KEY, text, "User is logged in, saved to local slot 2 (logged in user)"));
         else if (wasLoggedIn)
@@ -104,7 +111,11 @@ public sealed partial class SaveManager : Component
     // Sent even when the disk has failed, because the service then holds the only copy.
     private void SaveRemote(string text, bool savedLocally)
     {
-        Web.SaveGame(text, OnStored, () => Complete(false, "SaveManager.Save: Failed to save Quorvel game."));
+        Web.SaveGame(text, OnStored, () =>
+        {
+            lastSaveMissedService = true;
+            Complete(false, "SaveManager.Save: Failed to save Quorvel game.");
+        });
         Log.Info("SaveManager.SaveGame: Attempting to send save to server...");
 
         void OnStored()

@@ -26,6 +26,12 @@ public sealed partial class WebManager
     /// <summary>The last sign-in was refused because the account is not verified.</summary>
     public bool lastLoginWasUnverified { get; private set; }
 
+    /// <summary>
+    /// The last sign-in failed because the service could not be reached or could not take it, not because it refused
+    /// the name or the password.
+    /// </summary>
+    public bool lastLoginFoundNoService { get; private set; }
+
     public void Connect(Action? onSuccess = null, Action? onFailure = null) => RequestConnect(new(onSuccess, onFailure));
 
     /// <summary>Connects, and ends when the answer has been handled.</summary>
@@ -39,7 +45,8 @@ public sealed partial class WebManager
 
     public void Login(string username, string password, Action? onSuccess = null, Action? onFailure = null)
     {
-        lastLoginWasUnverified = false;
+        // Until the service itself answers, the sign-in has not reached it.
+        (lastLoginWasUnverified, lastLoginFoundNoService) = (false, true);
         if (RefuseIfDisconnected(onFailure))
             return;
         var request = ServiceCall.Login(username, password);
@@ -125,6 +132,7 @@ public sealed partial class WebManager
             return;
         }
 
+        lastLoginFoundNoService = false;
         _sessid = answer["sessid"].Text;
         uid = answer["user"]["uid"].Int;
         Prefs.Set(SESSION_ID_KEY, Secrets.Seal(_sessid));
@@ -137,7 +145,8 @@ public sealed partial class WebManager
     private void Login_Failure(PendingCall call, string error)
     {
         uid = 0;
-        lastLoginWasUnverified = error.StartsWith("HTTP 403", StringComparison.Ordinal);
+        lastLoginFoundNoService = !ServiceTransport.IsRefusal(error);
+        lastLoginWasUnverified = ServiceTransport.StatusOf(error) == 403;
         Log.Info("WebManager: Login Failed: " + error);
         Finish(call, success: false);
     }

@@ -16,7 +16,7 @@ public sealed partial class CommandConsole
             Filter("Warnings", 860).As(out Toggle warnings),
             Filter("Errors", 1180).As(out Toggle errors),
             Kit.SecondaryButton("ClearButton", "UI_Console_Clear", glyph: "trash").At(1540, 26, 300, 100).As(out Button clear),
-            Kit.RoundButton("CloseButton", "close", 96).AtTop(26).AtRight(36).As(out Button close),
+            Kit.RoundButton("CloseButton", "close", 96).AtTop(26).AtRight(36).With<ClosesOnEscape>().As(out Button close),
             Kit.Panel("Page", Theme.Navy).Inset(36, top: 144, bottom: 172).Holding(
                 new Node("Messages") { results }.Inset(16, left: 28, right: 28).With(new Mask()).With(view)),
             Kit.Field("CommandLine", 1590, limit: 2000).AtBottom(46).AtLeft(36).As(out TextField input),

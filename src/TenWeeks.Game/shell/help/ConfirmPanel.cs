@@ -24,7 +24,8 @@ public sealed class ConfirmPanel : Component
                 Kit.Bunting(1360),
                 Kit.Headline("Header").Inset(70).AtTop(100, 110),
                 Kit.Body("Message", size: 50).Inset(90, top: 220, bottom: 210),
-                Kit.TextButton("CancelButton", "", Theme.Rust, 580).AtBottom(56).AtLeft(80).OnClick(panel.cancelButton_onClick),
+                Kit.TextButton("CancelButton", "", Theme.Rust, 580).AtBottom(56).AtLeft(80).OnClick(panel.cancelButton_onClick)
+                    .With<ClosesOnEscape>(),
                 Kit.TextButton("ContinueButton", "", Theme.Teal, 580).AtBottom(56).AtRight(80)
                     .OnClick(panel.confirmButton_onClick)),
         }.OnLayer(Layers.Dialog).With(panel).With(Motion.Arrive(Motion.Fade("Scrim/Shade") + Motion.Pop("Panel"))).Hidden();

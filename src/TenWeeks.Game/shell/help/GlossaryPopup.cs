@@ -26,7 +26,7 @@ public sealed class GlossaryPopup : Component
                 Kit.Disc("Book", Theme.Gold).Sized(150, 150).AtTop(-70).Holding(Kit.Glyph("Glyph", "book").Inset(28)),
                 Kit.Headline("Term").Inset(60).AtTop(100, 100).As(out Label term),
                 Kit.Body("Definition", size: 46).Inset(80, top: 210, bottom: 200).As(out Label definition),
-                Kit.PrimaryButton("CloseButton", "UI_Glossary_Close").AtBottom(52).As(out Button close)),
+                Kit.PrimaryButton("CloseButton", "UI_Glossary_Close").AtBottom(52).With<ClosesOnEscape>().As(out Button close)),
         }.With(Motion.PopIn("On", hiddenState: ClosedState)).Hidden();
 
         return new Node("Glossary") { popup }.OnLayer(Layers.Glossary).With(new GlossaryPopup

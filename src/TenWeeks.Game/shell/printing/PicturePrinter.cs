@@ -1,16 +1,20 @@
-using System.Globalization;
-
 /// <summary>
 /// Stands in for a hosting page's printer: it takes each picture that a screenshot camera writes to the log,
 /// saves it in the user's pictures folder, and tells the player where it is.
 /// </summary>
 public sealed class PicturePrinter : Component
 {
+    // The kind of a picture whose camera did not say what it is.
+    private const string UntitledKey = "UI_Print_FilePicture";
+
     // How every PNG file begins in Base64.
     private const string PictureStart = "iVBORw0KGgo";
 
     // A path may have no blank to wrap at.
     private static string FolderInLines => string.Join('\n', Device.PicturesFolder.Chunk(72).Select(line => new string(line)));
+
+    // What the camera said the next picture is: its kind and whose it is.
+    private (string Kind, string Owner) title;
 
     private Node Notice => Node["PrintNotice"];
 
@@ -43,18 +47,36 @@ public sealed class PicturePrinter : Component
     private static Node Literal(string name) =>
         new Node(name).With(new Label(Theme.BoldFont, 40) { Color = Theme.Ink, RichText = false, MinFontSize = 20 });
 
-    /// <summary>Writes the picture under the first name of the day that is free, and returns that name.</summary>
-    private static string Save(byte[] png)
+    /// <summary>
+    /// Writes the picture under the first name of its kind, owner and day that is free, and returns that name. Where the
+    /// file system will not take the accented name, the name without accents is used.
+    /// </summary>
+    private static string Save(byte[] png, (string Kind, string Owner) title)
     {
         Directory.CreateDirectory(Device.PicturesFolder);
-        for (int number = 1; ; number++)
+        bool asciiOnly = false;
+        for (int copy = 1; ; copy++)
         {
-            string name = string.Create(CultureInfo.InvariantCulture, $"TenWeeks-{Clock.Now:yyyy-MM-dd}-{number}.png");
+            string name = PictureFileName.For(title.Kind, title.Owner, Clock.Now, copy, asciiOnly);
             string path = Path.Combine(Device.PicturesFolder, name);
             if (Path.Exists(path))
                 continue;
 
-            var file = new FileStream(path, FileMode.CreateNew);
+            FileStream file;
+            try
+            {
+                file = new FileStream(path, FileMode.CreateNew);
+            }
+            catch (IOException) when (Path.Exists(path))
+            {
+                continue;
+            }
+            catch (Exception e) when (!asciiOnly && !name.All(char.IsAscii) && e is IOException or ArgumentException)
+            {
+                (asciiOnly, copy) = (true, 0);
+                continue;
+            }
+
             try
             {
                 using (file)
@@ -72,11 +94,21 @@ public sealed class PicturePrinter : Component
 
     private void HandleLogLine(LogLevel level, string line)
     {
+        if (line.StartsWith(Quorvel.ScreenshotCamera.TitleLine, StringComparison.Ordinal))
+        {
+            string[] parts = line[Quorvel.ScreenshotCamera.TitleLine.Length..].Split('\t', 2);
+            title = (parts[0], parts.ElementAtOrDefault(1) ?? "");
+            return;
+        }
+
         if (!line.StartsWith(PictureStart, StringComparison.Ordinal) || !System.Buffers.Text.Base64.IsValid(line))
             return;
+        var (kind, owner) = title;
+        title = default;
         try
         {
-            Tell("UI_Print_SavedHeader", "UI_Print_Saved", $"{Save(Convert.FromBase64String(line))}\n{FolderInLines}");
+            string name = Save(Convert.FromBase64String(line), (kind ?? LanguageManager.Text(UntitledKey), owner ?? ""));
+            Tell("UI_Print_SavedHeader", "UI_Print_Saved", $"{name}\n{FolderInLines}");
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
         {

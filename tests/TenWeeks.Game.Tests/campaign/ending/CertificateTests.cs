@@ -42,15 +42,25 @@ public sealed class CertificateTests : MapTest
     }
 
     [Fact]
-    public void Each_print_is_a_new_picture_large_enough_for_paper()
+    public void Each_print_is_a_new_picture_named_by_its_kind_its_candidate_and_its_day_and_large_enough_for_paper()
     {
-        Begin();
+        Begin(configure: host => host.Now = new DateTime(2026, 12, 29, 23, 0, 0));
+        PlayerManager.Instance.setCandidateName("José", "Núñez");
         ShowGameOver();
         Game.OpenCertificate().PrintCertificate().Click("PrintNotice/OkButton").PrintCertificate().Run(1);
+        Play.Speak("es");
+        Game.Click("PrintNotice/OkButton").PrintCertificate().Run(1);
 
-        string[] files = [.. Directory.GetFiles(Device.PicturesFolder).Order()];
-        Assert.Equal(2, files.Length);
-        Assert.Equal(Path.GetFileName(files[1]) + Device.PicturesFolder, Game.TextOf("Where/Path").Replace("\n", ""));
+        string[] files = [.. Directory.GetFiles(Device.PicturesFolder).Select(Path.GetFileName).Order()!];
+        Assert.Equal(
+            [
+                "Certificado - José Núñez - 2026-12-29.png",
+                "Certificate - José Núñez - 2026-12-29 (2).png",
+                "Certificate - José Núñez - 2026-12-29.png",
+            ],
+            files);
+        Assert.Equal(files[0] + Device.PicturesFolder, Game.TextOf("Where/Path").Replace("\n", ""));
+        files = [.. files.Select(file => Path.Combine(Device.PicturesFolder, file))];
         using var picture = SKBitmap.Decode(files[1]);
         Assert.Equal((3000, 2250), (picture.Width, picture.Height));
         Assert.Contains(picture.Pixels, pixel => pixel == new SKColor(0x17, 0x23, 0x3F));

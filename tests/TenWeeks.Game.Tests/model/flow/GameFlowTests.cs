@@ -22,22 +22,43 @@ public sealed class GameFlowTests
     }
 
     [Theory]
-    [InlineData(true, "could not be saved. You can keep playing")]
-    [InlineData(false, "saved on this computer")]
-    public void A_failed_save_tells_the_player_what_failed(bool diskFails, string message)
+    [InlineData("disk", "could not be saved. You can keep playing")]
+    [InlineData("save refused", "saved on this computer")]
+    [InlineData("heartbeat lost", "saved on this computer")]
+    [InlineData("session dropped", "saved on this computer")]
+    public void Each_save_that_misses_the_disk_or_the_service_tells_the_player_what_failed(string fault, string message)
     {
         using var service = new TestService();
         using var game = SignedInWithGame(service);
-        if (diskFails)
-            Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
-        else
-            service.Unplug();
-        bool? result = null;
-        Flow.onSaved = success => result = success;
+        switch (fault)
+        {
+            case "disk":
+                Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+                break;
+            case "save refused":
+                service.Unplug();
+                break;
+            case "heartbeat lost":
+                service.Unplug();
+                game.Run(31);
+                break;
+            case "session dropped":
+                service.Answer("tracking.heartbeat", "");
+                game.Run(31);
+                break;
+        }
 
-        Flow.Save();
-        Assert.Contains(message, game.WaitFor("SaveIndicator/Warning").TextOf("SaveIndicator/Warning"));
-        Assert.False(result);
+        var results = new List<bool>();
+        Flow.onSaved = results.Add;
+        for (int save = 1; save <= 2; save++)
+        {
+            Flow.Save();
+            Assert.Contains(message, game.WaitFor("SaveIndicator/Warning").TextOf("SaveIndicator/Warning"));
+            game.WaitUntilGone("SaveIndicator/Warning", 12);
+        }
+
+        // Only a save that was tried and failed is a failure; a game kept on this computer goes on as before.
+        Assert.Equal(Enumerable.Repeat(fault is "disk" or "save refused" ? false : true, 2), results);
     }
 
     [Fact]

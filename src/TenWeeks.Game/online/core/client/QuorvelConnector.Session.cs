@@ -158,9 +158,11 @@ public sealed partial class QuorvelConnector
         _cookieHeader = null;
         Log.Info("[QuorvelConnector] Login Failed: " + error);
 
-        // A network error names the address, and a port such as 4030 is not a status.
-        string reason = _url.Length == 0 ? error : error.Replace(new Uri(_url).Authority, "");
-        return UnverifiedSigns.Any(sign => reason.Contains(sign, StringComparison.OrdinalIgnoreCase))
+        // Only the service's own refusal is about the name or the password; a service that cannot be reached, or that
+        // cannot take the request just now (a time-out, too many requests, a fault of its own), is no such refusal.
+        if (!ServiceTransport.IsRefusal(error))
+            return CallResult.Error_Disconnected;
+        return UnverifiedSigns.Any(sign => error.Contains(sign, StringComparison.OrdinalIgnoreCase))
             ? CallResult.Error_UnverifiedUser
             : CallResult.Error_InvalidCredentials;
     }

@@ -22,6 +22,10 @@ public sealed partial class WebManager
 
     private void GetUserData()
     {
+        // What was held for one user is not another's.
+        if (m_Quorvel.uid != m_ServiceUid)
+            m_HeldStats.Clear();
+        m_ServiceUid = m_Quorvel.uid;
         if (m_Quorvel.isLoggedIn)
             (UserID, UserDisplayName) = ($"Quorvel_{m_Quorvel.uid}", m_Quorvel.displayUserName);
         else if (m_Vorlane.isLoggedIn)
@@ -77,6 +81,7 @@ public sealed partial class WebManager
     private IEnumerator AttemptLogin_Quorvel(Ref<LoginStatus> ioSuccess, string username, string password)
     {
         var slot = new CallbackSlot();
+        LoginFoundNoService = true;
         if (!m_Quorvel.isConnected)
         {
             yield return slot.Call(m_Quorvel.Connect);
@@ -89,6 +94,7 @@ public sealed partial class WebManager
         }
 
         yield return slot.Call((onSuccess, onFailure) => m_Quorvel.Login(username, password, onSuccess, onFailure));
+        LoginFoundNoService = slot.QuorvelResult == QuorvelConnector.CallResult.Error_Disconnected;
         (UserStatus, string outcome) = slot.QuorvelResult switch
         {
             QuorvelConnector.CallResult.Success => (LoginStatus.LoggedIn, "Succeeded"),

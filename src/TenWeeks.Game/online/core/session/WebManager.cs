@@ -8,11 +8,17 @@ namespace Quorvel;
 /// </summary>
 public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnector m_Vorlane) : Component
 {
+    // Values set while the client had lost the user, who may come back; a commit of nothing would report them sent.
+    private readonly OrderedDictionary<string, JsonNode?> m_HeldStats = [];
+
     private Routine? m_BootRoutine;
     private Routine? m_ReconnectRoutine;
     private Routine? m_SaveRoutine;
     private Routine? m_UserRoutine;
     private bool m_Heartbeating;
+
+    // The service's number of the user whom boot or a login found, which stays when the client loses the user.
+    private int m_ServiceUid;
 
     public enum LoginStatus
     {
@@ -39,7 +45,13 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
 
     public bool UserConfirmed { get; private set; }
 
-    private bool KeepsStats => UserConfirmed && m_Quorvel.isLoggedIn;
+    /// <summary>
+    /// The last login attempt failed because the service could not be reached or could not take it, not because it
+    /// refused the name or the password.
+    /// </summary>
+    public bool LoginFoundNoService { get; private set; }
+
+    private bool KeepsStats => UserConfirmed && (m_Quorvel.isLoggedIn || m_ServiceUid != 0);
 
     public void StartHeartbeat()
     {
@@ -59,15 +71,12 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
 
     public void SetStat(string inStatName, int inValue) => SetScalarStat(inStatName, JsonValue.Create(inValue));
 
-    public void SetStat(string inStatName, IEnumerable<string> inValues)
-    {
-        if (KeepsStats)
-            m_Quorvel.SetStat(inStatName, new JsonArray([.. inValues.Select(value => JsonValue.Create(value))]));
-    }
+    public void SetStat(string inStatName, IEnumerable<string> inValues) =>
+        SetAnyStat(inStatName, new JsonArray([.. inValues.Select(value => JsonValue.Create(value))]));
 
     public void CommitStats()
     {
-        if (KeepsStats)
+        if (KeepsStats && HandOverHeldStats())
             m_Quorvel.CommitStats();
     }
 
@@ -75,10 +84,30 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
 
     private void SetScalarStat(string name, JsonValue? value)
     {
+        if (SetAnyStat(name, value))
+            Log.Info($"[WebManager] Stat '{name}' set to '{value}'");
+    }
+
+    private bool SetAnyStat(string name, JsonNode? value)
+    {
         if (!KeepsStats)
-            return;
-        m_Quorvel.SetStat(name, value);
-        Log.Info($"[WebManager] Stat '{name}' set to '{value}'");
+            return false;
+        if (UserIsLost)
+            m_HeldStats[name] = value;
+        else
+            m_Quorvel.SetStat(name, value);
+        return true;
+    }
+
+    /// <summary>Gives the client the values held for it, when it can take them; tells whether it could.</summary>
+    private bool HandOverHeldStats()
+    {
+        if (UserIsLost || !m_Quorvel.isConnected)
+            return false;
+        foreach (var (name, value) in m_HeldStats)
+            m_Quorvel.SetStat(name, value);
+        m_HeldStats.Clear();
+        return true;
     }
 
     /// <summary>

@@ -1,0 +1,53 @@
+using Quorvel;
+
+public sealed class EscapeKeyTests
+{
+    private static GameFlowController Flow => GameFlowController.Instance;
+
+    [Fact]
+    public void Escape_closes_the_uppermost_of_the_console_the_glossary_and_a_question_which_it_answers_with_cancel()
+    {
+        using var game = Play.Core(configure: ConsoleSteps.Allow);
+        var answers = new List<string>();
+        Flow.ShowConfirmDialog("Sure?", "Really?", "No", "Yes", () => answers.Add("cancel"), () => answers.Add("confirm"));
+        GlossaryManager.Instance.RequestGlossary("Poll");
+        game.Run(1).ToggleConsole();
+
+        game.Press(Key.Escape).Run(1);
+        Assert.Equal((false, true, true), Shown(game));
+        game.Press(Key.Escape).Run(1);
+        Assert.Equal((false, false, true), Shown(game));
+        game.Press(Key.Escape).Run(1);
+        Assert.Equal((false, false, false), Shown(game));
+        Assert.Equal(["cancel"], answers);
+
+        game.Press(Key.Escape).Run(1).CheckClean();
+        Assert.Equal(["cancel"], answers);
+    }
+
+    [Fact]
+    public void Escape_closes_help_and_the_issue_guide_but_takes_no_step_back_when_neither_is_open()
+    {
+        using var game = Play.CreatorHub();
+        game.Click("HelpButton").WaitFor("Help").Press(Key.Escape).WaitUntilGone("Help");
+        game.Click("IssueGuideButton").WaitFor("IssueGuide").Press(Key.Escape).WaitUntilGone("Help");
+
+        game.Press(Key.Escape).Run(1).CheckClean();
+        Assert.True(game.IsShown("ProfileScreen"));
+        Assert.True(game.CanClick("HelpButton"));
+    }
+
+    [Fact]
+    public void On_the_map_escape_closes_help_and_the_issue_guide_and_then_leaves_the_map_as_it_is()
+    {
+        using var game = Play.Core(seed: 3).OpenCampaign(Party.Democratic, GradeLevel.HIGH);
+        game.Click("HelpButton").WaitFor("Help").Press(Key.Escape).WaitUntilGone("Help");
+        game.Click("IssueGuideButton").WaitFor("IssueGuide").Press(Key.Escape).WaitUntilGone("Help");
+
+        game.Press(Key.Escape).Run(1).CheckClean();
+        Assert.True(game.CanClick("HelpButton") && game.CanClick("IssueGuideButton"));
+    }
+
+    private static (bool Console, bool Glossary, bool Question) Shown(Driver game) =>
+        (game.IsShown("CommandLine"), game.IsShown("Glossary/Popup"), game.IsShown("ConfirmPanel"));
+}
