@@ -133,7 +133,7 @@ public sealed class TitleTests
     }
 
     [Fact]
-    public void A_signed_in_player_whose_service_is_gone_can_retry_or_log_out()
+    public void A_signed_in_player_whose_service_is_gone_can_retry_or_log_out_but_not_by_escape()
     {
         using var service = new TestService();
         using var game = Play.Launch(configure: service.Configure);
@@ -145,6 +145,9 @@ public sealed class TitleTests
         game.Click("ConfirmPanel/ContinueButton").WaitFor("ConfirmPanel");
         Assert.Contains("still no connection", game.TextOf("ConfirmPanel"));
 
+        // Its cancel button signs out, which a stray Escape must not do.
+        game.Press(Key.Escape).Run(10);
+        Assert.True(game.IsShown("ConfirmPanel") && WebManager.Instance.isLoggedIn);
         game.Click("ConfirmPanel/CancelButton").WaitFor("QuorvelSplash").ToMenu();
         Assert.False(WebManager.Instance.isLoggedIn);
     }

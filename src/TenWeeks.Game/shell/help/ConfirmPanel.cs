@@ -10,6 +10,9 @@ public sealed class ConfirmPanel : Component
 
     public DialogDelegate? cancelDelegate { get; set; }
 
+    /// <summary>Whether Escape answers with the cancel button. Off where cancelling does something that is hard to undo.</summary>
+    public bool cancelOnEscape { get; set; } = true;
+
     private Node cancelButton => Node["Panel/CancelButton"];
 
     private Node continueButton => Node["Panel/ContinueButton"];
@@ -25,7 +28,7 @@ public sealed class ConfirmPanel : Component
                 Kit.Headline("Header").Inset(70).AtTop(100, 110),
                 Kit.Body("Message", size: 50).Inset(90, top: 220, bottom: 210),
                 Kit.TextButton("CancelButton", "", Theme.Rust, 580).AtBottom(56).AtLeft(80).OnClick(panel.cancelButton_onClick)
-                    .With<ClosesOnEscape>(),
+                    .With(new ClosesOnEscape { when = () => panel.cancelOnEscape }),
                 Kit.TextButton("ContinueButton", "", Theme.Teal, 580).AtBottom(56).AtRight(80)
                     .OnClick(panel.confirmButton_onClick)),
         }.OnLayer(Layers.Dialog).With(panel).With(Motion.Arrive(Motion.Fade("Scrim/Shade") + Motion.Pop("Panel"))).Hidden();
@@ -36,6 +39,7 @@ public sealed class ConfirmPanel : Component
         string? headerText, string? mainText, string? cancelText, string? confirmText, bool cancelRed, bool continueRed)
     {
         Node.Active = true;
+        cancelOnEscape = true;
         Get<Label>("Panel/Header").Text = headerText ?? "Are You Sure?";
         Get<Label>("Panel/Message").Text =
             mainText ?? "You won't be able to edit your candidate once you begin your campaign. Do you want to continue?";

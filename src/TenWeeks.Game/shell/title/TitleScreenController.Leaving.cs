@@ -130,6 +130,8 @@ public sealed partial class TitleScreenController
         string prompt = _hasTriedReconnection ? "UI_Connection_Error_Prompt2" : "UI_Connection_Error_Prompt1";
         Ask("UI_Connection_Error_Header", prompt, "UI_MobileApp_LogIn_Logout", "UI_Connection_Error_Retry",
             ShowDisconnectionPopup_Cancel, ShowDisconnectionPopup_Confirm);
+        // Its cancel button signs the player out: a stray Escape must not.
+        Flow.confirmPanelObject.cancelOnEscape = false;
         _hasTriedReconnection = true;
     }
 
