@@ -93,6 +93,16 @@ public sealed class CoreSaveTests : CoreTest
     }
 
     [Fact]
+    public void A_completion_that_finds_the_game_already_complete_succeeds()
+    {
+        // A retry whose first answer was lost: the service holds the score and refuses to write it again.
+        BootAsAda();
+        Assert.True(Result(Saves.NewGame));
+        Service.Answer("tracking.completeGame", "The game has been completed.", 409);
+        Assert.True(Result(Saves.CompleteGame));
+    }
+
+    [Fact]
     public void A_game_completed_on_one_device_is_dropped_on_the_other_but_only_by_a_load_that_succeeds()
     {
         BootAsAda();

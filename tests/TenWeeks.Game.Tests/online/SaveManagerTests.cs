@@ -139,6 +139,8 @@ public sealed class SaveManagerTests : OnlineTest
         Assert.True(Succeeds(Saves.LoadGame));
         Assert.Equal("Stranded", Name);
         Assert.True(Succeeds((ok, failed) => Web.CompleteGame(1, ok, failed)));
+        // A retry after a lost answer finds the game complete, which is what it asked for.
+        Assert.True(Succeeds((ok, failed) => Web.CompleteGame(2, ok, failed)));
         Return("classroom");
         Assert.False(Saves.hasSave);
     }

@@ -10,6 +10,9 @@ public static class ServiceTransport
     public const string EmptyAnswer = "Empty response from server.";
     public const string UnreadableAnswer = "Unreadable response from server.";
 
+    /// <summary>The status with which the service refuses to write a completed game again.</summary>
+    public const int AlreadyComplete = 409;
+
     private const string NoService = "No service is set, so the game plays offline.";
 
     // A saved game is JSON inside JSON: the default encoder would spend six bytes on each of its quotation marks.

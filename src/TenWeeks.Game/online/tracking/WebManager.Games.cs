@@ -60,7 +60,7 @@ public sealed partial class WebManager
             ServiceCall.CompleteGame(_psid, score, Clock.Now, withStats: true),
             new(onSuccess, onFailure),
             CompleteGame_Success,
-            (call, error) => Fail(call, "CompleteGame failed: " + error));
+            CompleteGame_Failure);
     }
 
     private void CheckForSaves_Success(PendingCall call, string text)
@@ -124,6 +124,15 @@ public sealed partial class WebManager
     {
         Log.Info("CompleteGame success.");
         Finish(call, success: true);
+    }
+
+    // A score is written once. When the answer to the first completion was lost, the retry finds the game complete.
+    private void CompleteGame_Failure(PendingCall call, string error)
+    {
+        if (ServiceTransport.StatusOf(error) == ServiceTransport.AlreadyComplete)
+            CompleteGame_Success(call, "");
+        else
+            Fail(call, "CompleteGame failed: " + error);
     }
 
     private void Fail(PendingCall call, string message)

@@ -61,7 +61,11 @@ public sealed partial class QuorvelConnector
 
     private static CallResult SaveGame_Failure(string error) => Failed("SaveGame failed: " + error, Log.Error);
 
-    private static CallResult CompleteGame_Failure(string error) => Failed("CompleteGame failed: " + error, Log.Error);
+    // A score is written once. When the answer to the first completion was lost, the retry finds the game complete.
+    private CallResult CompleteGame_Failure(string error) =>
+        ServiceTransport.StatusOf(error) == ServiceTransport.AlreadyComplete
+            ? CompleteGame_Success("")
+            : Failed("CompleteGame failed: " + error, Log.Error);
 
     private CallResult CheckForSaves_Success(string text)
     {
