@@ -27,6 +27,35 @@ public sealed class TitleTests
         Assert.Equal("{\"round\":", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
     }
 
+    [Fact]
+    public void A_damaged_preferences_file_gives_way_to_its_copy_and_the_title_says_where_it_went()
+    {
+        using var game = Play.Launch().ToMenu();
+        PlayerManager.Instance.session.candidateNameFirst = "Ada";
+        GameFlowController.Instance.Save();
+        string file = Path.Combine(game.Host.DataFolder, Prefs.FileName);
+        File.WriteAllText(file, File.ReadAllText(file)[..40]);
+
+        using var restored = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();
+        Assert.Equal($"Your saved game was damaged, so the game went back to its last good copy and kept the damaged file here: {file}.unreadable-1",
+            restored.TextOf("SavesNotice"));
+        Assert.Contains("Ada", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
+        Play.Speak("es");
+        Assert.EndsWith("aquí: " + file + ".unreadable-1", restored.TextOf("SavesNotice"));
+
+        // Told once, it is not repeated when the player comes back to the title.
+        restored.Click("Menu/ContinueButton").WaitUntilGone("TitleScreen");
+        GameFlowController.Instance.LoadScene(TitleScene.Name, delay: false);
+        Assert.False(restored.WaitFor("QuorvelSplash").ToMenu().IsShown("SavesNotice"));
+
+        File.WriteAllText(file, "{");
+        File.Delete(Path.Combine(game.Host.DataFolder, Prefs.CopyName));
+        using var lost = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();
+        Assert.Contains("no good copy", lost.TextOf("SavesNotice"));
+        Assert.EndsWith(file + ".unreadable-2", lost.TextOf("SavesNotice"));
+        Assert.False(lost.IsShown("Menu/ContinueButton"));
+    }
+
     [Theory]
     [InlineData(0, "Held")]
     [InlineData(7, "Saved")]

@@ -73,12 +73,14 @@ public sealed partial class TitleScreenController
         title.Get<CanvasGroup>().Interactable = true;
         EnableMenu(true);
         OfferContinue(Saves.hasSave || Players.currentCandidate != null);
+        ShowSavesNotice();
     }
 
     private void EnableMenu(bool enabled) => resumeGameButton.Interactable = newGameButton.Interactable = enabled;
 
     private void LeaveFor(Action exit)
     {
+        RunState.Of<SavesNoticeRead>().Value |= title["SavesNotice"].Active;
         _exitAction = exit;
         PlayTitleAnimation();
     }
