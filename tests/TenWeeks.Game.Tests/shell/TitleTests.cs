@@ -27,6 +27,27 @@ public sealed class TitleTests
         Assert.Equal("{\"round\":", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
     }
 
+    [Theory]
+    [InlineData("\"round\":\"6\"", "\"round\":\"six\"")]
+    [InlineData("\"round\":\"6\", ", "")]
+    [InlineData("\"round\":\"6\"", "\"round\":\"60\"")]
+    public void A_save_whose_week_is_damaged_is_refused_and_kept_rather_than_begun_again(string week, string damaged)
+    {
+        using var game = Play.Campaign();
+        var session = PlayerManager.Instance.session;
+        (session.campaignRound, session.weeksRemaining) = (6, 5);
+        GameFlowController.Instance.Save();
+        string text = Prefs.Get(SaveManager.ANONYMOUS_USER_KEY).Replace(week, damaged);
+        Prefs.Set(SaveManager.ANONYMOUS_USER_KEY, text);
+        Prefs.Flush();
+
+        using var again = Play.Launch(dataFolder: game.Host.DataFolder);
+        again.ToMenu().Click("Menu/ContinueButton").WaitFor("ConfirmPanel");
+        Assert.Contains("could not be opened", again.TextOf("ConfirmPanel"));
+        Assert.Equal(text, Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
+        Assert.DoesNotContain(week, text);
+    }
+
     [Fact]
     public void A_damaged_preferences_file_gives_way_to_its_copy_and_the_title_says_where_it_went()
     {

@@ -13,14 +13,31 @@ public static class SaveCheck
         if (session.completedStateSelect)
             NeedState(session.candidateHomeState);
 
+        // Read as 0, a damaged week would pass for "no campaign", and the next save would end the one under way.
+        NeedWhole(session.data["round"], 0, TurnManager.INITIAL_WEEKS_LEFT, "week");
+        NeedWhole(session.data["weeksRemaining"], -1, TurnManager.INITIAL_WEEKS_LEFT, "number of weeks left");
+
         // The creator opens each step only after the one before, and its screens count on that.
         if (session.completedPartySelect)
             Need(session.completedAvatarSelect && session.completedStateSelect, "it has a party but no look or home state");
         if (session.completedSloganSelect || session.completedVPSelect)
             Need(session.completedPartySelect, "it has a slogan or a running mate but no party");
 
+        if (session.completedVPSelect)
+            RequireOpponent(session);
         if (session.completedVPSelect && session.campaignInProgress)
             RequireCampaign(session);
+    }
+
+    // An opponent is drawn against a whole candidate, and its stored issues are taken as they are.
+    private static void RequireOpponent(GameSession session)
+    {
+        NeedIssues(session.GetAcquiredIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the candidate");
+        var opponentIds = session.GetOpponentIssueIDs();
+        NeedIssues(opponentIds, 0, "the opponent");
+
+        // None is an opponent still to be drawn.
+        Need(opponentIds.Count is 0 or >= GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the opponent has too few issues");
     }
 
     private static void RequireCampaign(GameSession session)
@@ -30,7 +47,6 @@ public static class SaveCheck
         Need(session.completedGradeSelect, "its campaign has no grade level");
         Need(session.playerFunds >= 0 && session.opponentFunds >= 0, "a candidate's funds are below 0");
 
-        NeedIssues(session.GetAcquiredIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the candidate");
         NeedIssues(session.GetHotIssueIDs(), 0, "the candidate");
         NeedIssues(session.GetOpponentIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the opponent");
 
@@ -52,6 +68,10 @@ public static class SaveCheck
             Need(DataManager.Instance.GetIssueByID(id) != null, $"{owner} has the unknown issue {id}");
         Need(ids.Distinct().Count() >= atLeast, $"{owner} has too few issues");
     }
+
+    private static void NeedWhole(DataNode stored, int least, int most, string what) =>
+        Need(stored.IsScalar && DataNode.TryInt(stored.Text, out int number) && number >= least && number <= most,
+            $"its {what} is '{stored.Text}'");
 
     private static void NeedState(string abbrev) =>
         Need(UnitedStatesManager.Instance.getStateByAbbrev(abbrev) != null, $"there is no state '{abbrev}'");
