@@ -131,6 +131,31 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void A_retry_waits_for_a_save_still_on_its_way_and_then_starts_the_game()
+    {
+        using var service = new TestService();
+        using var game = Play.Launch(configure: service.Configure);
+        game.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+        service.Answer("tracking.startGame", "", status: 500);
+        game.Click("NewGameButton").WaitFor("ConfirmPanel");
+
+        service.Mend();
+        if (!WebManager.Instance.isConnected)
+            WebManager.Instance.Connect(null, null);
+        game.WaitUntil(() => WebManager.Instance.isConnected, "the connection");
+        var release = service.Hold("tracking.saveState");
+        game.Host.WaitsForBackgroundWork = false;
+        GameFlowController.Instance.Save();
+        game.Click("ConfirmPanel/ContinueButton").Run(2);
+        Assert.True(SaveManager.Instance.isBusy);
+        Assert.False(game.IsShown("CandidateCreator"));
+
+        release();
+        game.WaitUntil(() => Singleton<CandidateCreatorController>.Live != null, "the creator");
+        Assert.DoesNotContain(game.Host.Errors, error => error.Contains("Busy"));
+    }
+
+    [Fact]
     public void A_signed_in_player_whose_service_is_gone_can_retry_or_log_out()
     {
         using var service = new TestService();

@@ -123,8 +123,11 @@ public sealed partial class TitleScreenController
             ShowDisconnectionPopup(retry);
         else
             Ask("UI_Title_FailedHeader", localMessage, "UI_Title_BackToMenu", "UI_Connection_Error_Retry",
-                ShowMenu, retry.Invoke);
+                ShowMenu, () => Retry(retry));
     }
+
+    // As the first exit does, a retry waits for a save still on its way, which the save manager would refuse.
+    private void Retry(Action retry) => _exitAction = retry;
 
     private void ShowDisconnectionPopup(Action retry)
     {
@@ -146,7 +149,8 @@ public sealed partial class TitleScreenController
         _isTryingReconnect = connectionTxt.Active = true;
         yield return Web.Connect_CR();
         _isTryingReconnect = connectionTxt.Active = false;
-        _reconnectCallback?.Invoke();
+        if (_reconnectCallback is { } retry)
+            Retry(retry);
     }
 
     private void ShowDisconnectionPopup_Cancel()
