@@ -80,6 +80,8 @@ public sealed class RestoreTests : ModelTest
     [InlineData("candidate/avatar", "20")]
     [InlineData("candidate/gradeLevel", "3")]
     [InlineData("candidate/vp", "-2")]
+    [InlineData("candidate/vp", "-1")]
+    [InlineData("opponent/pairing", "-1")]
     [InlineData("candidate/home", "XX")]
     [InlineData("candidate/party", "-1")]
     [InlineData("candidate/selectedIssues", "[]")]

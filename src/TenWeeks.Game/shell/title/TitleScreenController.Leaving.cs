@@ -103,6 +103,11 @@ public sealed partial class TitleScreenController
 
     private void RestartGame_OnComplete()
     {
+        // The weeks of the tutorial's primaries, left for the title, cannot be resumed, and a save may not hold them.
+        var session = Players.session;
+        if (session.campaignInProgress && !session.completedVPSelect)
+            (session.campaignRound, session.weeksRemaining) = (0, -1);
+
         // The new game emptied the slot; without this, closing the window now would lose the candidate.
         Flow.Save();
         Flow.LoadScene(targetSceneName, delay: true);

@@ -23,9 +23,12 @@ public static class SaveCheck
         if (session.completedSloganSelect || session.completedVPSelect)
             Need(session.completedPartySelect, "it has a slogan or a running mate but no party");
 
+        // The tutorial's primaries, the only weeks played without a running mate, are never saved.
+        if (session.campaignInProgress)
+            Need(session.completedVPSelect, $"it is in week {session.campaignRound} without a running mate or an opponent");
         if (session.completedVPSelect)
             RequireOpponent(session);
-        if (session.completedVPSelect && session.campaignInProgress)
+        if (session.campaignInProgress)
             RequireCampaign(session);
     }
 
