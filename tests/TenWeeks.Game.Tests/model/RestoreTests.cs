@@ -86,6 +86,7 @@ public sealed class RestoreTests : ModelTest
     [InlineData("candidate/party", "-1")]
     [InlineData("candidate/selectedIssues", "[]")]
     [InlineData("opponent/funds", "-1")]
+    [InlineData("candidate/funds", "\"99999999999\"")]
     [InlineData("opponent/pairing", "500")]
     [InlineData("opponent/selectedIssues", "[15, 16, 17, 18, 999]")]
     [InlineData("round", "11")]

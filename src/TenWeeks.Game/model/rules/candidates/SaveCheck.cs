@@ -48,7 +48,12 @@ public static class SaveCheck
         Need(session.campaignRound is >= 1 and <= TurnManager.INITIAL_WEEKS_LEFT, $"there is no week {session.campaignRound}");
         Need(session.weeksRemaining is -1 or (>= 1 and <= TurnManager.INITIAL_WEEKS_LEFT), "the weeks left are out of range");
         Need(session.completedGradeSelect, "its campaign has no grade level");
-        Need(session.playerFunds >= 0 && session.opponentFunds >= 0, "a candidate's funds are below 0");
+        // Money not yet stored reads as none; money that is stored must be a sum of money.
+        foreach (string side in (string[])["candidate", "opponent"])
+        {
+            if (session.data[side]["funds"] is { Exists: true } funds)
+                NeedWhole(funds, 0, int.MaxValue, $"{side}'s money");
+        }
 
         NeedIssues(session.GetHotIssueIDs(), 0, "the candidate");
         NeedIssues(session.GetOpponentIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the opponent");
