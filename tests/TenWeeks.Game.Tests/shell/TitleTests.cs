@@ -58,11 +58,12 @@ public sealed class TitleTests
         File.WriteAllText(file, File.ReadAllText(file)[..40]);
 
         using var restored = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();
-        Assert.Equal($"Your saved game was damaged, so the game went back to its last good copy and kept the damaged file here: {file}.unreadable-1",
-            restored.TextOf("SavesNotice"));
+        Assert.Equal(
+            $"Your saved game was damaged, so the game went back to its last good copy and kept the damaged file here:{file}.unreadable-1",
+            restored.TextOf("SavesNotice").Replace("\n", ""));
         Assert.Contains("Ada", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
         Play.Speak("es");
-        Assert.EndsWith("aquí: " + file + ".unreadable-1", restored.TextOf("SavesNotice"));
+        Assert.EndsWith("aquí:" + file + ".unreadable-1", restored.TextOf("SavesNotice").Replace("\n", ""));
 
         // Told once, it is not repeated when the player comes back to the title.
         restored.Click("Menu/ContinueButton").WaitUntilGone("TitleScreen");
@@ -73,7 +74,7 @@ public sealed class TitleTests
         File.Delete(Path.Combine(game.Host.DataFolder, Prefs.CopyName));
         using var lost = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();
         Assert.Contains("no good copy", lost.TextOf("SavesNotice"));
-        Assert.EndsWith(file + ".unreadable-2", lost.TextOf("SavesNotice"));
+        Assert.EndsWith(file + ".unreadable-2", lost.TextOf("SavesNotice").Replace("\n", ""));
         Assert.False(lost.IsShown("Menu/ContinueButton"));
     }
 
