@@ -101,7 +101,10 @@ internal sealed class DamagedCommand : ICommand
         if (!Prefs.Has(Slot) || !game.CanClick("Menu/ContinueButton"))
             return (Outcome.Bad, "silent: the saved game is not offered");
 
-        byte[] before = File.ReadAllBytes(file);
+        // Nothing but the repair of a file that could not be read may write before the player has chosen.
+        byte[] before = restored ? File.ReadAllBytes(file) : damaged;
+        if (!File.ReadAllBytes(file).SequenceEqual(before))
+            return (Outcome.Bad, "the file was written before anything was chosen");
         string stored = Prefs.Get(Slot);
         game.Click("Menu/ContinueButton");
         game.WaitUntil(() => game.IsShown("ConfirmPanel") || AtMove || InCreator, "the saved game or a refusal");
