@@ -48,7 +48,7 @@ public static class Prefs
     /// <summary>Where the file that could not be read now is; null when every file could be read.</summary>
     public static string? UnreadableFile => Current.UnreadableFile;
 
-    /// <summary>Reads a preferences file in any of the Unicode encodings, told by its byte-order mark; UTF-8 without one.</summary>
+    /// <summary>Reads a preferences file in any Unicode encoding, told by its byte-order mark; UTF-8 without one.</summary>
     /// <exception cref="FormatException">The file is not a JSON object of texts.</exception>
     public static Dictionary<string, string> Parse(byte[] bytes)
     {

@@ -59,7 +59,8 @@ public sealed class TitleTests
 
         using var restored = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();
         Assert.Equal(
-            $"Your saved game was damaged, so the game went back to its last good copy and kept the damaged file here:{file}.unreadable-1",
+            "Your saved game was damaged, so the game went back to its last good copy and kept the damaged file here:"
+                + file + ".unreadable-1",
             restored.TextOf("SavesNotice").Replace("\n", ""));
         Assert.Contains("Ada", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
         Play.Speak("es");

@@ -210,8 +210,12 @@ internal static class Damage
 
     private static byte[] WithMark(byte[] file, Random random)
     {
-        var encoding = Pick<Encoding>(random,
-            new UTF8Encoding(true), new UnicodeEncoding(false, true), new UnicodeEncoding(true, true), new UTF32Encoding(false, true));
+        var encoding = Pick<Encoding>(
+            random,
+            new UTF8Encoding(true),
+            new UnicodeEncoding(false, true),
+            new UnicodeEncoding(true, true),
+            new UTF32Encoding(false, true));
         return [.. encoding.GetPreamble(), .. encoding.GetBytes(Encoding.UTF8.GetString(file))];
     }
 

@@ -13,9 +13,11 @@ public sealed partial class TitleScreenController
         var scene = new Node("TitleScreen") { Kit.Place("Places/Splash/backdrop", Theme.Navy) };
         var title = scene.Add(TitleArt.Backdrop("Title").Holding(
             TitleArt.Logo(),
-            Kit.Card(NoticeWidth, NoticeHeight, "SavesNotice", Theme.Paper).At((Stage.Width - NoticeWidth) / 2, 540, NoticeWidth, NoticeHeight).Holding(
-                Kit.Body("Text", size: 44).Inset(56, top: 36, bottom: 36)
-                    .Filled(text => text.Replace(" {FILE}", "\n" + Breakable(Harmless(Prefs.UnreadableFile))))).Hidden(),
+            Kit.Card(NoticeWidth, NoticeHeight, "SavesNotice", Theme.Paper)
+                .At((Stage.Width - NoticeWidth) / 2, 540, NoticeWidth, NoticeHeight)
+                .Holding(Kit.Body("Text", size: 44).Inset(56, top: 36, bottom: 36)
+                    .Filled(text => text.Replace(" {FILE}", "\n" + Breakable(Harmless(Prefs.UnreadableFile)))))
+                .Hidden(),
             new Node("Menu")
             {
                 Kit.PrimaryButton("ContinueButton", "UI_Title_Continue").As(out Button resume),

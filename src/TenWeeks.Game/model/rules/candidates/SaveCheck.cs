@@ -48,6 +48,7 @@ public static class SaveCheck
         Need(session.campaignRound is >= 1 and <= TurnManager.INITIAL_WEEKS_LEFT, $"there is no week {session.campaignRound}");
         Need(session.weeksRemaining is -1 or (>= 1 and <= TurnManager.INITIAL_WEEKS_LEFT), "the weeks left are out of range");
         Need(session.completedGradeSelect, "its campaign has no grade level");
+
         // Money not yet stored reads as none; money that is stored must be a sum of money.
         foreach (string side in (string[])["candidate", "opponent"])
         {
