@@ -1,11 +1,31 @@
+using System.Text;
 using System.Text.Json;
 
 namespace TenWeeks.Engine;
 
-/// <summary>Saved texts by key, in one file of the data folder. Changes reach the disk at <see cref="Flush"/>.</summary>
+/// <summary>What became of a preferences file that could not be read when the run began.</summary>
+public enum PrefsRepair
+{
+    /// <summary>It was read, or there was none.</summary>
+    None,
+
+    /// <summary>It was set aside, and the last good copy was read in its place.</summary>
+    RestoredCopy,
+
+    /// <summary>It was set aside, and there was no readable copy, so everything starts empty.</summary>
+    StartedEmpty,
+}
+
+/// <summary>
+/// Saved texts by key, in one file of the data folder, with the last good copy of it beside. Changes reach the disk at
+/// <see cref="Flush"/>.
+/// </summary>
 public static class Prefs
 {
     public const string FileName = "preferences.json";
+
+    /// <summary>The file as it was at the last flush that reached the disk, for when the file itself is damaged.</summary>
+    public const string CopyName = "preferences.last-good.json";
 
     private static Store Current => RunState.Of<Store>();
 
@@ -22,30 +42,88 @@ public static class Prefs
     /// <summary>Writes everything durably. False when it could not, and the old file is then still whole.</summary>
     public static bool Flush() => Current.Write();
 
+    /// <summary>What was done about a file that could not be read at the start of this run.</summary>
+    public static PrefsRepair Repair => Current.Repair;
+
+    /// <summary>Where the file that could not be read now is; null when every file could be read.</summary>
+    public static string? UnreadableFile => Current.UnreadableFile;
+
+    /// <summary>Reads a preferences file in any Unicode encoding, told by its byte-order mark; UTF-8 without one.</summary>
+    /// <exception cref="FormatException">The file is not a JSON object of texts.</exception>
+    public static Dictionary<string, string> Parse(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(Decode(bytes));
+            var values = new Dictionary<string, string>();
+            foreach (var entry in document.RootElement.EnumerateObject())
+                values[entry.Name] = entry.Value.GetString() ?? throw new FormatException($"'{entry.Name}' is null.");
+            return values;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            throw new FormatException(e.Message, e);
+        }
+    }
+
+    // Strict decoders, so that a damaged byte is refused rather than read as a replacement character.
+    private static string Decode(byte[] bytes)
+    {
+        ReadOnlySpan<byte> span = bytes;
+        (Encoding encoding, int mark) = span switch
+        {
+            [0xEF, 0xBB, 0xBF, ..] => (new UTF8Encoding(false, true), 3),
+            [0xFF, 0xFE, 0, 0, ..] => (new UTF32Encoding(false, false, true), 4),
+            [0, 0, 0xFE, 0xFF, ..] => (new UTF32Encoding(true, false, true), 4),
+            [0xFF, 0xFE, ..] => (new UnicodeEncoding(false, false, true), 2),
+            [0xFE, 0xFF, ..] => (new UnicodeEncoding(true, false, true), 2),
+            _ => ((Encoding)new UTF8Encoding(false, true), 0),
+        };
+        return encoding.GetString(bytes, mark, bytes.Length - mark);
+    }
+
     private sealed class Store
     {
         private readonly string path = Path.Combine(Device.DataFolder, FileName);
+        private readonly string copyPath = Path.Combine(Device.DataFolder, CopyName);
         private bool unreadableFileInPlace;
 
         public Store()
         {
-            try
+            // A missing file is a fresh start, even beside a copy: removing it is how a game is wiped by hand.
+            Dictionary<string, string>? values = null;
+            string problem = "";
+            if (!File.Exists(path) || TryRead(path, out values, out problem))
             {
-                if (!File.Exists(path))
-                    return;
-                using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-                foreach (var entry in document.RootElement.EnumerateObject())
-                    Values[entry.Name] = entry.Value.GetString() ?? throw new JsonException($"'{entry.Name}' is null.");
+                Values = values ?? [];
+                return;
             }
-            catch (Exception e) when (e is JsonException or InvalidOperationException || AtomicFile.IsDiskFailure(e))
+
+            Log.Error($"The preferences file cannot be read: {problem}");
+            unreadableFileInPlace = !SetAside();
+            UnreadableFile = unreadableFileInPlace ? path : UnreadableFile;
+            if (File.Exists(copyPath) && TryRead(copyPath, out values, out problem))
             {
-                Values.Clear();
-                Log.Error($"The preferences file cannot be read: {e.Message}");
-                unreadableFileInPlace = !SetAside();
+                Values = values!;
+                Repair = PrefsRepair.RestoredCopy;
+                Log.Warning("The last good copy of the preferences was read in its place.");
+
+                // Until it is written again, the next run would find no file and start empty.
+                Write();
+                return;
             }
+
+            if (File.Exists(copyPath))
+                Log.Error($"The last good copy of the preferences cannot be read either: {problem}");
+            Values = [];
+            Repair = PrefsRepair.StartedEmpty;
         }
 
-        public Dictionary<string, string> Values { get; } = [];
+        public Dictionary<string, string> Values { get; private set; }
+
+        public PrefsRepair Repair { get; }
+
+        public string? UnreadableFile { get; private set; }
 
         public bool Write()
         {
@@ -65,11 +143,37 @@ public static class Prefs
             try
             {
                 AtomicFile.Write(path, bytes.ToArray());
-                return true;
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
                 Log.Error($"The preferences could not be written: {e.Message}");
+                return false;
+            }
+
+            // Written after the file, so that a kill in between leaves the copy one flush behind, never ahead.
+            try
+            {
+                AtomicFile.Write(copyPath, bytes.ToArray());
+            }
+            catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+            {
+                Log.Warning($"The last good copy of the preferences could not be written: {e.Message}");
+            }
+
+            return true;
+        }
+
+        private static bool TryRead(string file, out Dictionary<string, string>? values, out string problem)
+        {
+            (values, problem) = (null, "");
+            try
+            {
+                values = Parse(File.ReadAllBytes(file));
+                return true;
+            }
+            catch (Exception e) when (e is FormatException || AtomicFile.IsDiskFailure(e))
+            {
+                problem = e.Message;
                 return false;
             }
         }
@@ -84,6 +188,7 @@ public static class Prefs
             {
                 File.Move(path, $"{path}.unreadable-{number}");
                 Log.Warning($"The unreadable preferences were set aside as {FileName}.unreadable-{number}.");
+                UnreadableFile = $"{path}.unreadable-{number}";
                 return true;
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))

@@ -4,6 +4,8 @@ public sealed class PrefsTests : EngineTest
 {
     private string SavedFile => Path.Combine(Host.DataFolder, Prefs.FileName);
 
+    private string CopyFile => Path.Combine(Host.DataFolder, Prefs.CopyName);
+
     [Fact]
     public void What_was_flushed_is_there_after_a_relaunch_and_for_the_owner_only()
     {
@@ -50,9 +52,55 @@ public sealed class PrefsTests : EngineTest
         File.WriteAllText(SavedFile, content);
 
         Assert.False(Prefs.Has("save"));
+        Assert.Equal((PrefsRepair.StartedEmpty, SavedFile + ".unreadable-2"), (Prefs.Repair, Prefs.UnreadableFile));
         Assert.True(Prefs.Flush());
         Assert.Equal("earlier", File.ReadAllText(SavedFile + ".unreadable-1"));
         Assert.Equal(content, File.ReadAllText(SavedFile + ".unreadable-2"));
         Assert.Single(TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    [InlineData("utf-16BE")]
+    [InlineData("utf-32")]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read(string encoding)
+    {
+        var chosen = System.Text.Encoding.GetEncoding(encoding);
+        File.WriteAllBytes(SavedFile, [.. chosen.GetPreamble(), .. chosen.GetBytes("{\"save\": \"Peña\"}")]);
+
+        Assert.Equal(("Peña", PrefsRepair.None), (Prefs.Get("save"), Prefs.Repair));
+        Assert.False(File.Exists(SavedFile + ".unreadable-1"));
+    }
+
+    [Fact]
+    public void A_damaged_file_gives_way_to_the_last_good_copy_which_is_never_ahead_of_it()
+    {
+        Prefs.Set("save", "week 6");
+        Prefs.Flush();
+        Assert.Equal(File.ReadAllBytes(SavedFile), File.ReadAllBytes(CopyFile));
+        byte[] damaged = File.ReadAllBytes(SavedFile);
+        damaged[damaged.Length / 2] = 0xC3;
+        File.WriteAllBytes(SavedFile, damaged);
+
+        using (var relaunch = new HeadlessHost(dataFolder: Host.DataFolder))
+        {
+            Assert.Equal("week 6", Prefs.Get("save"));
+            Assert.Equal((PrefsRepair.RestoredCopy, SavedFile + ".unreadable-1"), (Prefs.Repair, Prefs.UnreadableFile));
+            Assert.Equal(damaged, File.ReadAllBytes(SavedFile + ".unreadable-1"));
+            Assert.Single(relaunch.Errors);
+        }
+
+        // The file is whole again at once, so the next run needs no copy.
+        File.Delete(CopyFile);
+        using var next = new HeadlessHost(dataFolder: Host.DataFolder);
+        Assert.Equal(("week 6", PrefsRepair.None), (Prefs.Get("save"), Prefs.Repair));
+
+        // A write that cannot reach the file leaves the copy behind it.
+        Prefs.Set("save", "week 7");
+        Directory.CreateDirectory(SavedFile + ".new");
+        Assert.False(Prefs.Flush());
+        Assert.False(File.Exists(CopyFile));
+        Assert.Single(next.Errors);
     }
 }

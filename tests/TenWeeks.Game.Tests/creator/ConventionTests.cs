@@ -84,6 +84,20 @@ public sealed class ConventionTests : CreatorTest
         game.ChooseRunningMate().HearSpeeches().WaitForVersus().CheckClean();
     }
 
+    [Fact]
+    public void A_second_campaign_left_during_the_convention_comes_back_without_the_first_ones_opponent()
+    {
+        var first = Play.Convention();
+        NewGameUtils.Instance.generateOpponentCandidate();
+        var earlier = (Session.opponentPairingIndex, Session.GetOpponentIssueIDs());
+        first.ChooseRunningMate("Wade").HearSpeeches(1);
+        using var game = CloseAndContinue(first);
+
+        Assert.Equal((-1, 0), (Session.opponentPairingIndex, Session.GetOpponentIssueIDs().Count));
+        game.LaunchCampaign(tutorial: false).ChooseRunningMate().HearSpeeches().WaitForVersus().CheckClean();
+        Assert.NotEqual(earlier, (Session.opponentPairingIndex, Session.GetOpponentIssueIDs()));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -77,6 +77,20 @@ public sealed class ComputerOpponentTests : ModelTest
     }
 
     [Fact]
+    public void A_candidate_whose_every_issue_fits_names_one_of_them_and_one_without_issues_makes_no_message()
+    {
+        Tune(irrelevant: 1);
+        Poll("OH", support: 45).supportingIssues.AddRange(Opponent.HeldIssues);
+        var action = (TurnManager.PersuadeAction)chooser.GetBestMediaMove()!.action;
+        Assert.True(!action.negative && Opponent.hasIssue(action.issue));
+
+        Opponent.clearIssues();
+        Player.clearIssues();
+        Assert.Null(chooser.GetBestAppearanceMove());
+        Assert.Equal("Poll CA", Next());
+    }
+
+    [Fact]
     public void The_shipped_tunings_get_harder_with_the_grade_and_reward_skill()
     {
         var learnerWins = Enum.GetValues<GradeLevel>().Select(grade => Wins(grade, "learner")).ToList();

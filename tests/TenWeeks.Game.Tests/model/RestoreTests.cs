@@ -80,27 +80,60 @@ public sealed class RestoreTests : ModelTest
     [InlineData("candidate/avatar", "20")]
     [InlineData("candidate/gradeLevel", "3")]
     [InlineData("candidate/vp", "-2")]
+    [InlineData("candidate/vp", "-1")]
+    [InlineData("opponent/pairing", "-1")]
     [InlineData("candidate/home", "XX")]
     [InlineData("candidate/party", "-1")]
     [InlineData("candidate/selectedIssues", "[]")]
     [InlineData("opponent/funds", "-1")]
+    [InlineData("candidate/funds", "\"99999999999\"")]
     [InlineData("opponent/pairing", "500")]
     [InlineData("opponent/selectedIssues", "[15, 16, 17, 18, 999]")]
     [InlineData("round", "11")]
+    [InlineData("round", "\"six\"")]
+    [InlineData("round", "-1")]
+    [InlineData("round", "[6]")]
+    [InlineData("round", null)]
     [InlineData("weeksRemaining", "0")]
+    [InlineData("weeksRemaining", "\"NaN\"")]
+    [InlineData("weeksRemaining", null)]
     [InlineData("states/XX", "{}")]
     [InlineData("states/OH", "{}")]
     [InlineData("states/OH/opposedIssues", "\"1,2,999\"")]
-    public void A_document_that_cannot_be_played_is_refused_and_the_current_game_stays(string path, string value)
+    public void A_document_that_cannot_be_played_is_refused_and_the_current_game_stays(string path, string? value)
     {
         ModelOnly.BeginCampaign(GradeLevel.MIDDLE, Party.Democratic);
         var before = (Session, Session.GetJSON(), Player, Opponent);
         var broken = Stored(Session);
         string[] keys = path.Split('/');
-        keys[..^1].Aggregate(broken.data, (node, key) => node[key])[keys[^1]] = DataNode.Parse(value);
+        var parent = keys[..^1].Aggregate(broken.data, (node, key) => node[key]);
+        if (value == null)
+            parent.Remove(keys[^1]);
+        else
+            parent[keys[^1]] = DataNode.Parse(value);
 
         Assert.Throws<FormatException>(() => PlayerManager.Instance.LoadSaveData(broken));
         Assert.Equal(before, (Session, Session.GetJSON(), Player, Opponent));
+    }
+
+    [Theory]
+    [InlineData(4, "", false)]
+    [InlineData(5, "15, 16, 17, 18, 999", false)]
+    [InlineData(5, "15, 16, 17", false)]
+    [InlineData(5, "", true)]
+    public void A_document_with_a_running_mate_needs_five_won_issues_and_an_opponent_of_known_issues(
+        int won, string opponentIds, bool loads)
+    {
+        var session = ModelOnly.AfterDebate(GradeLevel.HIGH, Party.Democratic);
+        var answers = session.selectedIssues;
+        while (session.GetAcquiredIssueIDs().Count > won)
+            answers.Items.Last(answer => answer["success"].AsBool())["success"] = false;
+        (session.vicePresidentIndex, session.opponentPairingIndex) = (0, 0);
+        session.data["opponent"]["selectedIssues"] = DataNode.Parse($"[{opponentIds}]");
+
+        var load = Record.Exception(() => PlayerManager.Instance.LoadSaveData(Stored(session)));
+        Assert.Equal(loads, load == null);
+        Assert.True(loads ? Opponent.issueCount == 5 : load is FormatException);
     }
 
     [Fact]

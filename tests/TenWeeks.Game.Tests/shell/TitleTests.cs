@@ -30,6 +30,58 @@ public sealed class TitleTests
     }
 
     [Theory]
+    [InlineData("\"round\":\"6\"", "\"round\":\"six\"")]
+    [InlineData("\"round\":\"6\", ", "")]
+    [InlineData("\"round\":\"6\"", "\"round\":\"60\"")]
+    public void A_save_whose_week_is_damaged_is_refused_and_kept_rather_than_begun_again(string week, string damaged)
+    {
+        using var game = Play.Campaign();
+        var session = PlayerManager.Instance.session;
+        (session.campaignRound, session.weeksRemaining) = (6, 5);
+        GameFlowController.Instance.Save();
+        string text = Prefs.Get(SaveManager.ANONYMOUS_USER_KEY).Replace(week, damaged);
+        Prefs.Set(SaveManager.ANONYMOUS_USER_KEY, text);
+        Prefs.Flush();
+
+        using var again = Play.Launch(dataFolder: game.Host.DataFolder);
+        again.ToMenu().Click("Menu/ContinueButton").WaitFor("ConfirmPanel");
+        Assert.Contains("could not be opened", again.TextOf("ConfirmPanel"));
+        Assert.Equal(text, Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
+        Assert.DoesNotContain(week, text);
+    }
+
+    [Fact]
+    public void A_damaged_preferences_file_gives_way_to_its_copy_and_the_title_says_where_it_went()
+    {
+        using var game = Play.Launch().ToMenu();
+        PlayerManager.Instance.session.candidateNameFirst = "Ada";
+        GameFlowController.Instance.Save();
+        string file = Path.Combine(game.Host.DataFolder, Prefs.FileName);
+        File.WriteAllText(file, File.ReadAllText(file)[..40]);
+
+        using var restored = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();
+        Assert.Equal(
+            "Your saved game was damaged, so the game went back to its last good copy and kept the damaged file here:"
+                + file + ".unreadable-1",
+            restored.TextOf("SavesNotice").Replace("\n", ""));
+        Assert.Contains("Ada", Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
+        Play.Speak("es");
+        Assert.EndsWith("aquí:" + file + ".unreadable-1", restored.TextOf("SavesNotice").Replace("\n", ""));
+
+        // Told once, it is not repeated when the player comes back to the title.
+        restored.Click("Menu/ContinueButton").WaitUntilGone("TitleScreen");
+        GameFlowController.Instance.LoadScene(TitleScene.Name, delay: false);
+        Assert.False(restored.WaitFor("QuorvelSplash").ToMenu().IsShown("SavesNotice"));
+
+        File.WriteAllText(file, "{");
+        File.Delete(Path.Combine(game.Host.DataFolder, Prefs.CopyName));
+        using var lost = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();
+        Assert.Contains("no good copy", lost.TextOf("SavesNotice"));
+        Assert.EndsWith(file + ".unreadable-2", lost.TextOf("SavesNotice").Replace("\n", ""));
+        Assert.False(lost.IsShown("Menu/ContinueButton"));
+    }
+
+    [Theory]
     [InlineData(0, "Held")]
     [InlineData(7, "Saved")]
     public void Continue_keeps_the_held_candidate_unless_it_is_somebody_elses(int heldBy, string expected)
@@ -130,6 +182,31 @@ public sealed class TitleTests
 
         service.Mend();
         game.FillInSignIn("ada", TestService.Password).WaitUntilGone(screen);
+    }
+
+    [Fact]
+    public void A_retry_waits_for_a_save_still_on_its_way_and_then_starts_the_game()
+    {
+        using var service = new TestService();
+        using var game = Play.Launch(configure: service.Configure);
+        game.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+        service.Answer("tracking.startGame", "", status: 500);
+        game.Click("NewGameButton").WaitFor("ConfirmPanel");
+
+        service.Mend();
+        if (!WebManager.Instance.isConnected)
+            WebManager.Instance.Connect(null, null);
+        game.WaitUntil(() => WebManager.Instance.isConnected, "the connection");
+        var release = service.Hold("tracking.saveState");
+        game.Host.WaitsForBackgroundWork = false;
+        GameFlowController.Instance.Save();
+        game.Click("ConfirmPanel/ContinueButton").Run(2);
+        Assert.True(SaveManager.Instance.isBusy);
+        Assert.False(game.IsShown("CandidateCreator"));
+
+        release();
+        game.WaitUntil(() => Singleton<CandidateCreatorController>.Live != null, "the creator");
+        Assert.DoesNotContain(game.Host.Errors, error => error.Contains("Busy"));
     }
 
     [Fact]

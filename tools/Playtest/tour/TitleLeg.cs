@@ -29,5 +29,20 @@ internal sealed class TitleLeg : ITourLeg
         game.Click("ConfirmPanel/CancelButton");
         GameFlowController.Instance.Save();
         tour.Stop(game, "save-failed", after: 1.6f);
+
+        // A damaged preferences file gives way to its last good copy, or to nothing, and the title says so.
+        using var saved = Play.Launch().ToMenu();
+        GameFlowController.Instance.Save();
+        string file = Path.Combine(saved.Host.DataFolder, Prefs.FileName);
+        File.WriteAllText(file, "{ cut sho");
+        using var restored = Play.Launch(dataFolder: saved.Host.DataFolder);
+        restored.ExpectError("cannot be read").ExpectError("set aside").ExpectError("last good copy");
+        tour.Stop(restored.WaitFor("QuorvelSplash").ToMenu(), "title-saves-restored", after: 1.6f);
+
+        File.WriteAllText(file, "{ cut sho");
+        File.Delete(Path.Combine(saved.Host.DataFolder, Prefs.CopyName));
+        using var lost = Play.Launch(dataFolder: saved.Host.DataFolder);
+        lost.ExpectError("cannot be read").ExpectError("set aside");
+        tour.Stop(lost.WaitFor("QuorvelSplash").ToMenu(), "title-saves-lost", after: 1.6f);
     }
 }

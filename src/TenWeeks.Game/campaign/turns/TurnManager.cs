@@ -38,11 +38,24 @@ public sealed partial class TurnManager : Component
             return;
         }
 
-        var move = opponent.ChooseAction();
-        if (move.type == ActionCtrl.Action.FinishEarly)
+        ElectionAction move;
+        MapScreen.ActionInfo? info;
+        try
+        {
+            move = opponent.ChooseAction();
+            info = move.type == ActionCtrl.Action.FinishEarly ? null : Describe(move);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A move that cannot be worked out is a pass: otherwise nobody would move, and the week would never end.
+            Log.Error($"TurnManager.AITurn: The opponent's move failed, so it passes: {e}");
+            (move, info) = (opponent.doFinishEarly().action, null);
+        }
+
+        if (info == null)
             EndRound();
         else
-            Play(move);
+            Play(move, info);
         mapScreen.UpdateFundsDisplay();
     }
 
@@ -80,12 +93,17 @@ public sealed partial class TurnManager : Component
         MacroManager.Instance.SetGlobalGender(candidate.Gender);
     }
 
-    private void Play(ElectionAction move)
+    private static MapScreen.ActionInfo Describe(ElectionAction move)
     {
-        usedThisWeek.Add(move.type);
         var info = MapScreen.ActionInfo.Fresh(isPlayer: false, null, move.state, move.type);
         if (move is PersuadeAction message)
             WordMessage(info, message);
+        return info;
+    }
+
+    private void Play(ElectionAction move, MapScreen.ActionInfo info)
+    {
+        usedThisWeek.Add(move.type);
         if (move.type != ActionCtrl.Action.Fundraise)
             mapScreen.ScheduleCandidateFundsUpdate(PlayerManager.Opponent, -1);
         mapScreen.Travel(info);

@@ -118,6 +118,11 @@ public sealed partial class VPSelectScreen : AnimatorEventHandler
     {
         PlayerManager.Player.vicePresident = vpData[currentOptionIndex];
         Session.vicePresidentIndex = currentOptionIndex;
+
+        // An earlier campaign's opponent is still in the document. Saved beside the new running mate, it would pass
+        // for this campaign's, and Continue would bring it back.
+        (Session.opponentPairingIndex, Session.opponentHomeState, Session.opponentSlogan) = (-1, "", "");
+        Session.ClearOpponentIssues();
         GameFlowController.Instance.Save();
         TransitionOff();
     }

@@ -73,12 +73,14 @@ public sealed partial class TitleScreenController
         title.Get<CanvasGroup>().Interactable = true;
         EnableMenu(true);
         OfferContinue(Saves.hasSave || Players.currentCandidate != null);
+        ShowSavesNotice();
     }
 
     private void EnableMenu(bool enabled) => resumeGameButton.Interactable = newGameButton.Interactable = enabled;
 
     private void LeaveFor(Action exit)
     {
+        RunState.Of<SavesNoticeRead>().Value |= title["SavesNotice"].Active;
         _exitAction = exit;
         PlayTitleAnimation();
     }
@@ -101,6 +103,11 @@ public sealed partial class TitleScreenController
 
     private void RestartGame_OnComplete()
     {
+        // The weeks of the tutorial's primaries, left for the title, cannot be resumed, and a save may not hold them.
+        var session = Players.session;
+        if (session.campaignInProgress && !session.completedVPSelect)
+            (session.campaignRound, session.weeksRemaining) = (0, -1);
+
         // The new game emptied the slot; without this, closing the window now would lose the candidate.
         Flow.Save();
         Flow.LoadScene(targetSceneName, delay: true);
@@ -121,8 +128,11 @@ public sealed partial class TitleScreenController
             ShowDisconnectionPopup(retry);
         else
             Ask("UI_Title_FailedHeader", localMessage, "UI_Title_BackToMenu", "UI_Connection_Error_Retry",
-                ShowMenu, retry.Invoke);
+                ShowMenu, () => Retry(retry));
     }
+
+    // As the first exit does, a retry waits for a save still on its way, which the save manager would refuse.
+    private void Retry(Action retry) => _exitAction = retry;
 
     private void ShowDisconnectionPopup(Action retry)
     {
@@ -146,7 +156,8 @@ public sealed partial class TitleScreenController
         _isTryingReconnect = connectionTxt.Active = true;
         yield return Web.Connect_CR();
         _isTryingReconnect = connectionTxt.Active = false;
-        _reconnectCallback?.Invoke();
+        if (_reconnectCallback is { } retry)
+            Retry(retry);
     }
 
     private void ShowDisconnectionPopup_Cancel()

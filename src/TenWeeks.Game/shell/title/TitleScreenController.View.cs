@@ -1,13 +1,23 @@
+using System.Text.RegularExpressions;
+
 public sealed partial class TitleScreenController
 {
     private const float MenuWidth = 600;
     private const float MenuPitch = 156;
+    private const float NoticeWidth = 1400;
+    private const float NoticeHeight = 340;
+    private const int PathLineLength = 44;
 
     public static Node Template(string targetSceneName)
     {
         var scene = new Node("TitleScreen") { Kit.Place("Places/Splash/backdrop", Theme.Navy) };
         var title = scene.Add(TitleArt.Backdrop("Title").Holding(
             TitleArt.Logo(),
+            Kit.Card(NoticeWidth, NoticeHeight, "SavesNotice", Theme.Paper)
+                .At((Stage.Width - NoticeWidth) / 2, 540, NoticeWidth, NoticeHeight)
+                .Holding(Kit.Body("Text", size: 44).Inset(56, top: 36, bottom: 36)
+                    .Filled(text => text.Replace(" {FILE}", "\n" + Breakable(Harmless(Prefs.UnreadableFile)))))
+                .Hidden(),
             new Node("Menu")
             {
                 Kit.PrimaryButton("ContinueButton", "UI_Title_Continue").As(out Button resume),
@@ -37,12 +47,45 @@ public sealed partial class TitleScreenController
 
     private static Animator Entrance()
     {
-        var controls = Motion.Slide("Menu", 0, 520) + Motion.Fade("Language");
+        var controls = Motion.Slide("Menu", 0, 520) + Motion.Fade("Language") + Motion.Fade("SavesNotice");
         return new Animator(new AnimatorLayer()
             .State("Title_Enter", 1.4f, TitleArt.Entrance + controls.During(0.25f, 0.55f))
             .Event("Title_Enter", 0.3f, title => title.Get<TitleSoundCtrl>().playClashSound())
             .State("Title_Exit", 0.45f, TitleArt.Entrance.At(1) + controls.Reversed())
             .OnTrigger("Title_Enter", "Title_Exit", "ExitTitle"));
+    }
+
+    /// <summary>Says, until the player leaves the title, what became of a preferences file that could not be read.</summary>
+    private void ShowSavesNotice()
+    {
+        var notice = title["SavesNotice"];
+        notice.Active = Prefs.Repair != PrefsRepair.None && !RunState.Of<SavesNoticeRead>().Value;
+        if (notice.Active)
+            notice["Text"].Get<LocalizedText>().Key =
+                Prefs.Repair == PrefsRepair.RestoredCopy ? "UI_Title_SavesRestored" : "UI_Title_SavesLost";
+    }
+
+    // A path is shown as it is, except for what would read as markup.
+    private static string Harmless(string? path) => string.Concat((path ?? "").Where(letter => letter is not ('<' or '>')));
+
+    // Lines break at spaces only, and a path has none, so a long one is broken after its separators.
+    private static string Breakable(string path)
+    {
+        var lines = new List<string> { "" };
+        foreach (string part in Regex.Split(path, @"(?<=[/\\])"))
+        {
+            if (lines[^1].Length > 0 && lines[^1].Length + part.Length > PathLineLength)
+                lines.Add("");
+            lines[^1] += part;
+        }
+
+        return string.Join('\n', lines);
+    }
+
+    // Whether the player has left the title once with the notice on it, in this run.
+    private sealed class SavesNoticeRead
+    {
+        public bool Value { get; set; }
     }
 
     /// <summary>The green button is the one a returning player wants, so New Game turns to paper beside Continue.</summary>

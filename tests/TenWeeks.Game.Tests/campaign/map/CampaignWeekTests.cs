@@ -31,6 +31,21 @@ public sealed class CampaignWeekTests
     }
 
     [Fact]
+    public void An_opponent_move_that_fails_is_a_pass_and_the_weeks_go_on()
+    {
+        using var game = Play.Campaign(money: 5, polled: "OH");
+        (MapSteps.StateOf("WY").polled, PlayerManager.Opponent.money) = (false, 3);
+        AIConfigManager.Instance.configurations.Clear();
+
+        game.Act(Move.Poll, "WY").PlayOn();
+        Assert.True(game.CanClick("EndTurnBtn"));
+        game.EndWeek().PlayOn();
+
+        Assert.Equal(2, Session.campaignRound);
+        Assert.Equal(2, game.Host.Errors.Count(error => error.Contains("The opponent's move failed")));
+    }
+
+    [Fact]
     public void The_week_ends_by_itself_when_all_four_actions_are_used()
     {
         using var game = Play.Campaign(money: 5, polled: "OH");

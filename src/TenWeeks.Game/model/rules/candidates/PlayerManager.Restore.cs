@@ -20,14 +20,6 @@ public sealed partial class PlayerManager
     public Candidate RestoreCandidate(int slot, GameSession session)
     {
         SaveCheck.Require(session);
-
-        // Only the tutorial's primaries count weeks without a running mate, and they cannot be resumed.
-        if (session.campaignInProgress && !session.completedVPSelect)
-        {
-            session.campaignRound = 0;
-            session.weeksRemaining = -1;
-        }
-
         this.session = session;
         var candidate = new Candidate { startTime = GameSession.ParseTime(session.startTime) ?? Clock.Now };
         selectCandidate(slot);

@@ -13,14 +13,34 @@ public static class SaveCheck
         if (session.completedStateSelect)
             NeedState(session.candidateHomeState);
 
+        // Read as 0, a damaged week would pass for "no campaign", and the next save would end the one under way.
+        NeedWhole(session.data["round"], 0, TurnManager.INITIAL_WEEKS_LEFT, "week");
+        NeedWhole(session.data["weeksRemaining"], -1, TurnManager.INITIAL_WEEKS_LEFT, "number of weeks left");
+
         // The creator opens each step only after the one before, and its screens count on that.
         if (session.completedPartySelect)
             Need(session.completedAvatarSelect && session.completedStateSelect, "it has a party but no look or home state");
         if (session.completedSloganSelect || session.completedVPSelect)
             Need(session.completedPartySelect, "it has a slogan or a running mate but no party");
 
-        if (session.completedVPSelect && session.campaignInProgress)
+        // The tutorial's primaries, the only weeks played without a running mate, are never saved.
+        if (session.campaignInProgress)
+            Need(session.completedVPSelect, $"it is in week {session.campaignRound} without a running mate or an opponent");
+        if (session.completedVPSelect)
+            RequireOpponent(session);
+        if (session.campaignInProgress)
             RequireCampaign(session);
+    }
+
+    // An opponent is drawn against a whole candidate, and its stored issues are taken as they are.
+    private static void RequireOpponent(GameSession session)
+    {
+        NeedIssues(session.GetAcquiredIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the candidate");
+        var opponentIds = session.GetOpponentIssueIDs();
+        NeedIssues(opponentIds, 0, "the opponent");
+
+        // None is an opponent still to be drawn.
+        Need(opponentIds.Count is 0 or >= GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the opponent has too few issues");
     }
 
     private static void RequireCampaign(GameSession session)
@@ -28,9 +48,14 @@ public static class SaveCheck
         Need(session.campaignRound is >= 1 and <= TurnManager.INITIAL_WEEKS_LEFT, $"there is no week {session.campaignRound}");
         Need(session.weeksRemaining is -1 or (>= 1 and <= TurnManager.INITIAL_WEEKS_LEFT), "the weeks left are out of range");
         Need(session.completedGradeSelect, "its campaign has no grade level");
-        Need(session.playerFunds >= 0 && session.opponentFunds >= 0, "a candidate's funds are below 0");
 
-        NeedIssues(session.GetAcquiredIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the candidate");
+        // Money not yet stored reads as none; money that is stored must be a sum of money.
+        foreach (string side in (string[])["candidate", "opponent"])
+        {
+            if (session.data[side]["funds"] is { Exists: true } funds)
+                NeedWhole(funds, 0, int.MaxValue, $"{side}'s money");
+        }
+
         NeedIssues(session.GetHotIssueIDs(), 0, "the candidate");
         NeedIssues(session.GetOpponentIssueIDs(), GameSettingsManager.CANDIDATE_ISSUE_COUNT, "the opponent");
 
@@ -52,6 +77,10 @@ public static class SaveCheck
             Need(DataManager.Instance.GetIssueByID(id) != null, $"{owner} has the unknown issue {id}");
         Need(ids.Distinct().Count() >= atLeast, $"{owner} has too few issues");
     }
+
+    private static void NeedWhole(DataNode stored, int least, int most, string what) =>
+        Need(stored.IsScalar && DataNode.TryInt(stored.Text, out int number) && number >= least && number <= most,
+            $"its {what} is '{stored.Text}'");
 
     private static void NeedState(string abbrev) =>
         Need(UnitedStatesManager.Instance.getStateByAbbrev(abbrev) != null, $"there is no state '{abbrev}'");

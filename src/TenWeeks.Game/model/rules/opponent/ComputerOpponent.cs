@@ -64,6 +64,12 @@ public sealed class ComputerOpponent(IReadOnlyList<State> walk, Func<ActionCtrl.
         var matching = negative ? target.matchingOpposeIssues : target.matchingSupportIssues;
         var pool = supported && matching.Count > 0 ? matching : [.. all.Except(matching)];
 
+        // A candidate whose every issue fits has none that strays; one without issues has nothing to say.
+        if (pool.Count == 0)
+            pool = matching.Count > 0 ? matching : all;
+        if (pool.Count == 0)
+            return null;
+
         var action = new PersuadeAction(type, target.state)
         {
             issue = Rng.Pick(pool),

@@ -1,0 +1,144 @@
+namespace TenWeeks.Playtest;
+
+/// <summary>
+/// Damages saved games in every way a disk, an editor or another program can, loads each as a player would, and counts
+/// what became of it. Save i of a run has seed S + i, so any one of them can be replayed alone.
+/// </summary>
+internal sealed class DamagedCommand : ICommand
+{
+    private const string Slot = SaveManager.ANONYMOUS_USER_KEY;
+
+    private enum Outcome
+    {
+        Played,
+        Refused,
+        Restored,
+        Bad,
+    }
+
+    public string Name => "damaged";
+
+    public string Usage => "[--saves N] [--seed S]   loads damaged saves and counts: played, refused on screen with the file "
+        + "unchanged, restored from the last good copy, bad";
+
+    private static bool AtMove => Singleton<GameController>.Live?.mainMap.AwaitsPlayer == true;
+
+    private static bool InCreator => Singleton<CandidateCreatorController>.Live?.currPanel != null;
+
+    public int Run(Options options)
+    {
+        int saves = options.Number("saves", 2000);
+        int first = options.Number("seed", 1);
+        var bases = GoodSaves.Make();
+        var counts = Enum.GetValues<Outcome>().ToDictionary(outcome => outcome, _ => 0);
+        var byKind = Damage.Kinds.ToDictionary(kind => kind, _ => new int[counts.Count]);
+        int silent = 0;
+
+        foreach (int seed in Enumerable.Range(first, saves))
+        {
+            var good = bases[seed % bases.Count];
+            string kind = Damage.Kinds[seed / bases.Count % Damage.Kinds.Length];
+            var random = new Random(seed);
+            byte[] damaged = Damage.Apply(kind, good.File, Slot, bases[(seed + 1) % bases.Count].Text, random);
+
+            var (outcome, problem) = Load(seed, good, damaged);
+            counts[outcome]++;
+            byKind[kind][(int)outcome]++;
+            if (problem == null)
+                continue;
+            silent += problem.StartsWith("silent") ? 1 : 0;
+            Console.WriteLine($"seed {seed} ({kind} in {good.Name}) BAD: {problem}. Replay it with --saves 1 --seed {seed}");
+        }
+
+        Console.WriteLine($"{"damage",-24}{string.Concat(counts.Keys.Select(outcome => $"{outcome,10}"))}");
+        foreach (var (kind, row) in byKind)
+            Console.WriteLine($"{kind,-24}{string.Concat(row.Select(count => $"{count,10}"))}");
+        Console.WriteLine($"{{\"saves\":{saves},\"played\":{counts[Outcome.Played]},\"refused\":{counts[Outcome.Refused]},"
+            + $"\"restored\":{counts[Outcome.Restored]},\"bad\":{counts[Outcome.Bad]},\"silent\":{silent}}}");
+        return counts[Outcome.Bad] == 0 ? 0 : 1;
+    }
+
+    private static (Outcome, string?) Load(int seed, GoodSaves.Save good, byte[] damaged)
+    {
+        string folder = Directory.CreateTempSubdirectory("tenweeks-damaged-").FullName;
+        string file = Path.Combine(folder, Prefs.FileName);
+        File.WriteAllBytes(file, damaged);
+        File.WriteAllBytes(Path.Combine(folder, Prefs.CopyName), good.File);
+        var game = Play.Launch(seed, folder);
+        try
+        {
+            return Judge(game, file, damaged);
+        }
+        catch (Exception e)
+        {
+            return (Outcome.Bad, e is PlayException ? e.Message : e.ToString());
+        }
+        finally
+        {
+            game.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (Outcome, string?) Judge(Driver game, string file, byte[] damaged)
+    {
+        var (outcome, problem) = Continue(game, file, damaged);
+        if (problem == null && game.Host.Errors.FirstOrDefault(error => error.StartsWith(Log.ExceptionPrefix)) is { } thrown)
+            return (Outcome.Bad, thrown);
+        return (problem == null ? outcome : Outcome.Bad, problem);
+    }
+
+    private static (Outcome, string?) Continue(Driver game, string file, byte[] damaged)
+    {
+        game.ToMenu();
+        bool restored = Prefs.Repair == PrefsRepair.RestoredCopy;
+        if (Prefs.Repair == PrefsRepair.StartedEmpty)
+            return (Outcome.Bad, "the game started empty beside a good copy");
+        if (restored && !game.IsShown("SavesNotice"))
+            return (Outcome.Bad, "silent: the copy was read, and the title said nothing");
+        if (restored && !File.ReadAllBytes(Prefs.UnreadableFile!).SequenceEqual(damaged))
+            return (Outcome.Bad, "the unreadable file was not kept as it was");
+        if (!Prefs.Has(Slot) || !game.CanClick("Menu/ContinueButton"))
+            return (Outcome.Bad, "silent: the saved game is not offered");
+
+        // Nothing but the repair of a file that could not be read may write before the player has chosen.
+        byte[] before = restored ? File.ReadAllBytes(file) : damaged;
+        if (!File.ReadAllBytes(file).SequenceEqual(before))
+            return (Outcome.Bad, "the file was written before anything was chosen");
+        string stored = Prefs.Get(Slot);
+        game.Click("Menu/ContinueButton");
+        game.WaitUntil(() => game.IsShown("ConfirmPanel") || AtMove || InCreator, "the saved game or a refusal");
+
+        if (game.IsShown("ConfirmPanel"))
+        {
+            if (!game.TextOf("ConfirmPanel").Contains(Markup.Strip(LanguageManager.Text("UI_Title_LoadFailed"))))
+                return (Outcome.Bad, "another dialog: " + game.TextOf("ConfirmPanel"));
+            if (!File.ReadAllBytes(file).SequenceEqual(before) || Prefs.Get(Slot) != stored)
+                return (Outcome.Bad, "the save was refused, and yet changed");
+            return restored ? (Outcome.Bad, "the last good copy was refused") : (Outcome.Refused, null);
+        }
+
+        var document = new GameSession();
+        document.ReadJSON(stored);
+        bool weekSaved = int.TryParse(document.data["round"].Text, out int week) && week is >= 1 and <= 10;
+        if (InCreator)
+        {
+            return weekSaved
+                ? (Outcome.Bad, $"silent: the campaign of week {week} gave way to the creator")
+                : (restored ? Outcome.Restored : Outcome.Played, null);
+        }
+
+        var session = PlayerManager.Instance.session;
+        if (weekSaved && session.campaignRound != week)
+            return (Outcome.Bad, $"silent: week {week} came back as week {session.campaignRound}");
+        int playing = session.campaignRound;
+        game.EndWeek().PlayOn();
+        if (game.IsShown("GameOver") ? playing != 10 : session.campaignRound != playing + 1)
+            return (Outcome.Bad, $"week {playing} went on to week {session.campaignRound}");
+        var next = new GameSession();
+        next.ReadJSON(Prefs.Get(Slot));
+        if (!game.IsShown("GameOver") && next.campaignRound != playing + 1)
+            return (Outcome.Bad, $"week {playing + 1} was saved as week {next.campaignRound}");
+        return (restored ? Outcome.Restored : Outcome.Played, null);
+    }
+}
