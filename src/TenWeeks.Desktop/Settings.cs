@@ -28,8 +28,11 @@ internal sealed class Settings
         ReadCommandLine(args);
         foreach (var option in Options)
         {
-            if (environment(option.Variable) is { Length: > 0 } value)
-                values.TryAdd(option.Name, value);
+            if (environment(option.Variable) is not { Length: > 0 } value)
+                continue;
+            if (IsBlank(value))
+                throw new LaunchException($"The variable {option.Variable} holds only blanks; unset it to use the default.");
+            values.TryAdd(option.Name, value);
         }
 
         ReadFile(Path.Combine(programFolder, FileName), inDataFolder: false);
@@ -66,6 +69,8 @@ internal sealed class Settings
     /// <summary>Null when the setting is not set or is empty. A flag is "true" or null.</summary>
     public string? this[string name] => values.GetValueOrDefault(name) is { Length: > 0 } value ? value : null;
 
+    private static bool IsBlank(string value) => value.All(char.IsWhiteSpace);
+
     private static Option? Find(string name) => Array.Find(Options, option => option.Name == name);
 
     private static (int, int) ParseSize(string text) =>
@@ -92,9 +97,14 @@ internal sealed class Settings
                 : rest.TryDequeue(out string? value) && !value.StartsWith("--") ? value
                 : throw new LaunchException($"The option {word} needs a value: {word} {option.Argument}");
 
-            // An empty value would hide the environment's and the files' without a word.
-            if (!option.IsFlag && values[option.Name].Length == 0)
-                throw new LaunchException($"The option --{option.Name} needs a value: --{option.Name} {option.Argument}");
+            // An empty value would hide the environment's and the files' without a word, and one of blanks names a
+            // folder or a scene that nobody meant.
+            if (IsBlank(values[option.Name]))
+            {
+                throw new LaunchException(option.IsFlag
+                    ? $"The option --{option.Name} takes true or false, or no value."
+                    : $"The option --{option.Name} needs a value: --{option.Name} {option.Argument}");
+            }
         }
     }
 
@@ -116,7 +126,7 @@ internal sealed class Settings
                     throw new JsonException($"The setting {entry.Name} must be a text.");
                 if (inDataFolder && entry.Name == "data-dir")
                     throw new JsonException("The setting data-dir cannot move the folder that it is read from.");
-                if (entry.Value.ToString().Length == 0 && Find(entry.Name) is { IsFlag: false })
+                if (IsBlank(entry.Value.ToString()) && Find(entry.Name) is { IsFlag: false })
                     throw new JsonException($"The setting {entry.Name} is empty; leave it out to use the default.");
                 values.TryAdd(entry.Name, entry.Value.ToString());
             }

@@ -69,6 +69,29 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain('\0', message);
     }
 
+    [Fact]
+    public void A_value_of_blanks_is_refused_wherever_it_is_set()
+    {
+        // Taken as it stands, blanks would name a folder of blanks in whatever folder the game was started from.
+        string[][] commandLines = [["--data-dir", "  "], ["--scenes=\t"], ["--window", " "], ["--console="]];
+        foreach (string[] args in commandLines)
+            Refused(() => new Settings(args, environment.GetValueOrDefault, folder), args[0].Split('=')[0]);
+
+        environment["TENWEEKS_DATA_DIR"] = " ";
+        Refused(() => Read(""), "TENWEEKS_DATA_DIR");
+        environment.Remove("TENWEEKS_DATA_DIR");
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), """{ "data-dir": "   " }""");
+        Refused(() => Read(""), "data-dir");
+        Assert.Empty(Directory.GetDirectories(folder));
+
+        static void Refused(Func<Settings> read, string named)
+        {
+            string message = Assert.Throws<LaunchException>(read).Message;
+            Assert.Contains(named, message);
+            Assert.DoesNotContain('\n', message);
+        }
+    }
+
     [Theory]
     [InlineData(8192, 8192, 1366, 740, 1366, 740)]
     [InlineData(1024, 768, 1366, 740, 1024, 740)]
