@@ -13,7 +13,7 @@ internal sealed class Settings
         new("service-url", "URL", "the address of the tracking service"),
         new("api-key", "KEY", "the key that signs requests to the tracking service"),
         new("probe-url", "URL", "a web page that is fetched to see whether the network is back"),
-        new("scenes", "A,B", "the game scenes to load, with commas between (default: TitleScene)"),
+        new("scenes", "A,B", "the scenes to begin with: TitleScene (default), Frontend, CandidateCreatorScene"),
         new("console", null, "allow the developer console"),
         new("window", "WIDTHxHEIGHT", "the window's size, such as 1024x768 (default: to fit the display)"),
     ];
@@ -40,8 +40,17 @@ internal sealed class Settings
         ReadFile(Path.Combine(Folders.Data, FileName), inDataFolder: true);
 
         SettleFlags();
-        if (this["scenes"] is { } scenes && scenes.Split(',', SplitOptions).Length == 0)
-            throw new LaunchException("The setting scenes names no scene; leave it out to start on the title.");
+        if (this["scenes"] is { } scenes && scenes.Split(',', SplitOptions) is var named)
+        {
+            if (named.Length == 0)
+                throw new LaunchException("The setting scenes names no scene; leave it out to start on the title.");
+            if (Array.Find(named, scene => !Game.Openings.Contains(scene)) is { } other)
+            {
+                throw new LaunchException(
+                    $"The setting scenes names '{other}', and the game cannot begin there; it can begin at "
+                    + $"{string.Join(", ", Game.Openings)}.");
+            }
+        }
         WindowSize = this["window"] is { } size ? ParseSize(size) : null;
         if (ServiceSettings.Check(this["service-url"], this["api-key"]) is { } problem)
             throw new LaunchException(problem);

@@ -17,12 +17,12 @@ public sealed class LaunchTests : IDisposable
         Directory.CreateDirectory(Data);
         File.WriteAllText(Path.Combine(Data, Settings.FileName), """{ "window": "640x480", "probe-url": "http://user/" }""");
         string file = Path.Combine(folder, Settings.FileName);
-        File.WriteAllText(file, """{ "window": "800x600", "scenes": "File", "console": true }""");
-        environment["TENWEEKS_SCENES"] = "Environment";
+        File.WriteAllText(file, """{ "window": "800x600", "scenes": "Frontend", "console": true }""");
+        environment["TENWEEKS_SCENES"] = "CandidateCreatorScene";
         environment["TENWEEKS_API_KEY"] = "environment";
 
         var settings = Read("--api-key a=b --console=false");
-        Assert.Equal(("a=b", "Environment", "http://user/"), (settings["api-key"], settings["scenes"], settings["probe-url"]));
+        Assert.Equal(("a=b", "CandidateCreatorScene", "http://user/"), (settings["api-key"], settings["scenes"], settings["probe-url"]));
         Assert.Equal((800, 600), settings.WindowSize);
         Assert.Null(settings["console"]);
         Assert.Equal("true", Read("")["console"]);
@@ -40,6 +40,10 @@ public sealed class LaunchTests : IDisposable
     [InlineData("", """{ "scenes": ["A"] }""", "scenes")]
     [InlineData("", "{ cut", Settings.FileName)]
     [InlineData("--scenes ,,,", "{}", "scenes")]
+    [InlineData("--scenes NoSuchScene", "{}", "NoSuchScene")]
+    [InlineData("--scenes TitleScene,GameMapScene", "{}", "GameMapScene")]
+    [InlineData("", """{ "scenes": "ConventionScene" }""", "ConventionScene")]
+    [InlineData("--scenes Startup", "{}", "Startup")]
     [InlineData("--scenes= , ", "{}", "scenes")]
     [InlineData("--data-dir=", "{}", "--data-dir")]
     [InlineData("", """{ "service-url": "" }""", "service-url")]
