@@ -49,8 +49,6 @@ internal static class Program
         {
             var frames = new FrameLoop(app, window);
             Game.Launch();
-            if (Array.Find(Game.FirstScenes, scene => !Scenes.IsDefined(scene)) is { } unknown)
-                throw new LaunchException($"The setting scenes names '{unknown}', and the game has no such scene.");
             frames.RunFrame();
             Log.Info($"The first frame took {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
 

@@ -13,7 +13,7 @@ internal sealed class Settings
         new("service-url", "URL", "the address of the tracking service"),
         new("api-key", "KEY", "the key that signs requests to the tracking service"),
         new("probe-url", "URL", "a web page that is fetched to see whether the network is back"),
-        new("scenes", "A,B", "the game scenes to load, with commas between (default: TitleScene)"),
+        new("scenes", "A,B", "the scenes to begin with: TitleScene (default), Frontend, CandidateCreatorScene"),
         new("console", null, "allow the developer console"),
         new("window", "WIDTHxHEIGHT", "the window's size, such as 1024x768 (default: to fit the display)"),
     ];
@@ -28,8 +28,11 @@ internal sealed class Settings
         ReadCommandLine(args);
         foreach (var option in Options)
         {
-            if (environment(option.Variable) is { Length: > 0 } value)
-                values.TryAdd(option.Name, value);
+            if (environment(option.Variable) is not { Length: > 0 } value)
+                continue;
+            if (IsBlank(value))
+                throw new LaunchException($"The variable {option.Variable} holds only blanks; unset it to use the default.");
+            values.TryAdd(option.Name, value);
         }
 
         ReadFile(Path.Combine(programFolder, FileName), inDataFolder: false);
@@ -37,8 +40,17 @@ internal sealed class Settings
         ReadFile(Path.Combine(Folders.Data, FileName), inDataFolder: true);
 
         SettleFlags();
-        if (this["scenes"] is { } scenes && scenes.Split(',', SplitOptions).Length == 0)
-            throw new LaunchException("The setting scenes names no scene; leave it out to start on the title.");
+        if (this["scenes"] is { } scenes && scenes.Split(',', SplitOptions) is var named)
+        {
+            if (named.Length == 0)
+                throw new LaunchException("The setting scenes names no scene; leave it out to start on the title.");
+            if (Array.Find(named, scene => !Game.Openings.Contains(scene)) is { } other)
+            {
+                throw new LaunchException(
+                    $"The setting scenes names '{other}', and the game cannot begin there; it can begin at "
+                    + $"{string.Join(", ", Game.Openings)}.");
+            }
+        }
         WindowSize = this["window"] is { } size ? ParseSize(size) : null;
         if (ServiceSettings.Check(this["service-url"], this["api-key"]) is { } problem)
             throw new LaunchException(problem);
@@ -66,6 +78,8 @@ internal sealed class Settings
     /// <summary>Null when the setting is not set or is empty. A flag is "true" or null.</summary>
     public string? this[string name] => values.GetValueOrDefault(name) is { Length: > 0 } value ? value : null;
 
+    private static bool IsBlank(string value) => value.All(char.IsWhiteSpace);
+
     private static Option? Find(string name) => Array.Find(Options, option => option.Name == name);
 
     private static (int, int) ParseSize(string text) =>
@@ -92,9 +106,14 @@ internal sealed class Settings
                 : rest.TryDequeue(out string? value) && !value.StartsWith("--") ? value
                 : throw new LaunchException($"The option {word} needs a value: {word} {option.Argument}");
 
-            // An empty value would hide the environment's and the files' without a word.
-            if (!option.IsFlag && values[option.Name].Length == 0)
-                throw new LaunchException($"The option --{option.Name} needs a value: --{option.Name} {option.Argument}");
+            // An empty value would hide the environment's and the files' without a word, and one of blanks names a
+            // folder or a scene that nobody meant.
+            if (IsBlank(values[option.Name]))
+            {
+                throw new LaunchException(option.IsFlag
+                    ? $"The option --{option.Name} takes true or false, or no value."
+                    : $"The option --{option.Name} needs a value: --{option.Name} {option.Argument}");
+            }
         }
     }
 
@@ -116,7 +135,7 @@ internal sealed class Settings
                     throw new JsonException($"The setting {entry.Name} must be a text.");
                 if (inDataFolder && entry.Name == "data-dir")
                     throw new JsonException("The setting data-dir cannot move the folder that it is read from.");
-                if (entry.Value.ToString().Length == 0 && Find(entry.Name) is { IsFlag: false })
+                if (IsBlank(entry.Value.ToString()) && Find(entry.Name) is { IsFlag: false })
                     throw new JsonException($"The setting {entry.Name} is empty; leave it out to use the default.");
                 values.TryAdd(entry.Name, entry.Value.ToString());
             }

@@ -17,12 +17,12 @@ public sealed class LaunchTests : IDisposable
         Directory.CreateDirectory(Data);
         File.WriteAllText(Path.Combine(Data, Settings.FileName), """{ "window": "640x480", "probe-url": "http://user/" }""");
         string file = Path.Combine(folder, Settings.FileName);
-        File.WriteAllText(file, """{ "window": "800x600", "scenes": "File", "console": true }""");
-        environment["TENWEEKS_SCENES"] = "Environment";
+        File.WriteAllText(file, """{ "window": "800x600", "scenes": "Frontend", "console": true }""");
+        environment["TENWEEKS_SCENES"] = "CandidateCreatorScene";
         environment["TENWEEKS_API_KEY"] = "environment";
 
         var settings = Read("--api-key a=b --console=false");
-        Assert.Equal(("a=b", "Environment", "http://user/"), (settings["api-key"], settings["scenes"], settings["probe-url"]));
+        Assert.Equal(("a=b", "CandidateCreatorScene", "http://user/"), (settings["api-key"], settings["scenes"], settings["probe-url"]));
         Assert.Equal((800, 600), settings.WindowSize);
         Assert.Null(settings["console"]);
         Assert.Equal("true", Read("")["console"]);
@@ -40,6 +40,10 @@ public sealed class LaunchTests : IDisposable
     [InlineData("", """{ "scenes": ["A"] }""", "scenes")]
     [InlineData("", "{ cut", Settings.FileName)]
     [InlineData("--scenes ,,,", "{}", "scenes")]
+    [InlineData("--scenes NoSuchScene", "{}", "NoSuchScene")]
+    [InlineData("--scenes TitleScene,GameMapScene", "{}", "GameMapScene")]
+    [InlineData("", """{ "scenes": "ConventionScene" }""", "ConventionScene")]
+    [InlineData("--scenes Startup", "{}", "Startup")]
     [InlineData("--scenes= , ", "{}", "scenes")]
     [InlineData("--data-dir=", "{}", "--data-dir")]
     [InlineData("", """{ "service-url": "" }""", "service-url")]
@@ -67,6 +71,29 @@ public sealed class LaunchTests : IDisposable
         message = Assert.Throws<LaunchException>(() => Read("")).Message;
         Assert.Contains("data-dir", message);
         Assert.DoesNotContain('\0', message);
+    }
+
+    [Fact]
+    public void A_value_of_blanks_is_refused_wherever_it_is_set()
+    {
+        // Taken as it stands, blanks would name a folder of blanks in whatever folder the game was started from.
+        string[][] commandLines = [["--data-dir", "  "], ["--scenes=\t"], ["--window", " "], ["--console="]];
+        foreach (string[] args in commandLines)
+            Refused(() => new Settings(args, environment.GetValueOrDefault, folder), args[0].Split('=')[0]);
+
+        environment["TENWEEKS_DATA_DIR"] = " ";
+        Refused(() => Read(""), "TENWEEKS_DATA_DIR");
+        environment.Remove("TENWEEKS_DATA_DIR");
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), """{ "data-dir": "   " }""");
+        Refused(() => Read(""), "data-dir");
+        Assert.Empty(Directory.GetDirectories(folder));
+
+        static void Refused(Func<Settings> read, string named)
+        {
+            string message = Assert.Throws<LaunchException>(read).Message;
+            Assert.Contains(named, message);
+            Assert.DoesNotContain('\n', message);
+        }
     }
 
     [Theory]

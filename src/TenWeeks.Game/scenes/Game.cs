@@ -14,6 +14,12 @@ public static class Game
         [GameMapScene.Name] = GameMapScene.Build,
     };
 
+    /// <summary>
+    /// The scenes that a run can begin with. The start-up and the core are loaded by the game itself, and the convention
+    /// and the map need a candidate, which only the title or the creator can give them.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Openings = [TitleScene.Name, FrontendScene.Name, CandidateCreatorScene.Name];
+
     /// <summary>The scenes that follow the start-up: the setting "scenes", a list with commas.</summary>
     public static string[] FirstScenes =>
         (Device.Setting("scenes") ?? TitleScene.Name)

@@ -190,6 +190,17 @@ public sealed class DebateTests : CreatorTest
     }
 
     [Fact]
+    public void Leaving_while_the_rival_answers_the_fifth_win_finds_the_debate_over()
+    {
+        using var game = Start().DebateIssue(hot: false).DebateIssue(hot: false).DebateIssue(hot: false);
+        game.DebateIssue(hot: false).PickDebateIssue(hot: false).PresentIssue().GiveAnswer().Click("BackButton").Run(1);
+
+        AssertWholeCandidate();
+        Assert.True(game.CanClick("CampaignButton"));
+        Assert.False(game.Click("IssuesButton").IsShown("DebateScreen"));
+    }
+
+    [Fact]
     public void A_debate_that_comes_back_with_every_issue_lost_is_filled_by_the_manager()
     {
         using var game = Start().Listen().Click("BackButton");
@@ -208,7 +219,8 @@ public sealed class DebateTests : CreatorTest
     {
         using var game = Start();
         var random = new Random(seed);
-        for (int step = 0; step < 6000 && Player.issueChoiceProgress < 1; step++)
+        // The fifth win decides the debate at once; the player is let go when the hub is reached.
+        for (int step = 0; step < 6000 && (Player.issueChoiceProgress < 1 || Creator.currPanel == Debate); step++)
         {
             if (Creator.currPanel != Debate)
                 game.Click("IssuesButton");

@@ -71,4 +71,31 @@ public sealed class SettingsTests
         third.Dispose();
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public void A_language_switched_at_the_console_is_not_undone_by_continue_nor_by_the_next_launch()
+    {
+        string folder = Directory.CreateTempSubdirectory("tenweeks-").FullName;
+        using (var first = Play.Launch(dataFolder: folder).ToMenu())
+        {
+            // The game is saved with its settings, English among them.
+            first.Click("SettingsButton").Click("ConfirmBtn");
+            PlayerManager.Instance.selectCandidate(0);
+            PlayerManager.Instance.setCandidateGradeLevel(0);
+            GameFlowController.Instance.Save();
+        }
+
+        using (var second = Play.Launch(dataFolder: folder, configure: ConsoleSteps.Allow).ToMenu())
+        {
+            Assert.Equal("Spanish", second.Command("toggleLocale"));
+            second.Click("ContinueButton").WaitUntil(() => Singleton<CandidateCreatorController>.Live?.currPanel != null, "the creator");
+            Assert.Equal("Spanish", LanguageManager.Instance.Current.name);
+            Assert.False(PlayerManager.Instance.session.settings["english"].AsBool());
+        }
+
+        var third = Play.Launch(dataFolder: folder).ToMenu();
+        Assert.Equal("Nueva partida", third.TextOf("NewGameButton"));
+        third.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 }

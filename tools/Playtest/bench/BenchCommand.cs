@@ -14,7 +14,7 @@ internal sealed class BenchCommand : ICommand
         _ = SvgLibrary.ParseAhead(Resources.FindContentFolder());
         using var timer = new FrameTimer();
         var stretches = new List<(string Name, List<double> Frames)>();
-        var tour = new Tour(options.Text("lang") ?? "en", (_, stop) => stretches.Add((stop, timer.TakeFrames())));
+        var tour = new Tour(options.Language(), (_, stop) => stretches.Add((stop, timer.TakeFrames())));
         Driver.Started += timer.Watch;
         tour.Walk(options.Text("only"));
         stretches.Add(("the end", timer.TakeFrames()));

@@ -11,6 +11,7 @@ internal sealed class SoakCommand : ICommand
     {
         int games = options.Number("games", 10);
         int first = options.Number("seed", 1);
+        string? folder = options.Folder();
         int finished = 0;
         foreach (int seed in Enumerable.Range(0, games).Select(i => Seed(first, i)))
         {
@@ -26,7 +27,7 @@ internal sealed class SoakCommand : ICommand
                 Console.WriteLine($"seed {seed} FAILED ({game}). Replay it with --games 1 --seed {seed}");
                 Console.WriteLine(e is PlayException ? e.Message : e);
                 Console.WriteLine("Its last moves: " + string.Join(", ", game.LastMoves));
-                if (options.Text("out") is { } folder)
+                if (folder != null)
                     game.Screenshot(Path.Combine(folder, $"seed-{seed}.png"));
             }
         }

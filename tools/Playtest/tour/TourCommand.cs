@@ -2,6 +2,9 @@ namespace TenWeeks.Playtest;
 
 internal sealed class TourCommand : ICommand
 {
+    // As large as the window can be.
+    private const int LargestPicture = 8192;
+
     public string Name => "tour";
 
     public string Usage =>
@@ -9,13 +12,11 @@ internal sealed class TourCommand : ICommand
 
     public int Run(Options options)
     {
-        string folder = options.Text("out") ?? throw new UsageException("--out is needed.");
-        string language = options.Text("lang") ?? "en";
-        if (language is not ("en" or "es"))
-            throw new UsageException("--lang is en or es.");
+        string language = options.Language();
+        var (width, height) = (options.Number("width", 1280, 1, LargestPicture), options.Number("height", 960, 1, LargestPicture));
+        string folder = options.Folder() ?? throw new UsageException("--out is needed.");
 
         int stops = 0;
-        var (width, height) = (options.Number("width", 1280), options.Number("height", 960));
         var tour = new Tour(language, (game, name) =>
             game.Screenshot(Path.Combine(folder, $"{++stops:000}-{name}.png"), width, height));
         tour.Walk(options.Text("only"));

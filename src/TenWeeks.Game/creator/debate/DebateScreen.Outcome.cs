@@ -60,7 +60,22 @@ public sealed partial class DebateScreen
         }
 
         Session.AddSelectedIssue(issue.id, right);
-        Creator.Save();
+        if (Player.issueCount >= IssuesToWin)
+            Conclude();
+        else
+            Creator.Save();
+    }
+
+    /// <summary>
+    /// Completes the candidate's issues and saves with the debate's statistics. It is done when the fifth issue is won,
+    /// so that a player who leaves during the rival's response finds the debate over at the hub, not half done.
+    /// </summary>
+    private static void Conclude()
+    {
+        NewGameUtils.Instance.CompleteHotIssues();
+        Player.issueChoiceProgress = 1;
+        GameFlowController.Instance.onSaved = Debate_OnSaved;
+        GameFlowController.Instance.Save();
     }
 
     private void ConfirmAnswer_()
@@ -134,10 +149,9 @@ public sealed partial class DebateScreen
 
     private void EndDebate_()
     {
-        NewGameUtils.Instance.CompleteHotIssues();
-        Player.issueChoiceProgress = 1;
-        GameFlowController.Instance.onSaved = Debate_OnSaved;
-        GameFlowController.Instance.Save();
+        // A debate that the manager filled, or that was ended from outside, is concluded only now.
+        if (Player.issueChoiceProgress < 1)
+            Conclude();
         Creator.SwitchScreen(Creator.profilesScreen);
     }
 }

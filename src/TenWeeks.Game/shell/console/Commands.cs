@@ -82,7 +82,8 @@ public sealed partial class Commands : Component
     private static string ToggleLocale()
     {
         var languages = LanguageManager.Instance;
-        languages.ChangeLanguage(languages.GetAvailableLanguages().Single(language => language != languages.Current));
+        // Kept as a choice in the settings is: a game continued afterwards must not switch it back.
+        ChangeLanguageButton.Switch(languages.GetAvailableLanguages().Single(language => language != languages.Current));
         return languages.Current.ToString();
     }
 

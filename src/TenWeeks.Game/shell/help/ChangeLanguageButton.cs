@@ -28,11 +28,19 @@ public sealed class ChangeLanguageButton(Func<LocalizationLanguage, Node> button
     /// <summary>Changes the language because the player asked, which is counted and remembered for the next launch.</summary>
     public static void Choose(LocalizationLanguage language)
     {
+        Switch(language);
+        Analytics.Instance.LogEvent("QLPR19_ChangeLanguage", "Language", language.name);
+    }
+
+    /// <summary>
+    /// Changes the language and remembers it for the next launch, so that a game continued later does not undo it.
+    /// </summary>
+    public static void Switch(LocalizationLanguage language)
+    {
         LanguageManager.Instance.ChangeLanguage(language);
         Prefs.Set(ChosenLanguageKey, language.LanguageCode);
         if (!Prefs.Flush())
             Log.Warning("The language chosen cannot be kept for the next launch.");
-        Analytics.Instance.LogEvent("QLPR19_ChangeLanguage", "Language", language.name);
     }
 
     public void UpdateView(LocalizationLanguage language)
