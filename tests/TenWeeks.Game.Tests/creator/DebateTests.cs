@@ -3,7 +3,7 @@ public sealed class DebateTests : CreatorTest
     private static DebateScreen Debate => Creator.debateScreen;
 
     [Theory]
-    [InlineData(GradeLevel.ELEMENTARY, "Democratic", 10, false)]
+    [InlineData(GradeLevel.ELEMENTARY, "Democratic", 9, false)]
     [InlineData(GradeLevel.MIDDLE, "Republican", 12, true)]
     [InlineData(GradeLevel.HIGH, "Democratic", 14, true)]
     [InlineData(GradeLevel.HIGH, "Republican", 14, false)]
@@ -31,12 +31,12 @@ public sealed class DebateTests : CreatorTest
     {
         using var game = Start().PlayDebate(well: false);
         AssertWholeCandidate();
-        Assert.Equal(5, Session.primaryDebateErrors);
+        Assert.Equal(4, Session.primaryDebateErrors);
         Assert.Empty(Session.GetAcquiredIssueIDs().Intersect(Session.GetFailedIssueIDs()));
 
         game.Click("IssuesButton").Click("ConfirmPanel/ContinueButton").Click("Parties/Republican")
             .Click("IssuesScreen/ContinueButton");
-        Assert.Equal(10, game.Listen().OpenDebateIssues().Count());
+        Assert.Equal(9, game.Listen().OpenDebateIssues().Count());
         game.PlayDebate().CheckClean();
         AssertWholeCandidate();
         Assert.Equal(1, Logged(game, "Handling VO key: Manager_DebateOutroFilled"));
@@ -135,8 +135,8 @@ public sealed class DebateTests : CreatorTest
             game = CloseAndContinue(game);
             AssertResumed();
 
-            // Four more misses leave one open issue, which the manager adds: the game is closed while she says so.
-            game.SwitchGrid().DebateIssue(right: false).DebateIssue(right: false).DebateIssue(right: false);
+            // Three more misses leave one open issue, which the manager adds: the game is closed while she says so.
+            game.SwitchGrid().DebateIssue(right: false).DebateIssue(right: false);
             game.PickDebateIssue().PresentIssue().GiveAnswer(right: false).DismissSpeech().WaitFor("DebateOutro");
             game = CloseAndContinue(game);
             AssertWholeCandidate();
@@ -149,7 +149,7 @@ public sealed class DebateTests : CreatorTest
         void AssertResumed()
         {
             game.Listen().Run(1);
-            Assert.Equal((4, 1, 5), (Marks("PartyGrid/Right"), Marks("PartyGrid/Wrong"), game.OpenDebateIssues().Count()));
+            Assert.Equal((4, 1, 4), (Marks("PartyGrid/Right"), Marks("PartyGrid/Wrong"), game.OpenDebateIssues().Count()));
             Assert.Equal(("Issues won: 4 of 5", Help.DEBATE_MAVERICK), (game.TextOf("Won/Count"), Debate.currHelpPage));
             Assert.Single(game.SwitchGrid().Run(1).FindAll("MaverickGrid/Wrong"));
         }
