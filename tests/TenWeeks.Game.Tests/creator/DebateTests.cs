@@ -61,6 +61,29 @@ public sealed class DebateTests : CreatorTest
         Assert.True(Player.isIssueHot(Assert.Single(Player.HeldIssues)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void No_question_deals_a_line_of_the_one_before_it_besides_the_issues_own(int seed)
+    {
+        using var game = Play.Creator(seed).CreateUpToDebate(new CandidateChoices()).Listen();
+        var before = new List<string>();
+        for (int question = 0; game.OpenDebateIssues().Count(tile => !tile["Hot"].Active) > 1; question++)
+        {
+            game.PickDebateIssue(hot: false).PresentIssue();
+            var issue = Debate.selectedIssue!;
+            var answers = Debate.answerTexts.Select(text => text.Key.ToString()).ToList();
+            string third = Assert.Single(answers.Except([issue.correctResponse, issue.incorrectResponse]));
+            Assert.DoesNotContain(third, before);
+            before = answers;
+            game.GiveAnswer(right: question % 2 == 0).Listen();
+        }
+
+        Assert.True(before.Count > 0);
+    }
+
     [Fact]
     public void The_player_faces_the_rival_who_asks_and_looks_around_only_between_questions()
     {
