@@ -48,6 +48,17 @@ public sealed class StateCardTests : MapTest
     }
 
     [Fact]
+    public void Each_figure_of_a_practice_poll_has_its_partys_icon()
+    {
+        Begin();
+        (GameFlowController.Instance.isTutorialActive, Ohio.polled) = (true, true);
+        Map.infoScreen.Poll(MapScreen.ActionInfo.Fresh(isPlayer: true, null, Ohio, ActionCtrl.Action.Poll), Map.votesBar);
+        Game.Run(1);
+        foreach (string party in (string[])["Democrat", "Republican"])
+            Assert.True(Game.IsShown($"StateInfoScreen/PopularVote/{party}Icon"), party);
+    }
+
+    [Fact]
     public void Poll_results_move_the_vote_bar_after_a_pause_unless_they_are_closed_first()
     {
         Begin();
