@@ -33,6 +33,21 @@ public sealed class AlertAndBusTests : MapTest
     }
 
     [Fact]
+    public void The_corner_buttons_are_dimmed_and_out_of_reach_under_a_dialog_and_serve_the_help_screen()
+    {
+        Begin();
+        string[] corners = ["Hud/HelpButton", "Hud/IssueGuideButton", "Hud/SettingsButton"];
+        ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION);
+        Game.Run(1);
+        Assert.All(corners, corner => Assert.False(Game.CanClick(corner), corner));
+        Assert.Equal(CornerButtons.DimmedAlpha, Game.Find("Hud/HelpButton").StageAlpha);
+
+        Game.Click("Alert/OkButton").Click("Hud/HelpButton").WaitFor("Help/Banner");
+        Assert.All(corners.Skip(1).Append("Hud/BackButton"), corner => Assert.True(Game.CanClick(corner), corner));
+        Assert.Equal(1, Game.Find("Hud/HelpButton").StageAlpha);
+    }
+
+    [Fact]
     public void The_weeks_feedback_is_the_same_remark_after_a_change_of_language()
     {
         Begin();
