@@ -48,6 +48,18 @@ public sealed class AlertAndBusTests : MapTest
     }
 
     [Fact]
+    public void A_text_under_a_corner_button_is_a_problem_unless_a_screen_in_front_hides_it()
+    {
+        Begin();
+        var help = Game.Find("Hud/HelpButton").StageRect;
+        Map.Node.Add(Kit.Caption("Stray", size: 40).Saying("Hidden words").At(help.X, help.Y, 300, 80));
+        Assert.Contains(Game.Run(0.1f).CornerProblems(), problem => problem.Contains("Stray lies under"));
+
+        Map.Node.Add(Kit.Card(400, 400, "Cover").At(0, 0, 600, 900));
+        Assert.Empty(Game.Run(0.1f).CornerProblems());
+    }
+
+    [Fact]
     public void The_weeks_feedback_is_the_same_remark_after_a_change_of_language()
     {
         Begin();
