@@ -1,3 +1,5 @@
+using TenWeeks.Playtest;
+
 public sealed class SaveIndicatorTests
 {
     [Theory]
@@ -6,14 +8,25 @@ public sealed class SaveIndicatorTests
     [InlineData("map")]
     public void Saving_covers_no_text_and_no_control(string where)
     {
+        // The map's own save is the one made as a new campaign starts.
         using var game = where switch
         {
             "debate" => Play.Creator().CreateUpToDebate(new CandidateChoices()).Listen(),
             "hub" => Play.CreatorHub(new CandidateChoices(), debateWon: false),
-            _ => Play.Campaign(),
+            _ => Play.Core(),
         };
-        GameFlowController.Instance.Save();
-        var tab = game.Run(0.3f).Find("SaveIndicator/Tab");
+        if (where == "map")
+        {
+            ModelOnly.Nominate(GradeLevel.ELEMENTARY, Party.Democratic);
+            GameFlowController.Instance.LoadScene(GameMapScene.Name, delay: false);
+            game.WaitFor("VotesBar/Bar");
+        }
+        else
+        {
+            GameFlowController.Instance.Save();
+        }
+
+        var tab = game.WaitUntil(() => game.IsShown("SaveIndicator/Tab"), "the indicator").Run(0.3f).Find("SaveIndicator/Tab");
         Assert.Equal(1, tab.StageAlpha);
 
         var covered = Driver.Visible().Where(node => !node.IsWithin(tab.Parent!)
