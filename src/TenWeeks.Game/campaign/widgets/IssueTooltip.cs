@@ -90,7 +90,9 @@ public sealed class IssueTooltip : Component
 
         var reach = size / 2 + new Vector2(Margin);
         var kept = KeptClear(icon);
-        var wanted = sides.FirstOrDefault(side => Fits(Place(side)), sides[0]);
+        // With no side clear of everything, the icon itself at least stays in sight.
+        var wanted = sides.Where(side => Fits(Place(side))).Concat(sides.Where(side => !Place(side).Overlaps(box)))
+            .DefaultIfEmpty(sides[0]).First();
         var centre = Vector2.Clamp(wanted, reach, Stage.Size - reach);
         Node.Sized(size.X, size.Y).StagePosition = centre;
 

@@ -31,7 +31,7 @@ public sealed class MessageTests : ActionScreensTest
         foreach (var icon in icons)
         {
             var tooltip = Game.MoveTo(icon.StageRect.Center).Run(0.5f).Find("IssueTooltip").StageRect;
-            Assert.DoesNotContain(kept, node => node.StageRect.Overlaps(tooltip));
+            Assert.DoesNotContain(kept.Append(icon), node => node.StageRect.Overlaps(tooltip));
         }
     }
 
