@@ -4,6 +4,8 @@ public sealed class DebateTests : CreatorTest
 
     [Theory]
     [InlineData(GradeLevel.ELEMENTARY, "Democratic", 9, false)]
+    [InlineData(GradeLevel.ELEMENTARY, "Republican", 9, true)]
+    [InlineData(GradeLevel.MIDDLE, "Democratic", 12, false)]
     [InlineData(GradeLevel.MIDDLE, "Republican", 12, true)]
     [InlineData(GradeLevel.HIGH, "Democratic", 14, true)]
     [InlineData(GradeLevel.HIGH, "Republican", 14, false)]
