@@ -4,9 +4,6 @@ namespace TenWeeks.Playtest;
 
 public sealed partial class Driver
 {
-    /// <summary>The smallest letters that read on the stage in a small window.</summary>
-    public const float SmallestLabel = 26;
-
     private readonly List<string> expectedErrors = [];
 
     /// <summary>Says that errors holding this text belong to what is being played.</summary>
@@ -34,8 +31,8 @@ public sealed partial class Driver
                 yield return $"{label.Node.Path} shows a raw key, placeholder or macro: {shown}";
             if (!label.Fits)
                 yield return $"{label.Node.Path} does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box: {shown}";
-            if (shown.Trim().Length > 0 && label.StageFontSize < SmallestLabel - 0.5f)
-                yield return $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {SmallestLabel}: {shown}";
+            if (shown.Trim().Length > 0 && label.StageFontSize < Theme.SmallestLabel - 0.5f)
+                yield return $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {shown}";
             if (label.RichText && shown.EnumerateRunes().Any(letter => letter.Value != '\n' && !label.Font.CanShow(letter)))
                 yield return $"{label.Node.Path} has a letter that the font lacks: {shown}";
         }
