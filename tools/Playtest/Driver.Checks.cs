@@ -31,12 +31,18 @@ public sealed partial class Driver
                 yield return $"{label.Node.Path} shows a raw key, placeholder or macro: {shown}";
             if (!label.Fits)
                 yield return $"{label.Node.Path} does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box: {shown}";
-            if (shown.Trim().Length > 0 && label.StageFontSize < Theme.SmallestLabel - 0.5f)
-                yield return $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {shown}";
             if (label.RichText && shown.EnumerateRunes().Any(letter => letter.Value != '\n' && !label.Font.CanShow(letter)))
                 yield return $"{label.Node.Path} has a letter that the font lacks: {shown}";
         }
     }
+
+    /// <summary>
+    /// Texts drawn smaller than a label may be. Only a screen at rest says so: a label that pops in is small for a moment.
+    /// </summary>
+    public IEnumerable<string> SizeProblems() =>
+        from label in Visible().Select(node => node.TryGet<Label>()).OfType<Label>()
+        where label.Enabled && Markup.Strip(label.Text).Trim().Length > 0 && label.StageFontSize < Theme.SmallestLabel - 0.5f
+        select $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {Markup.Strip(label.Text)}";
 
     /// <summary>Texts and controls of a screen that lie under the corner buttons, where they cannot be read or reached.</summary>
     public IEnumerable<string> CornerProblems()

@@ -18,7 +18,7 @@ public sealed class DebateTests : CreatorTest
         {
             Play.Speak(language);
             foreach (var tile in game.OpenDebateIssues().ToList())
-                game.Click(tile).CheckClean();
+                Assert.Empty(game.Click(tile).CheckClean().SizeProblems());
         }
 
         game.PlayDebate(maverick: maverick).CheckClean();

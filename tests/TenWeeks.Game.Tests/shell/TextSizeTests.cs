@@ -15,6 +15,6 @@ public sealed class TextSizeTests : IDisposable
         label.Scale = new Vector2(scale);
         Scenes.Add(new Node("Screen") { label });
         game.Run(0.1f);
-        Assert.Equal(small, game.TextProblems().Any(problem => problem.Contains("Screen/Words is drawn at")));
+        Assert.Equal(small, game.SizeProblems().Any(problem => problem.Contains("Screen/Words is drawn at")));
     }
 }

@@ -45,6 +45,10 @@ public sealed class AlertAndBusTests : MapTest
         Game.Click("Alert/OkButton").Click("Hud/HelpButton").WaitFor("Help/Banner");
         Assert.All(corners.Skip(1).Append("Hud/BackButton"), corner => Assert.True(Game.CanClick(corner), corner));
         Assert.Equal(1, Game.Find("Hud/HelpButton").StageAlpha);
+
+        // A report that arrives behind the help screen waits there, and the way out of help stays open.
+        ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION);
+        Game.Click("Hud/BackButton").WaitUntilGone("Help/Banner").Click("Alert/OkButton");
     }
 
     [Fact]
