@@ -41,10 +41,11 @@ public sealed partial class Driver
     /// </summary>
     public IEnumerable<string> SizeProblems() =>
         from label in Visible().Select(node => node.TryGet<Label>()).OfType<Label>()
-        where label.Enabled && Markup.Strip(label.Text).Trim().Length > 0 && label.StageFontSize < Theme.SmallestLabel - 0.5f
-        select $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {Markup.Strip(label.Text)}";
+        let shown = Markup.Strip(label.Text)
+        where label.Enabled && shown.Trim().Length > 0 && label.StageFontSize < Theme.SmallestLabel - 0.5f
+        select $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {shown}";
 
-    /// <summary>Texts and controls of a screen that lie under the corner buttons, where they cannot be read or reached.</summary>
+    /// <summary>Texts and controls of a screen that lie under the corner buttons, out of sight and reach.</summary>
     public IEnumerable<string> CornerProblems()
     {
         var corners = Visible().Where(node => node.TryGet<CornerButtons>() != null).ToList();
@@ -70,7 +71,8 @@ public sealed partial class Driver
             var spots = from x in (float[])[0.1f, 0.5f, 0.9f]
                         from y in (float[])[0.1f, 0.5f, 0.9f]
                         select box.Position + box.Size * new Vector2(x, y);
-            var spot = spots.FirstOrDefault(point => !buttons.Exists(button => button.StageRect.Contains(point)), box.Center);
+            var spot = spots.FirstOrDefault(
+                point => !buttons.Exists(button => button.StageRect.Contains(point)), box.Center);
             return Input.HitTest(spot) is { } hit && !hit.IsWithin(node) && !node.IsWithin(hit)
                 && LayerOf(hit) < Layers.Hud && (LayerOf(hit) > LayerOf(node) || DrawnAfter(hit, node));
         }

@@ -26,7 +26,7 @@ public sealed class SaveIndicatorTests
             GameFlowController.Instance.Save();
         }
 
-        var tab = game.WaitUntil(() => game.IsShown("SaveIndicator/Tab"), "the indicator").Run(0.3f).Find("SaveIndicator/Tab");
+        var tab = game.WaitFor("SaveIndicator/Tab").Run(0.3f).Find("SaveIndicator/Tab");
         Assert.Equal(1, tab.StageAlpha);
 
         var covered = Driver.Visible().Where(node => !node.IsWithin(tab.Parent!)

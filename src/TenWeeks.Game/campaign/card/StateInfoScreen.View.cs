@@ -25,7 +25,8 @@ public sealed partial class StateInfoScreen
             Issues("SupportedIssues", "UI_IssueSelection_Supports", "tick", Theme.Green).At(790, 196, 1184, 318),
             Issues("OpposedIssues", "UI_IssueSelection_Opposes", "cross", Theme.Rust).At(790, 530, 1184, 318),
             PopularVote().At(790, 864, 660, 608).With<KeepClearOfTooltips>(),
-            Section("MomentumPanel", "UI_CampaignMap_ViewMomentum", Theme.Navy).At(1466, 864, 508, 608).With<KeepClearOfTooltips>(),
+            Section("MomentumPanel", "UI_CampaignMap_ViewMomentum", Theme.Navy).At(1466, 864, 508, 608)
+                .With<KeepClearOfTooltips>(),
             Momentum(card).At(1510, 984, 420, 140),
             new Node("Tooltips"),
         }

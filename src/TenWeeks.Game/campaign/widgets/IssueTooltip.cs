@@ -124,5 +124,5 @@ public sealed class IssueTooltip : Component
     }
 }
 
-/// <summary>Marks what an issue tooltip must not cover: a card's figures, or the instruction of the screen it is on.</summary>
+/// <summary>Marks what an issue tooltip must not cover: a card's figures, or its screen's instruction.</summary>
 public sealed class KeepClearOfTooltips : Component;

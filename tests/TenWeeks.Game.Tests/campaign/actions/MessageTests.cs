@@ -26,7 +26,8 @@ public sealed class MessageTests : ActionScreensTest
         Game.Run(2);
         var kept = Driver.Visible().Where(node => node.TryGet<KeepClearOfTooltips>() != null).ToList();
         Assert.Equal(4, kept.Count);
-        var icons = Driver.Visible().Where(node => node.IsWithin(Issues.Node) && node.TryGet<PointerEvents>() != null).ToList();
+        var icons = Driver.Visible()
+            .Where(node => node.IsWithin(Issues.Node) && node.TryGet<PointerEvents>() != null).ToList();
         Assert.True(icons.Count >= 10);
         foreach (var icon in icons)
         {
