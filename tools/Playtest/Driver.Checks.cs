@@ -36,6 +36,69 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// Texts drawn smaller than a label may be. Only a screen at rest says so: a label that pops in is small for a moment.
+    /// </summary>
+    public IEnumerable<string> SizeProblems() =>
+        from label in Visible().Select(node => node.TryGet<Label>()).OfType<Label>()
+        let shown = Markup.Strip(label.Text)
+        where label.Enabled && shown.Trim().Length > 0 && label.StageFontSize < Theme.SmallestLabel - 0.5f
+        select $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {shown}";
+
+    /// <summary>Texts and controls of a screen that lie under the corner buttons, out of sight and reach.</summary>
+    public IEnumerable<string> CornerProblems()
+    {
+        var corners = Visible().Where(node => node.TryGet<CornerButtons>() != null).ToList();
+        var buttons = corners.SelectMany(group => group.Tree(includeInactive: false))
+            .Where(node => node.TryGet<Button>() != null && node.StageAlpha > 0)
+            .ToList();
+        var beneath = Visible().Where(node => !corners.Exists(node.IsWithin)
+            && LayerOf(node) < Layers.Hud
+            && (node.TryGet<Label>() is { Text.Length: > 0 } || node.TryGet<Selectable>() != null)
+            && !IsCovered(node, buttons));
+        foreach (var node in beneath)
+        {
+            if (buttons.Find(button => button.StageRect.Overlaps(node.StageRect)) is { } button)
+                yield return $"{node.Path} lies under the corner button {button.Name}";
+        }
+
+        static int LayerOf(Node node) => node.Layer ?? (node.Parent is { } parent ? LayerOf(parent) : 0);
+
+        // Something else in front, such as the help screen or another screen of the map, hides it anyway.
+        static bool IsCovered(Node node, List<Node> buttons)
+        {
+            var box = node.StageRect;
+            var spots = from x in (float[])[0.1f, 0.5f, 0.9f]
+                        from y in (float[])[0.1f, 0.5f, 0.9f]
+                        select box.Position + box.Size * new Vector2(x, y);
+            var spot = spots.FirstOrDefault(
+                point => !buttons.Exists(button => button.StageRect.Contains(point)), box.Center);
+            return Input.HitTest(spot) is { } hit && !hit.IsWithin(node) && !node.IsWithin(hit)
+                && LayerOf(hit) < Layers.Hud && (LayerOf(hit) > LayerOf(node) || DrawnAfter(hit, node));
+        }
+
+        static bool DrawnAfter(Node a, Node b)
+        {
+            var above = Ancestry(b);
+            for (var child = a; child.Parent is { } parent; child = parent)
+            {
+                int at = above.IndexOf(parent);
+                if (at > 0)
+                    return parent.Children.ToList().IndexOf(child) > parent.Children.ToList().IndexOf(above[at - 1]);
+            }
+
+            return false;
+        }
+
+        static List<Node> Ancestry(Node node)
+        {
+            var line = new List<Node>();
+            for (Node? step = node; step != null; step = step.Parent)
+                line.Add(step);
+            return line;
+        }
+    }
+
     /// <summary>The speaker buttons on the screen that would ask for a clip that is not there.</summary>
     public IEnumerable<string> VoiceProblems() => Visible()
         .Select(node => node.TryGet<VOButtonExtended>())

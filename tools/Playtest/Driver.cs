@@ -84,7 +84,8 @@ public sealed partial class Driver : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static IEnumerable<Node> Visible() =>
+    /// <summary>Every object that is switched on and not wholly faded out.</summary>
+    public static IEnumerable<Node> Visible() =>
         Scenes.Roots.Where(root => root.Active)
             .SelectMany(root => root.Tree(includeInactive: false))
             .Where(node => node.StageAlpha > 0);

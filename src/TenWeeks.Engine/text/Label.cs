@@ -53,6 +53,10 @@ public sealed class Label : Graphic
     /// <summary>False when the text spills out of the rectangle even at its smallest.</summary>
     public bool Fits => Text.Length == 0 || BlockFor(Node.Size).Fits;
 
+    /// <summary>The size of the letters on the stage: shrunk to fit, and scaled with the object.</summary>
+    public float StageFontSize =>
+        BlockFor(Node.Size).FontSize * Vector2.TransformNormal(Vector2.UnitY, Node.ToStage).Length();
+
     /// <summary>The part of the rectangle that the text takes.</summary>
     public Rect TextArea => BlockFor(Node.Size).Area;
 

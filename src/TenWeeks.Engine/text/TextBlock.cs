@@ -47,6 +47,9 @@ internal sealed class TextBlock : Sprite
 
     public bool Fits { get; }
 
+    /// <summary>The size at which the letters are drawn, after any shrinking.</summary>
+    public float FontSize => fontSize;
+
     /// <summary>The part of the box that the text takes. Only this much is rasterised.</summary>
     public Rect Area { get; }
 

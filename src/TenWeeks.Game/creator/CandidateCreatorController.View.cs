@@ -29,7 +29,7 @@ public sealed partial class CandidateCreatorController
                     Kit.RoundButton("HelpButton", "help").InCorner(1).As(out Button help),
                     Kit.SettingsButton().InCorner(),
                 }.As(out var topRight),
-            }.OnLayer(Layers.Hud),
+            }.OnLayer(Layers.Hud).With<CanvasGroup>().With<CornerButtons>(),
         };
 
         intro.prevPanel = grade;

@@ -6,7 +6,7 @@ public static partial class Kit
     /// Slab lettering. Like every kit label it follows the language by its key, or is set directly while it has none.
     /// </summary>
     public static Node Headline(string name, string key = "", float size = Theme.HeadlineSize) =>
-        Lettering(name, key, Theme.HeadlineFont, size, minSize: size * 0.7f);
+        Lettering(name, key, Theme.HeadlineFont, size, Smallest(size * 0.7f, size));
 
     /// <summary>Sentences, with glossary links that can be pressed.</summary>
     public static Node Body(string name, string key = "", float size = Theme.BodySize) =>
@@ -14,7 +14,7 @@ public static partial class Kit
 
     /// <summary>A few bold words: a name, a number, a label.</summary>
     public static Node Caption(string name, string key = "", float size = Theme.CaptionSize) =>
-        Lettering(name, key, Theme.BoldFont, size, minSize: size * 0.78f);
+        Lettering(name, key, Theme.BoldFont, size, Smallest(size * 0.78f, size));
 
     /// <summary>A screen's title on a plate between two stars, at the top of its parent. The label is its child "Text".</summary>
     public static Node Banner(string name, string key = "", float width = 1000) => Card(width, 124, name, Theme.Paper)
@@ -88,6 +88,9 @@ public static partial class Kit
         label.Get<LocalizedText>().OnRefresh += () => label.Get<Label>().Text = fill(label.Get<Label>().Text);
         return label;
     }
+
+    // Letters shrink to fit, but not below what reads in a small window.
+    private static float Smallest(float shrunk, float size) => Math.Min(size, Math.Max(shrunk, Theme.SmallestLabel));
 
     private static Node Lettering(string name, string key, Font font, float size, float minSize) =>
         new Node(name).With(new Label(font, size) { Color = Theme.Ink, MinFontSize = minSize }).With(new LocalizedText(key));

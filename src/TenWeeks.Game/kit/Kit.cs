@@ -38,8 +38,13 @@ public static partial class Kit
 
     /// <summary>
     /// Darkens and shields everything under it. Its child "Shade" is what fades, so it shields from its first frame.
+    /// Unless it is told that the corner buttons serve what lies on it, it puts them out of reach while it is shown.
     /// </summary>
-    public static Node Scrim(float darkness = 0.62f) => Blocker("Scrim").Holding(Fill("Shade", Theme.Ink.WithAlpha(darkness)));
+    public static Node Scrim(float darkness = 0.62f, bool underCorners = false)
+    {
+        var scrim = Blocker("Scrim").Holding(Fill("Shade", Theme.Ink.WithAlpha(darkness)));
+        return underCorners ? scrim : scrim.With<DialogScrim>();
+    }
 
     /// <summary>Shields everything under it, and shows nothing.</summary>
     public static Node Blocker(string name = "Blocker") => Picture(name).Blocking();

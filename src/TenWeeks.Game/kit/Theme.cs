@@ -18,6 +18,9 @@ public static partial class Theme
     /// <summary>A sentence never shrinks below this.</summary>
     public const float SmallestSentence = 34;
 
+    /// <summary>A label never shrinks below this, unless it holds a name that must fit whole.</summary>
+    public const float SmallestLabel = 26;
+
     public static readonly Color Ink = Color.Hex(0x17233F);
     public static readonly Color Navy = Color.Hex(0x22345C);
     public static readonly Color Paper = Color.Hex(0xFFFDF7);

@@ -3,7 +3,9 @@ public sealed class DebateTests : CreatorTest
     private static DebateScreen Debate => Creator.debateScreen;
 
     [Theory]
-    [InlineData(GradeLevel.ELEMENTARY, "Democratic", 10, false)]
+    [InlineData(GradeLevel.ELEMENTARY, "Democratic", 9, false)]
+    [InlineData(GradeLevel.ELEMENTARY, "Republican", 9, true)]
+    [InlineData(GradeLevel.MIDDLE, "Democratic", 12, false)]
     [InlineData(GradeLevel.MIDDLE, "Republican", 12, true)]
     [InlineData(GradeLevel.HIGH, "Democratic", 14, true)]
     [InlineData(GradeLevel.HIGH, "Republican", 14, false)]
@@ -16,7 +18,7 @@ public sealed class DebateTests : CreatorTest
         {
             Play.Speak(language);
             foreach (var tile in game.OpenDebateIssues().ToList())
-                game.Click(tile).CheckClean();
+                Assert.Empty(game.Click(tile).CheckClean().SizeProblems());
         }
 
         game.PlayDebate(maverick: maverick).CheckClean();
@@ -31,12 +33,12 @@ public sealed class DebateTests : CreatorTest
     {
         using var game = Start().PlayDebate(well: false);
         AssertWholeCandidate();
-        Assert.Equal(5, Session.primaryDebateErrors);
+        Assert.Equal(4, Session.primaryDebateErrors);
         Assert.Empty(Session.GetAcquiredIssueIDs().Intersect(Session.GetFailedIssueIDs()));
 
         game.Click("IssuesButton").Click("ConfirmPanel/ContinueButton").Click("Parties/Republican")
             .Click("IssuesScreen/ContinueButton");
-        Assert.Equal(10, game.Listen().OpenDebateIssues().Count());
+        Assert.Equal(9, game.Listen().OpenDebateIssues().Count());
         game.PlayDebate().CheckClean();
         AssertWholeCandidate();
         Assert.Equal(1, Logged(game, "Handling VO key: Manager_DebateOutroFilled"));
@@ -59,6 +61,29 @@ public sealed class DebateTests : CreatorTest
 
         game.DebateIssue(hot: true);
         Assert.True(Player.isIssueHot(Assert.Single(Player.HeldIssues)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void No_question_deals_a_line_of_the_one_before_it_besides_the_issues_own(int seed)
+    {
+        using var game = Play.Creator(seed).CreateUpToDebate(new CandidateChoices()).Listen();
+        var before = new List<string>();
+        for (int question = 0; game.OpenDebateIssues().Count(tile => !tile["Hot"].Active) > 1; question++)
+        {
+            game.PickDebateIssue(hot: false).PresentIssue();
+            var issue = Debate.selectedIssue!;
+            var answers = Debate.answerTexts.Select(text => text.Key.ToString()).ToList();
+            string third = Assert.Single(answers.Except([issue.correctResponse, issue.incorrectResponse]));
+            Assert.DoesNotContain(third, before);
+            before = answers;
+            game.GiveAnswer(right: question % 2 == 0).Listen();
+        }
+
+        Assert.True(before.Count > 0);
     }
 
     [Fact]
@@ -146,8 +171,8 @@ public sealed class DebateTests : CreatorTest
             game = CloseAndContinue(game);
             AssertResumed();
 
-            // Four more misses leave one open issue, which the manager adds: the game is closed while she says so.
-            game.SwitchGrid().DebateIssue(right: false).DebateIssue(right: false).DebateIssue(right: false);
+            // Three more misses leave one open issue, which the manager adds: the game is closed while she says so.
+            game.SwitchGrid().DebateIssue(right: false).DebateIssue(right: false);
             game.PickDebateIssue().PresentIssue().GiveAnswer(right: false).DismissSpeech().WaitFor("DebateOutro");
             game = CloseAndContinue(game);
             AssertWholeCandidate();
@@ -160,7 +185,7 @@ public sealed class DebateTests : CreatorTest
         void AssertResumed()
         {
             game.Listen().Run(1);
-            Assert.Equal((4, 1, 5), (Marks("PartyGrid/Right"), Marks("PartyGrid/Wrong"), game.OpenDebateIssues().Count()));
+            Assert.Equal((4, 1, 4), (Marks("PartyGrid/Right"), Marks("PartyGrid/Wrong"), game.OpenDebateIssues().Count()));
             Assert.Equal(("Issues won: 4 of 5", Help.DEBATE_MAVERICK), (game.TextOf("Won/Count"), Debate.currHelpPage));
             Assert.Single(game.SwitchGrid().Run(1).FindAll("MaverickGrid/Wrong"));
         }

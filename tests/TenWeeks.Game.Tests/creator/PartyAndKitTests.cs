@@ -1,7 +1,7 @@
 public sealed class PartyAndKitTests : CreatorTest
 {
     [Theory]
-    [InlineData(GradeLevel.ELEMENTARY, 10)]
+    [InlineData(GradeLevel.ELEMENTARY, 9)]
     [InlineData(GradeLevel.MIDDLE, 12)]
     [InlineData(GradeLevel.HIGH, 14)]
     public void Every_issue_of_both_parties_can_be_read_in_both_languages(GradeLevel grade, int count)

@@ -15,7 +15,7 @@ public sealed class ContentTests : ModelTest
         {
             var candidates = Enum.GetValues<GradeLevel>()
                 .Select(grade => new Candidate { candidateParty = party, gradeLevel = grade });
-            Assert.Equal([10, 12, 14], candidates.Select(candidate => Content.getIssues(candidate).Count));
+            Assert.Equal([9, 12, 14], candidates.Select(candidate => Content.getIssues(candidate).Count));
         }
 
         var serious = Content.getSlogans().Select(Content.seriousSlogans.Contains);

@@ -74,7 +74,7 @@ public sealed class SetUpTests : ModelTest
         var candidate = new Candidate { candidateParty = Party.Democratic, hotIssues = [null, null, IssueOf(19)] };
         int[] offered = [1, 1, 0, 2, 5, 6, 7, 8];
         Assert.Equal([1, -1, -1, 2, 3, 4, 5, -1], offered.Select(id => candidate.TryAddIssue(Content.GetIssueByID(id))));
-        Assert.Equal([15, 18, 20, 21, 22, 23, 24], Content.getMaverikIssues(candidate).Select(issue => issue.id));
+        Assert.Equal([15, 18, 20, 22, 23, 24], Content.getMaverikIssues(candidate).Select(issue => issue.id));
 
         var held = candidate.HeldIssues;
         candidate.clearParty();

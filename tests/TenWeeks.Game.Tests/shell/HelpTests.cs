@@ -38,6 +38,18 @@ public sealed class HelpTests : IDisposable
         Assert.DoesNotContain("<color", text.Get<Label>().Text);
     }
 
+    [Fact]
+    public void A_link_on_an_answer_picks_the_answer_and_opens_the_glossary()
+    {
+        var text = Kit.Body("Words").Saying("Pick <link=\"No such term\">me</link> or not");
+        var answer = Scenes.Add(Kit.Picture("Answer").With(new Toggle()).Holding(text).Sized(900, 200)).Get<Toggle>();
+        var link = game.Run(0.1f).LinkPoints().First();
+
+        game.ClickAt(link).WaitFor("Glossary/Term");
+        Assert.True(answer.IsOn);
+        Assert.Contains("not in the glossary", game.TextOf("Definition"));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1948, 0)]

@@ -5,6 +5,8 @@ namespace TenWeeks.Assets.CampaignPlaces;
 /// <summary>A family watches a campaign ad on television.</summary>
 internal static class LivingRoomArt
 {
+    private const int TelevisionShift = 70;
+
     public static void Draw()
     {
         Drawing.Backdrop("LivingRoom/backdrop", "#F2D9A9", Room);
@@ -42,7 +44,10 @@ internal static class LivingRoomArt
         d.Box(1890, 250, 130, 160, Paper, 4);
         d.Tree(1940, 396, 0.3);
         d.Disc(1992, 280, 14, Gold);
-        Television(d);
+
+        // Clear of the corner buttons at the left of the map's screens; the sofa stands in front of its right end.
+        using (d.At(TelevisionShift, 0))
+            Television(d);
     }
 
     private static void Television(Drawing d)

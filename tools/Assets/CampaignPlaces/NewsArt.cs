@@ -40,12 +40,13 @@ internal static class NewsArt
 
     private static void CityWindow(Drawing d)
     {
-        const string pane = "M100 220H1130q40 0 40 40V900H60V260q0-40 40-40Z";
+        // It starts clear of the corner buttons, which stand at the left of every screen on the map.
+        const string pane = "M210 220H1130q40 0 40 40V900H170V260q0-40 40-40Z";
         using (d.Clipped(pane))
         {
             d.Tint(pane, "#7FB5E0");
-            d.Tint("M60 480H1170V900H60Z", "#A9CDE8");
-            d.Tint("M60 620H1170V900H60Z", "#F8DDB0");
+            d.Tint("M170 480H1170V900H170Z", "#A9CDE8");
+            d.Tint("M170 620H1170V900H170Z", "#F8DDB0");
             d.Cloud(220, 380, 0.7);
             d.Cloud(990, 350, 0.6);
             d.Skyline(20, 1170, 800, "#8DA3CC", Sea);

@@ -43,11 +43,8 @@ public sealed partial class StateInfoScreen
         section["RepublicanSupport"].Saying(state.polled ? $"{state.repSupport}%" : "?");
         section["DemocratSupport"].Saying(state.polled ? $"{state.demSupport}%" : "?");
 
-        // The tutorial's rival is of no other party.
-        bool tutorial = GameFlowController.Instance.isTutorialActive;
-        VotePie.Set(section, state.repSupport, grayRival: tutorial);
-        if (tutorial)
-            section[PlayerManager.Player.candidateParty == Party.Republican ? "DemocratIcon" : "RepublicanIcon"].Active = false;
+        // Each figure keeps its party's icon, also in the practice round, where the rival's slice is gray.
+        VotePie.Set(section, state.repSupport, grayRival: GameFlowController.Instance.isTutorialActive);
     }
 
     private static void FillMomentum(Node markers, State state)

@@ -18,14 +18,15 @@ public sealed partial class StateInfoScreen
             Land().At(184, 196, 590, 652),
             Section("ElectoralVotes", "UI_CampaignMap_ViewVotes", Theme.Navy).At(184, 864, 590, 296).Holding(
                 Kit.Picture("Icon", "Icons/view-votes").At(110, 108, 148, 148),
-                Kit.Headline("Count", size: 130).At(270, 96, 230, 172)),
-            Section("Cash", "UI_StateCard_Funds", Theme.Navy).At(184, 1176, 590, 296)
+                Kit.Headline("Count", size: 130).At(270, 96, 230, 172)).With<KeepClearOfTooltips>(),
+            Section("Cash", "UI_StateCard_Funds", Theme.Navy).At(184, 1176, 590, 296).With<KeepClearOfTooltips>()
                 .Holding(StateCoins.Coins(140))
                 .Holding(Kit.Picture("Unknown", "Icons/unknown").Around(295, 184, 140, 140)),
             Issues("SupportedIssues", "UI_IssueSelection_Supports", "tick", Theme.Green).At(790, 196, 1184, 318),
             Issues("OpposedIssues", "UI_IssueSelection_Opposes", "cross", Theme.Rust).At(790, 530, 1184, 318),
-            PopularVote().At(790, 864, 660, 608),
-            Section("MomentumPanel", "UI_CampaignMap_ViewMomentum", Theme.Navy).At(1466, 864, 508, 608),
+            PopularVote().At(790, 864, 660, 608).With<KeepClearOfTooltips>(),
+            Section("MomentumPanel", "UI_CampaignMap_ViewMomentum", Theme.Navy).At(1466, 864, 508, 608)
+                .With<KeepClearOfTooltips>(),
             Momentum(card).At(1510, 984, 420, 140),
             new Node("Tooltips"),
         }

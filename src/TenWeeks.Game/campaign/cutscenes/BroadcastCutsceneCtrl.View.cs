@@ -22,8 +22,8 @@ public sealed partial class BroadcastCutsceneCtrl
             Kit.Place("Places/LivingRoom/backdrop", Color.Hex(0xF2D9A9)),
             new Node("TV")
             {
-                screen.At(120, 210, 1080, 560).With(new Mask()),
-                new Node("CaptionBox") { Statement(42) }.At(150, 790, 1020, 186),
+                screen.At(190, 210, 1080, 560).With(new Mask()),
+                new Node("CaptionBox") { Statement(42) }.At(220, 790, 1020, 186),
             },
             Kit.Prop("Family", "Places/LivingRoom/family-calm", 1240, 680),
             Kit.Picture("Reaction").At(1240, 680, 800, 720),

@@ -6,7 +6,8 @@ public sealed partial class EndGameCertificate
     public static Node Template()
     {
         // The page is laid out at the size it is printed from, and shrunk on the screen to leave room for the buttons.
-        var easel = new Node("Easel") { Paper() }.At(140, 22, Stage.Width, Stage.Height).Pivoted(0, 0);
+        // It stands clear of the settings button at the left.
+        var easel = new Node("Easel") { Paper() }.At(176, 22, Stage.Width, Stage.Height).Pivoted(0, 0);
         easel.Scale = new Vector2(0.87f);
         return new Node("Certificate")
         {

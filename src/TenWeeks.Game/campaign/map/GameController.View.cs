@@ -14,7 +14,7 @@ public sealed partial class GameController
                 Kit.RoundButton("HelpButton", "help").AtLeft(20).AtTop(250).As(out Button help),
                 Kit.RoundButton("IssueGuideButton", "book").AtLeft(20).AtTop(382).As(out Button guide),
                 Kit.SettingsButton().AtLeft(20).AtTop(514),
-            }.OnLayer(Layers.Hud),
+            }.OnLayer(Layers.Hud).With<CanvasGroup>().With<CornerButtons>(),
         };
 
         return scene.With<GameStats>().With(new GameController

@@ -13,7 +13,7 @@ public sealed partial class AvatarIssuePanel
         Kit.Panel("Heading", Color.White).At(18, 378, Width - 36, 144).Holding(
             Kit.Picture("Emblem").Sized(88, 88).AtLeft(16),
             Kit.Headline("Name", size: 46).At(112, 14, 336, 60).OneLine(20),
-            Kit.Caption("Hint", headingKey, 34).At(112, 72, 336, 56)),
+            Kit.Caption("Hint", headingKey, 34).At(112, 72, 336, 56).With<KeepClearOfTooltips>()),
         new Node("Issues").At(18, 538, Width - 36, Slots * RowPitch).Holding(Enumerable.Range(0, Slots).Select(Slot)),
     }
     .With<AvatarIssuePanel>();

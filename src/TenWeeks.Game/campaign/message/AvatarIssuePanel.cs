@@ -39,9 +39,9 @@ public sealed partial class AvatarIssuePanel : Component
 
     public void HandleIssueOver(Node issueToggle, Issue issueData)
     {
-        // Over the heading: next to its own row it would hide the other choices.
+        // Beside the whole panel: next to its own row it would hide the other choices.
         if (issueToggle.Get<Toggle>().Interactable)
-            IssueTooltip.Over(Node["Heading"], issueData, Node.GetInParents<IssueSelectionCtrl>()!.Node["Tooltips"]);
+            IssueTooltip.Over(Node, issueData, Node.GetInParents<IssueSelectionCtrl>()!.Node["Tooltips"]);
     }
 
     public void HandleIssueOut() => IssueTooltip.Out();

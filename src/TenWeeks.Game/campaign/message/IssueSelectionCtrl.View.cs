@@ -34,9 +34,9 @@ public sealed partial class IssueSelectionCtrl
             Kit.Caption("Label", "UI_IssueSelection_Votes", 34).AtTop(0, 50),
             Kit.Picture("Icon", "Icons/view-votes").At(90, 58, 84, 84),
             Kit.Headline("VotesCount", size: 76).At(190, 50, 150, 100).Aligned(TextAlign.Left),
-        }.At(1050, 220, 390, 150),
+        }.With<KeepClearOfTooltips>().At(1050, 220, 390, 150),
         Kit.Caption("MomentumLabel", "UI_IssueSelection_Momentum", 34).At(1050, 380, 390, 50),
-        Kit.MomentumMarkers("Momentum").At(1095, 434, 300, 88),
+        Kit.MomentumMarkers("Momentum").At(1095, 434, 300, 88).With<KeepClearOfTooltips>(),
         Stance("SupportedIssues", "UI_IssueSelection_Supports", "tick", Theme.Green).At(694, 556, 760, 372),
         Stance("Opposed Issues", "UI_IssueSelection_Opposes", "cross", Theme.Rust).At(694, 942, 760, 372),
     }.With<StateIssuePanel>();

@@ -24,7 +24,8 @@ public sealed partial class StatementSelectionCtrl
                 question,
                 Kit.Speaker("Speaker", question.Get<LocalizedText>()).AtRight(28).AtBottom(76)),
             Kit.Card(1952, 610).At(48, 900, 1952, 610),
-            Kit.Headline("Prompt", "UI_Action_PickStatement", 54).At(100, 930, 1360, 110).Aligned(TextAlign.Left).OneLine(40),
+            Kit.Headline("Prompt", "UI_Action_PickStatement", 54).At(100, 930, 1360, 110).Aligned(TextAlign.Left).OneLine(40)
+                .With<KeepClearOfTooltips>(),
             answers,
             ELLTool.OnThePhone(answers, root).As(out quiz.ellTool),
             Kit.PrimaryButton("ConfirmButton", "UI_ActionMedia_Button_Submit")

@@ -74,7 +74,9 @@ public sealed class IssueTooltip : Component
     }
 
     /// <summary>
-    /// Above the icon, or below it at the top edge, and pushed in from either side. The flags name the edges it met.
+    /// Above the icon, or below it at the top edge, and pushed in from either side. Where that would cover something that
+    /// its screen keeps clear, such as a card's figures or the screen's instruction, it goes below, right or left of the
+    /// icon instead. The flags name the edges it met and the side it took.
     /// </summary>
     private void OpenAt(Node icon, bool issueOnly)
     {
@@ -82,17 +84,47 @@ public sealed class IssueTooltip : Component
         var box = icon.StageRect;
         var size = issueOnly ? NameOnlySize : FullSize;
         bool atTop = box.Y - Gap - size.Y < Margin;
-        var wanted = new Vector2(box.Center.X, atTop ? box.Bottom + Gap + size.Y / 2 : box.Y - Gap - size.Y / 2);
+        var above = new Vector2(box.Center.X, box.Y - Gap - size.Y / 2);
+        var below = new Vector2(box.Center.X, box.Bottom + Gap + size.Y / 2);
+        var right = new Vector2(box.Right + Gap + size.X / 2, box.Center.Y);
+        var left = new Vector2(box.X - Gap - size.X / 2, box.Center.Y);
+        Vector2[] sides = atTop ? [below, right, left, above] : [above, below, right, left];
+
         var reach = size / 2 + new Vector2(Margin);
+        var kept = KeptClear(icon);
+        // With no side clear of everything, the icon itself at least stays in sight.
+        var wanted = sides.Where(side => Fits(Place(side))).Concat(sides.Where(side => !Place(side).Overlaps(box)))
+            .DefaultIfEmpty(sides[0]).First();
         var centre = Vector2.Clamp(wanted, reach, Stage.Size - reach);
         Node.Sized(size.X, size.Y).StagePosition = centre;
 
         var animator = Get<Animator>();
         animator.SetBool("IssueOnly", issueOnly);
         animator.SetBool("active", true);
-        animator.SetBool("N", atTop);
-        animator.SetBool("S", !atTop && centre.Y < wanted.Y);
-        animator.SetBool("W", centre.X > wanted.X);
-        animator.SetBool("E", centre.X < wanted.X);
+        animator.SetBool("N", wanted == below);
+        animator.SetBool("S", wanted == above && centre.Y < wanted.Y);
+        animator.SetBool("W", wanted == right || (wanted != left && centre.X > wanted.X));
+        animator.SetBool("E", wanted == left || (wanted != right && centre.X < wanted.X));
+
+        Rect Place(Vector2 side)
+        {
+            var middle = Vector2.Clamp(side, reach, Stage.Size - reach);
+            return new Rect(middle.X - size.X / 2, middle.Y - size.Y / 2, size.X, size.Y);
+        }
+
+        bool Fits(Rect place) => !place.Overlaps(box) && !kept.Exists(place.Overlaps);
+    }
+
+    private static List<Rect> KeptClear(Node icon)
+    {
+        var root = icon;
+        while (root.Parent != null)
+            root = root.Parent;
+        return [.. root.Tree(includeInactive: false)
+            .Where(node => node.TryGet<KeepClearOfTooltips>() != null && node.StageAlpha > 0)
+            .Select(node => node.StageRect)];
     }
 }
+
+/// <summary>Marks what an issue tooltip must not cover: a card's figures, or its screen's instruction.</summary>
+public sealed class KeepClearOfTooltips : Component;

@@ -98,7 +98,7 @@ public sealed partial class DebateScreen
             new Node("Prompt")
             {
                 Kit.Disc("Disc", Theme.Paper).At(90, 930, 140, 140).Holding(Kit.Glyph("Glyph", "help", Theme.SoftInk).Inset(34)),
-                Description("Hint", "UI_Debate_SelectHint").Colored(Theme.SoftInk),
+                Description("Hint", "UI_Debate_SelectHint").Colored(Theme.SoftInk).With<KeepClearOfTooltips>(),
             },
             new Node("Selection")
             {

@@ -8,6 +8,7 @@ public sealed partial class DebateScreen
     private bool questionOpen;
     private bool policyStage;
     private bool firstTimePolicyPresent;
+    private List<string> lastOptions = [];
 
     public bool IsCorrectAnswer(int i) => i == correctAnswer;
 
@@ -106,8 +107,12 @@ public sealed partial class DebateScreen
         ShowQuestionIssue(issue);
         debateAnimator.SetTrigger("Question");
 
-        var other = Rng.Pick(issues.FindAll(candidate => candidate != issue));
-        setOptions([right, wrongOf(issue), wrongOf(other)], right);
+        // The third line is one that the last question did not show, so no line is read twice running.
+        var others = issues.FindAll(candidate => candidate != issue);
+        var fresh = others.FindAll(candidate => !lastOptions.Contains(wrongOf(candidate)));
+        var other = Rng.Pick(fresh.Count > 0 ? fresh : others);
+        lastOptions = [right, wrongOf(issue), wrongOf(other)];
+        setOptions([.. lastOptions], right);
         ellTool.Enable();
         answerButton.Interactable = false;
         questionOpen = true;

@@ -37,7 +37,7 @@ public sealed partial class ProfileScreen
                     .At(1026, 560, 928, 270).As(out ProfileScreenSection stand),
                 ProfileScreenSection.Template("Campaign", "section-kit")
                     .At(1026, 858, 928, 270).As(out ProfileScreenSection campaign),
-                CreatorKit.Note("Hint", "UI_Creator_Hub_Hint").At(LaunchPlace),
+                CreatorKit.Note("Hint", "UI_Creator_Hub_Hint").At(LaunchPlace).With<KeepClearOfTooltips>(),
                 Kit.PrimaryButton("LaunchButton", "UI_Creator_Hub_Launch").At(LaunchPlace)
                     .With(Motion.Arrive(Motion.Pop())).Hidden().As(out Button launch),
                 Kit.SecondaryButton("CandidatesButton", "UI_Creator_Hub_Candidates", glyph: "person").At(1250, 1396, 480, 110)

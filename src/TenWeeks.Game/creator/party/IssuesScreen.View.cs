@@ -30,7 +30,7 @@ public sealed partial class IssuesScreen
                     .At(310, 124, 1440, 190).As(out LocalizedText text),
                 Kit.Speaker("Speaker", header).AtRight(32).AtTop(26)),
             Kit.Card(1800, 524, "Browser").AtTop(830).With(Unfold()).As(out var browser).Holding(
-                Kit.Caption("Heading", "UI_Creator_Party_Issues", 38).Inset(40).AtTop(20, 64),
+                Kit.Caption("Heading", "UI_Creator_Party_Issues", 38).Inset(40).AtTop(20, 64).With<KeepClearOfTooltips>(),
                 new Node("Issues").At(30, 90, 1740, 400).Holding(Enumerable.Range(0, MostIssues).Select(IssueToggle)).With(issues)
                     .As(out var container)),
             CreatorKit.RandomButton().At(984, 1372, 360, Theme.ButtonHeight).Clicking(() => screen.selectRandomParty()),

@@ -16,7 +16,7 @@ public static class CampaignGoods
     public static Node BumperSticker() => PartyPicture.Goods("Sticker", "bumper-sticker").Sized(800, 240).Holding(
         PartyPicture.Badge("Badge").Around(115, 120, 148, 148),
         CreatorKit.TypedName("LastName", 72, Theme.Paper).At(226, 28, 490, 94),
-        Slogan(38).At(226, 138, 510, 86));
+        Slogan(46, smallest: 44).At(226, 120, 548, 112));
 
     public static Node YardSign() => PartyPicture.Goods("YardSign", "yard-sign").Sized(560, 520).Holding(
         CreatorKit.TypedName("LastName", 84, Theme.Paper).At(40, 86, 480, 136),
@@ -24,7 +24,7 @@ public static class CampaignGoods
 
     public static Node Shirt() => PartyPicture.Goods("Shirt", "shirt").Sized(420, 420).Holding(
         PartyPicture.Badge("Badge").Around(210, 190, 136, 136),
-        CreatorKit.TypedName("LastName", 48, Theme.Paper).At(108, 276, 200, 76));
+        CreatorKit.TypedName("LastName", 48, Theme.Paper).At(76, 276, 268, 76));
 
     /// <summary>Moves the thing so that its middle is at a point, at a scale and a tilt.</summary>
     public static Node Laid(this Node goods, float x, float y, float scale, float tilt = 0)
@@ -44,6 +44,7 @@ public static class CampaignGoods
     public static List<Label> Labels(Node root, string name) =>
         [.. root.GetAll<Label>(includeInactive: true).Where(label => label.Node.Name == name)];
 
-    private static Node Slogan(float size) =>
-        new Node("Slogan").With(new Label(Theme.BoldFont, size) { Color = Theme.Ink, MinFontSize = size * 0.7f });
+    // The sticker is shown smaller than the rest, so its letters may shrink less.
+    private static Node Slogan(float size, float? smallest = null) => new Node("Slogan")
+        .With(new Label(Theme.BoldFont, size) { Color = Theme.Ink, MinFontSize = smallest ?? size * 0.7f });
 }

@@ -76,7 +76,7 @@ public sealed partial class CampaignScreen
             CampaignGoods.Poster().Laid(410, 696, 1.14f, -2),
             Kit.Card(0, 0, "Chooser").At(810, 210, 1200, 470).With(new Timeline(Motion.Quick, Motion.Pop("Words"))).Holding(
                 Kit.Bunting(1200),
-                Kit.Body("Prompt", "UI_Creator_Slogan_Prompt", 40).Inset(40).AtTop(92, 64),
+                Kit.Body("Prompt", "UI_Creator_Slogan_Prompt", 40).Inset(40).AtTop(92, 64).With<KeepClearOfTooltips>(),
                 Kit.Panel("Plate", Theme.Paper).Inset(left: 176, right: 176, top: 176, bottom: 48),
                 Kit.Headline("Words", "", 68).Inset(left: 200, right: 200, top: 186, bottom: 58).As(out LocalizedText words),
                 Kit.RoundButton("PreviousButton", "back", 124).AtLeft(30).AtTop(234),

@@ -21,6 +21,7 @@ public sealed partial class GameFlowController
     public void Save()
     {
         Log.Info("GameFlowController.Save()");
+        saveIndicator.Node["Tab"].At(SavingPlace(onMap: Singleton<GameController>.Live != null));
         saveIndicator.SetBool("On", true);
         saveIsWaiting = SaveManager.Instance.isBusy;
         if (saveIsWaiting)

@@ -5,7 +5,8 @@ public sealed record GlossedTextStyle(Color Color);
 
 /// <summary>
 /// Colours the links of the label beside it while links are on, and asks the glossary for the term of one that is pressed.
-/// Only the links catch the pointer, so the rest of a text on a button still presses the button.
+/// Only the links catch the pointer, so the rest of a text on a button still presses the button. On a toggle even a
+/// link passes the press on to it.
 /// </summary>
 public sealed class GlossedText : Component, IHitTarget, IPointerHandler
 {
@@ -17,6 +18,13 @@ public sealed class GlossedText : Component, IHitTarget, IPointerHandler
     public GlossedTextStyle linkStyle { get; set; } = new(Theme.Link);
 
     public bool isOnButton => Node.GetInParents<Selectable>() != null;
+
+    /// <summary>
+    /// The text lies on a toggle, such as an answer: choosing it is harmless, so a press on a link chooses it as well.
+    /// </summary>
+    private bool isOnChoice => Node.GetInParents<Selectable>() is Toggle;
+
+    private bool pressedOnLink;
 
     private Label textCached => field ??= Get<Label>();
 
@@ -47,6 +55,8 @@ public sealed class GlossedText : Component, IHitTarget, IPointerHandler
     bool IHitTarget.Hits(Vector2 point, Vector2 size) =>
         LinksOn && coloured.Contains(LinkOpening) && textCached.LinkAt(point) != null;
 
+    bool IPointerHandler.TakesPresses => !isOnChoice;
+
     void IPointerHandler.OnPointerDown()
     {
         if (isOnButton)
@@ -62,6 +72,21 @@ public sealed class GlossedText : Component, IHitTarget, IPointerHandler
     protected override void Awake() => GlossaryManager.Instance.OnLinksToggled += HandleLinksToggled;
 
     protected override void OnEnable() => StartRoutine(RefreshDelay_CR(doLocalizedRefresh: false));
+
+    // On a choice the toggle takes the click, and the term opens once it has: a popup opened sooner would cover the toggle.
+    protected override void Update()
+    {
+        if (!(Input.WasPointerPressed || Input.WasPointerReleased) || !isOnChoice)
+            return;
+        if (Input.WasPointerPressed)
+            pressedOnLink = Input.Hovered == Node;
+        else if (Input.WasPointerReleased && pressedOnLink)
+        {
+            pressedOnLink = false;
+            if (Input.Hovered == Node)
+                RequestTermUnderPointer();
+        }
+    }
 
     // Whoever changed the text during the frame, it is drawn with its links.
     protected override void LateUpdate()

@@ -30,7 +30,7 @@ public sealed partial class HelpScreenController
         return new Node("Help")
         {
             Kit.Place("Places/Office/backdrop", Theme.Navy),
-            Kit.Scrim(0.45f),
+            Kit.Scrim(0.45f, underCorners: true),
             Kit.Banner("Banner", "UI_Help_Title"),
             Kit.Card(0, 0).At(Sheet),
             creatorPages,

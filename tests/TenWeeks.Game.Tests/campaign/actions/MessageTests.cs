@@ -20,6 +20,23 @@ public sealed class MessageTests : ActionScreensTest
     }
 
     [Fact]
+    public void No_issue_tooltip_covers_the_states_figures_or_the_instructions()
+    {
+        OpenIssues();
+        Game.Run(2);
+        var kept = Driver.Visible().Where(node => node.TryGet<KeepClearOfTooltips>() != null).ToList();
+        Assert.Equal(4, kept.Count);
+        var icons = Driver.Visible()
+            .Where(node => node.IsWithin(Issues.Node) && node.TryGet<PointerEvents>() != null).ToList();
+        Assert.True(icons.Count >= 10);
+        foreach (var icon in icons)
+        {
+            var tooltip = Game.MoveTo(icon.StageRect.Center).Run(0.5f).Find("IssueTooltip").StageRect;
+            Assert.DoesNotContain(kept.Append(icon), node => node.StageRect.Overlaps(tooltip));
+        }
+    }
+
+    [Fact]
     public void The_issue_screen_keeps_nothing_of_its_last_opening()
     {
         Ohio.supportingIssues = PlayerManager.Player.HeldIssues[..3];

@@ -33,6 +33,37 @@ public sealed class AlertAndBusTests : MapTest
     }
 
     [Fact]
+    public void The_corner_buttons_are_dimmed_and_out_of_reach_under_a_dialog_and_serve_the_help_screen()
+    {
+        Begin();
+        string[] corners = ["Hud/HelpButton", "Hud/IssueGuideButton", "Hud/SettingsButton"];
+        ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION);
+        Game.Run(1);
+        Assert.All(corners, corner => Assert.False(Game.CanClick(corner), corner));
+        Assert.Equal(CornerButtons.DimmedAlpha, Game.Find("Hud/HelpButton").StageAlpha);
+
+        Game.Click("Alert/OkButton").Click("Hud/HelpButton").WaitFor("Help/Banner");
+        Assert.All(corners.Skip(1).Append("Hud/BackButton"), corner => Assert.True(Game.CanClick(corner), corner));
+        Assert.Equal(1, Game.Find("Hud/HelpButton").StageAlpha);
+
+        // A report that arrives behind the help screen waits there, and the way out of help stays open.
+        ShowAlert(AlertCtrl.Reason.ROUNDTRANSITION);
+        Game.Click("Hud/BackButton").WaitUntilGone("Help/Banner").Click("Alert/OkButton");
+    }
+
+    [Fact]
+    public void A_text_under_a_corner_button_is_a_problem_unless_a_screen_in_front_hides_it()
+    {
+        Begin();
+        var help = Game.Find("Hud/HelpButton").StageRect;
+        Map.Node.Add(Kit.Caption("Stray", size: 40).Saying("Hidden words").At(help.X, help.Y, 300, 80));
+        Assert.Contains(Game.Run(0.1f).CornerProblems(), problem => problem.Contains("Stray lies under"));
+
+        Map.Node.Add(Kit.Card(400, 400, "Cover").At(0, 0, 600, 900));
+        Assert.Empty(Game.Run(0.1f).CornerProblems());
+    }
+
+    [Fact]
     public void The_weeks_feedback_is_the_same_remark_after_a_change_of_language()
     {
         Begin();

@@ -48,6 +48,35 @@ public sealed class StateCardTests : MapTest
     }
 
     [Fact]
+    public void No_issue_tooltip_covers_the_cards_figures()
+    {
+        Begin();
+        Ohio.polled = true;
+        Game.ClickState("OH").Run(1);
+        var figures = Driver.Visible().Where(node => node.TryGet<KeepClearOfTooltips>() != null).ToList();
+        Assert.Equal(4, figures.Count);
+        foreach (string row in (string[])["SupportedIssues", "OpposedIssues"])
+        {
+            for (int i = 0; i < State.MAX_SUPPORT_ISSUES; i++)
+            {
+                var tooltip = Game.Hover($"{row}/Issue{i}/Disc").Run(0.5f).Find("IssueTooltip").StageRect;
+                Assert.DoesNotContain(figures, figure => figure.StageRect.Overlaps(tooltip));
+            }
+        }
+    }
+
+    [Fact]
+    public void Each_figure_of_a_practice_poll_has_its_partys_icon()
+    {
+        Begin();
+        (GameFlowController.Instance.isTutorialActive, Ohio.polled) = (true, true);
+        Map.infoScreen.Poll(MapScreen.ActionInfo.Fresh(isPlayer: true, null, Ohio, ActionCtrl.Action.Poll), Map.votesBar);
+        Game.Run(1);
+        foreach (string party in (string[])["Democrat", "Republican"])
+            Assert.True(Game.IsShown($"StateInfoScreen/PopularVote/{party}Icon"), party);
+    }
+
+    [Fact]
     public void Poll_results_move_the_vote_bar_after_a_pause_unless_they_are_closed_first()
     {
         Begin();
