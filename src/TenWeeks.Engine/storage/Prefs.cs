@@ -95,8 +95,13 @@ public static class Prefs
             string problem = "";
             if (!File.Exists(path) || TryRead(path, out values, out problem))
             {
-                Values = values ?? [];
-                return;
+                if (values == null || !NamesAreDamaged(values))
+                {
+                    Values = values ?? [];
+                    return;
+                }
+
+                problem = "it holds the texts of its last good copy, but under other names";
             }
 
             Log.Error($"The preferences file cannot be read: {problem}");
@@ -176,6 +181,29 @@ public static class Prefs
                 problem = e.Message;
                 return false;
             }
+        }
+
+        /// <summary>
+        /// Whether a readable file is its copy with a damaged byte in a name, which would hide a saved game under a name
+        /// that nothing asks for. The game never renames a key, so a flush cannot make a file like that.
+        /// </summary>
+        private bool NamesAreDamaged(Dictionary<string, string> values)
+        {
+            try
+            {
+                byte[] file = File.ReadAllBytes(path);
+                if (!File.Exists(copyPath) || new FileInfo(copyPath).Length != file.Length
+                    || File.ReadAllBytes(copyPath).AsSpan().SequenceEqual(file))
+                    return false;
+            }
+            catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+            {
+                return false;
+            }
+
+            if (!TryRead(copyPath, out var copy, out _) || copy!.Count != values.Count || copy.Keys.All(values.ContainsKey))
+                return false;
+            return copy.Values.Order(StringComparer.Ordinal).SequenceEqual(values.Values.Order(StringComparer.Ordinal));
         }
 
         // Somebody may still be able to rescue a game from it, so it is never written over.

@@ -103,4 +103,21 @@ public sealed class PrefsTests : EngineTest
         Assert.False(File.Exists(CopyFile));
         Assert.Single(next.Errors);
     }
+
+    // The copy is one flush behind after a kill between the two writes, but no flush renames a key.
+    [Theory]
+    [InlineData("{\"sane\": \"week 6\", \"volume\": \"0.8\"}", "week 6", PrefsRepair.RestoredCopy)]
+    [InlineData("{\"save\": \"week 7\", \"volume\": \"0.8\"}", "week 7", PrefsRepair.None)]
+    [InlineData("{\"volume\": \"0.8\"}", "", PrefsRepair.None)]
+    [InlineData("{\"save\": \"0.8\", \"volume\": \"week 6\"}", "0.8", PrefsRepair.None)]
+    public void A_file_that_is_its_copy_under_a_damaged_name_gives_way_to_the_copy(
+        string file, string save, PrefsRepair repair)
+    {
+        File.WriteAllText(SavedFile, file);
+        File.WriteAllText(CopyFile, "{\"save\": \"week 6\", \"volume\": \"0.8\"}");
+
+        using var relaunch = new HeadlessHost(dataFolder: Host.DataFolder);
+        Assert.Equal((save, repair), (Prefs.Get("save"), Prefs.Repair));
+        Assert.Equal(repair == PrefsRepair.RestoredCopy, File.Exists(SavedFile + ".unreadable-1"));
+    }
 }

@@ -160,6 +160,25 @@ public sealed class CoreSaveTests : CoreTest
         Assert.True(Prefs.Has("_SAVEQuorvel_1"));
     }
 
+    [Theory]
+    [InlineData("{\"psid\":\"2\",\"state\":{\"data\":{\"data\":\"nonsense\"}}}")]
+    [InlineData("{\"psid\":\"2\",\"state\":{\"data\":{\"data\":\"\"}}}")]
+    [InlineData("{\"psid\":\"2\"}")]
+    public void A_listed_save_that_cannot_be_read_fails_the_load_and_keeps_the_users_record(string resumed)
+    {
+        BootAsAda();
+        Saves.SetSettings(new SavedSettings(true, 1, 1, 0.25f, "es", true, false));
+        Assert.True(Result(Saves.NewGame));
+        string stored = Prefs.Get("_SAVEQuorvel_1");
+
+        BootAsAda();
+        Service.Answer("tracking.resumeGame", resumed);
+        Assert.False(Result(Saves.LoadGame));
+        Assert.True(Saves.HasError && Saves.CachedSave != null);
+        Assert.Equal(stored, Prefs.Get("_SAVEQuorvel_1"));
+        Assert.Equal((0.25f, "es"), (Saves.Settings.BgmVolume, Saves.Settings.LanguageCode));
+    }
+
     [Fact]
     public void An_unreadable_slot_fails_the_load_and_an_unwritable_one_fails_the_save()
     {

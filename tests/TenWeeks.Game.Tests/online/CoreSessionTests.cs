@@ -194,17 +194,17 @@ public sealed class CoreSessionTests : CoreTest
     }
 
     [Theory]
-    [InlineData("tracking.listSaves", "<html>", false)]
-    [InlineData("tracking.resumeGame", "", false)]
-    [InlineData("tracking.resumeGame", """{"psid":1,"state":{"data":{"data":"nonsense"}}}""", true)]
-    public void A_load_that_gets_a_bad_answer_gives_no_record(string method, string answer, bool succeeds)
+    [InlineData("tracking.listSaves", "<html>")]
+    [InlineData("tracking.resumeGame", "")]
+    [InlineData("tracking.resumeGame", """{"psid":1,"state":{"data":{"data":"nonsense"}}}""")]
+    public void A_load_that_gets_a_bad_answer_fails_with_no_record(string method, string answer)
     {
         BootAsAda();
         Assert.True(Result(Saves.NewGame));
         Service.Answer(method, answer);
         var loaded = new Ref<SaveState?>(new SaveState());
 
-        Assert.Equal(succeeds, Result(success => Session.LoadData(loaded, success)));
+        Assert.False(Result(success => Session.LoadData(loaded, success)));
         Assert.Null(loaded.Value);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 public sealed class TitleTests
 {
@@ -207,6 +208,32 @@ public sealed class TitleTests
         release();
         game.WaitUntil(() => Singleton<CandidateCreatorController>.Live != null, "the creator");
         Assert.DoesNotContain(game.Host.Errors, error => error.Contains("Busy"));
+    }
+
+    [Theory]
+    [InlineData(500, "", "could not reach")]
+    [InlineData(200, "{\"round\":", "could not be opened")]
+    [InlineData(200, "{\"round\":\"six\"}", "could not be opened")]
+    public void A_signed_in_players_save_that_cannot_be_read_is_not_blamed_on_the_connection(
+        int status, string saved, string message)
+    {
+        using var service = new TestService();
+        using var first = Play.Launch(configure: service.Configure);
+        first.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+        SaveManager.Instance.NewGame();
+        first.WaitUntil(() => !SaveManager.Instance.isBusy, "the new game");
+        GameFlowController.Instance.Save();
+        first.WaitUntil(() => !SaveManager.Instance.isBusy, "the save");
+
+        using var game = Play.Launch(dataFolder: first.Host.DataFolder, configure: service.Configure);
+        var state = new JsonObject { ["data"] = new JsonObject { ["data"] = saved } };
+        var answer = new JsonObject { ["psid"] = "1", ["state"] = state };
+        service.Answer("tracking.resumeGame", status == 200 ? answer.ToJsonString() : "", status);
+        game.Click("LoginMobile/SkipButton").WaitFor("ConfirmPanel").Click("ConfirmPanel/ContinueButton").ToMenu();
+        string kept = Prefs.Get(SaveManager.LOGGED_IN_USER_KEY);
+        game.Click("Menu/ContinueButton").WaitFor("ConfirmPanel");
+        Assert.Contains(message, game.TextOf("ConfirmPanel"));
+        Assert.Equal(kept, Prefs.Get(SaveManager.LOGGED_IN_USER_KEY));
     }
 
     [Fact]

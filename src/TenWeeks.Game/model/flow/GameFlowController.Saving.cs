@@ -53,9 +53,9 @@ public sealed partial class GameFlowController
     public void UpdatePlaytime()
     {
         var session = PlayerManager.Instance.session;
-        var now = Clock.Now;
-
-        // The local clock goes back when summer time ends.
+        // Counted in UTC: the local clock jumps an hour when summer time starts or ends, which is no time played. Setting
+        // the clock back still adds nothing.
+        var now = Clock.UtcNow;
         if (now > _lastPlaytimeUpdate)
             session.PlaytimeSpan += now - _lastPlaytimeUpdate;
         _lastPlaytimeUpdate = now;

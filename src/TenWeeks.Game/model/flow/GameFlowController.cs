@@ -44,7 +44,7 @@ public sealed partial class GameFlowController : Component
     {
         Scenes.Keep(Node);
         Singleton<GameFlowController>.Register(this);
-        _lastPlaytimeUpdate = Clock.Now;
+        _lastPlaytimeUpdate = Clock.UtcNow;
         Scenes.SceneLoaded += scene => StartRoutine(AfterLoad_CR(scene));
     }
 

@@ -1,10 +1,14 @@
 public sealed partial class SaveManager
 {
+    /// <summary>The last load failed because the saved game could not be read, not for want of the service.</summary>
+    public bool lastLoadFoundDamage { get; private set; }
+
     public void LoadGame(Action? onSuccess = null, Action? onFailure = null)
     {
         if (!Begin(nameof(LoadGame), onSuccess, onFailure))
             return;
         Globals.isNewGame = false;
+        lastLoadFoundDamage = false;
 
         if (!Web.isLoggedIn)
             LoadLocal(wasLoggedIn ? OwnCopy() : Read(Prefs.Get(ANONYMOUS_USER_KEY)));
@@ -122,8 +126,8 @@ public sealed partial class SaveManager
     {
         if (Restore(session))
             Complete(true, "SaveManager.Load: Local game loaded.");
-        else
-            FailLoad("SaveManager.Load: Failed to load local game!");
+        else // With no copy here at all, the service may still hold one that a reconnection reaches.
+            FailLoad("SaveManager.Load: Failed to load local game!", damaged: session != null);
     }
 
     private void LoadRemote_OnComplete()
@@ -134,7 +138,7 @@ public sealed partial class SaveManager
         // A damaged local copy must not stand between the player and a sound remote one.
         if (!Restore(chosen) && (chosen == remote || !Restore(remote)))
         {
-            LoadRemote_OnFailure();
+            FailLoad("SaveManager.Load: The remote game cannot be read!", damaged: true);
             return;
         }
 
@@ -145,8 +149,9 @@ public sealed partial class SaveManager
 
     private void LoadRemote_OnFailure() => FailLoad("SaveManager.Load: Failed to load remote game!");
 
-    private void FailLoad(string message)
+    private void FailLoad(string message, bool damaged = false)
     {
+        lastLoadFoundDamage = damaged;
         Log.Error(message);
         Complete(false);
     }

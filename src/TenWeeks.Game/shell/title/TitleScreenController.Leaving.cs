@@ -120,11 +120,13 @@ public sealed partial class TitleScreenController
 
     private void RestartGame_OnError() => ReportFailure(RestartGame, "UI_Title_NewGameFailed");
 
-    private void ResumeGame_OnError() => ReportFailure(ResumeGame, "UI_Title_LoadFailed");
+    // A saved game that cannot be read is no connection problem, and no reconnection would open it.
+    private void ResumeGame_OnError() =>
+        ReportFailure(ResumeGame, "UI_Title_LoadFailed", missedService: !Saves.lastLoadFoundDamage);
 
-    private void ReportFailure(Action retry, string localMessage)
+    private void ReportFailure(Action retry, string localMessage, bool missedService = true)
     {
-        if (Saves.wasLoggedIn)
+        if (Saves.wasLoggedIn && missedService)
             ShowDisconnectionPopup(retry);
         else
             Ask("UI_Title_FailedHeader", localMessage, "UI_Title_BackToMenu", "UI_Connection_Error_Retry",

@@ -93,6 +93,22 @@ public sealed class GameFlowTests
         Assert.Contains("cannot start", Assert.Single(game.UnexpectedErrors()));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_playtime_grows_by_the_time_played_when_the_clock_jumps_for_summer_time(int hours)
+    {
+        using var game = Play.Core();
+        Flow.UpdatePlaytime();
+        var before = PlayerManager.Instance.session.PlaytimeSpan;
+
+        game.Host.Now = (game.Host.Now + TimeSpan.FromMinutes(10)).ToOffset(game.Host.Now.Offset + TimeSpan.FromHours(hours));
+        Flow.UpdatePlaytime();
+
+        Assert.Equal(TimeSpan.FromMinutes(10), PlayerManager.Instance.session.PlaytimeSpan - before);
+    }
+
     private static Driver SignedInWithGame(TestService service)
     {
         var game = Play.Launch(configure: service.Configure);

@@ -132,9 +132,10 @@ public sealed partial class WebManager
             yield break;
         }
 
+        // A listed save that cannot be read is no finished game either, and the load must not delete the user's record.
         yield return slot.Call(m_Quorvel.ResumeGame);
-        ioSuccess.Value = slot.Success;
         ioState.Value = slot.Success ? ReadRecord(m_Quorvel.loadedSaveData, "Quorvel") : null;
+        ioSuccess.Value = ioState.Value != null;
     }
 
     private IEnumerator CompleteData_Quorvel(float inScore, Ref<bool> ioSuccess)
