@@ -70,4 +70,21 @@ public sealed class HelpTests : IDisposable
         Assert.False(game.Run(0.1f).IsShown("IssueTooltip"));
         Assert.Null(Globals.CURR_TOOLTIP_ISSUE);
     }
+
+    [Fact]
+    public void The_issue_guides_tooltips_leave_both_parties_words_in_sight()
+    {
+        using var game = Play.Creator();
+        game.ChooseGrade(GradeLevel.HIGH).MeetManager().Click("HelpButton").Click("IssueGuideButton");
+        game.Click("IssueGuide/Democratic").Run(1);
+        var words = new[] { "IssueGuide/Democratic/Text", "IssueGuide/Republican/Text" }.Select(game.Find).ToList();
+        var tiles = Driver.Visible().Where(node => node.Name.StartsWith("Issue", StringComparison.Ordinal)
+            && node.Parent?.Name == "Issues" && node.TryGet<Toggle>() != null).ToList();
+        Assert.Equal(14, tiles.Count);
+        foreach (var tile in tiles)
+        {
+            var tooltip = game.MoveTo(tile.StageRect.Center).Run(0.5f).Find("IssueTooltip").StageRect;
+            Assert.DoesNotContain(words, node => node.StageRect.Overlaps(tooltip));
+        }
+    }
 }

@@ -57,7 +57,7 @@ public sealed partial class IssueGuideCtrl
         Kit.Picture("Emblem", Kit.Emblem(party, badge: false)).At(20, 6, 110, 110),
         Kit.Headline("Name", $"UI_IssueGuide_{party.name}Party", 50).Aligned(TextAlign.Left).At(140, 22, 530, 80).OneLine(36),
         Kit.Body("Text", $"UI_IssueGuide_{party.name}Description", 34).Aligned(TextAlign.Left, VerticalAlign.Top)
-            .Inset(24, top: 116, bottom: 8),
+            .Inset(24, top: 116, bottom: 8).With<KeepClearOfTooltips>(),
         Kit.Speaker("Speaker", key: $"UI_IssueGuide_{party.name}Party").AtTop(18).AtRight(20));
 
     private void CentreCells() => Kit.ArrangeIssueTiles(issuesContainer, availableIssues);
