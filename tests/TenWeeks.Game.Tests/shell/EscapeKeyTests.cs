@@ -53,7 +53,8 @@ public sealed class EscapeKeyTests
     {
         using (var title = Play.Launch().ToMenu())
         {
-            title.Click("SettingsButton").WaitFor("Settings/Window/Card").Run(1).Press(Key.Escape).WaitUntilGone("Settings/Window");
+            title.Click("SettingsButton").WaitFor("Settings/Window/Card").Run(1)
+                .Press(Key.Escape).WaitUntilGone("Settings/Window");
             title.Click("CreditsButton").WaitFor("Credits/BackBtn").Run(1).Press(Key.Escape).WaitUntilGone("Credits");
             Assert.True(title.CanClick("NewGameButton"));
         }
