@@ -48,6 +48,22 @@ public sealed class EscapeKeyTests
         Assert.True(game.CanClick("HelpButton") && game.CanClick("IssueGuideButton"));
     }
 
+    [Fact]
+    public void Escape_closes_the_settings_and_the_credits_on_the_title_and_the_settings_over_the_map()
+    {
+        using (var title = Play.Launch().ToMenu())
+        {
+            title.Click("SettingsButton").WaitFor("Settings/Window/Card").Run(1)
+                .Press(Key.Escape).WaitUntilGone("Settings/Window");
+            title.Click("CreditsButton").WaitFor("Credits/BackBtn").Run(1).Press(Key.Escape).WaitUntilGone("Credits");
+            Assert.True(title.CanClick("NewGameButton"));
+        }
+
+        using var map = Play.Core(seed: 3).OpenCampaign(Party.Democratic, GradeLevel.HIGH);
+        map.Click("SettingsButton").WaitFor("Settings/Window/Card").Run(1).Press(Key.Escape).WaitUntilGone("Settings/Window");
+        Assert.True(map.CanClick("HelpButton"));
+    }
+
     private static (bool Console, bool Glossary, bool Question) Shown(Driver game) =>
         (game.IsShown("CommandLine"), game.IsShown("Glossary/Popup"), game.IsShown("ConfirmPanel"));
 }

@@ -17,6 +17,19 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void The_settings_button_is_dimmed_and_out_of_reach_under_the_credits_and_back_when_they_close()
+    {
+        using var game = Play.Launch().ToMenu();
+        game.Click("CreditsButton").WaitFor("Credits/BackBtn").Run(1);
+        Assert.False(game.CanClick("SettingsButton"));
+        Assert.Equal(CornerButtons.DimmedAlpha, game.Find("SettingsButton").StageAlpha, 0.01f);
+
+        game.Click("Credits/BackBtn").WaitUntilGone("Credits").Run(0.5f);
+        Assert.True(game.CanClick("SettingsButton"));
+        Assert.Equal(1, game.Find("SettingsButton").StageAlpha, 0.01f);
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_loaded_says_so_brings_the_menu_back_and_stays_as_it_was()
     {
         using var game = Play.Launch();

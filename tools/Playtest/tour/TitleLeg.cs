@@ -11,9 +11,9 @@ internal sealed class TitleLeg : ITourLeg
         tour.Stop(game.WaitFor("QuorvelSplash"), "splash", after: 1.05f);
         tour.Stop(game.WaitFor("Title/Menu"), "title", after: 1.6f);
         tour.Stop(game.Click("CreditsButton"), "credits");
-        tour.Stop(game.Click("SettingsButton"), "settings");
+        tour.Stop(game.Click("Credits/BackBtn").Click("SettingsButton"), "settings");
         tour.Stop(game.Click("MasterAudioOn"), "settings-muted");
-        game.Click("MasterAudioOff").Click("Settings/ConfirmBtn").Click("Credits/BackBtn");
+        game.Click("MasterAudioOff").Click("Settings/ConfirmBtn");
 
         Prefs.Set(SaveManager.ANONYMOUS_USER_KEY, "{ cut sho");
         GameFlowController.Instance.LoadScene(TitleScene.Name, delay: true);

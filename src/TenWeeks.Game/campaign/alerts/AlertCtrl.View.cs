@@ -11,7 +11,8 @@ public sealed partial class AlertCtrl
             Kit.Headline("Header").Aligned(TextAlign.Left).At(530, 106, 950, 104).OneLine(44),
             Kit.Speaker("Speaker").At(Width - 140, 114, 92, 96),
             Kit.Body("Text", size: 52).Aligned(TextAlign.Left).At(530, 214, 1060, 326),
-            Kit.PrimaryButton("OkButton", "UI_Shared_Button_Ok").At(840, 558, 440, Theme.ButtonHeight)),
+            // A note with one button is closed by Escape, as any message box on a desktop is.
+            Kit.PrimaryButton("OkButton", "UI_Shared_Button_Ok").At(840, 558, 440, Theme.ButtonHeight).With<ClosesOnEscape>()),
     }
     .With(Motion.PopIn("active", ExitState))
     .With<AnimatorEventHandler>()

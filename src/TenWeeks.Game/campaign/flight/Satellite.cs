@@ -9,6 +9,7 @@ public static class Satellite
     private const float BeamUntil = 0.8f;
     private const float BeamLength = 560;
     private const int Ripples = 3;
+    private const float Gap = 16;
 
     public static Node Template() => new Node("Satellite")
     {
@@ -33,16 +34,32 @@ public static class Satellite
         float side = 2 * t - 1;
         float lingerAt = float.Lerp(state.X, Stage.Width / 2f, 0.45f);
         float x = lingerAt + 150 * side + 1500 * MathF.Pow(side, 5);
-        craft.StagePosition = new Vector2(x, Math.Clamp(state.Y - 520, 90, 380) + 60 * side * side);
 
-        var toState = state - craft.StagePosition;
-        craft.Rotation = -float.RadiansToDegrees(MathF.Atan2(toState.X, toState.Y));
+        // However it turns, it stays under the top bar, whose names, coins and votes it would hide: a state in the north
+        // gets its beam from the side.
+        craft.StagePosition = new Vector2(x, Math.Clamp(state.Y - 520, 90, 380) + 60 * side * side);
+        for (int i = 0; i < 8; i++)
+        {
+            craft.Rotation = -float.RadiansToDegrees(MathF.Atan2(state.X - x, state.Y - craft.StagePosition.Y));
+            float under = MapScreen.TopBarHeight + Gap - Top(craft);
+            if (under <= 0)
+                break;
+            craft.StagePosition += new Vector2(0, under);
+        }
+
         var dish = Vector2.Transform(craft.Size * new Vector2(0.5f, 302 / 320f), craft.ToStage);
 
         float sending = Math.Clamp(Math.Min(t - BeamFrom, BeamUntil - t) / 0.08f, 0, 1);
         beam.StagePosition = dish;
         beam.Rotation = craft.Rotation;
         beam.Scale = new Vector2(0.6f, Vector2.Distance(dish, state) / BeamLength) * sending;
+    }
+
+    /// <summary>The highest point of the turned craft on the stage.</summary>
+    private static float Top(Node craft)
+    {
+        Vector2[] corners = [Vector2.Zero, new(craft.Size.X, 0), new(0, craft.Size.Y), craft.Size];
+        return corners.Min(corner => Vector2.Transform(corner, craft.ToStage).Y);
     }
 
     private static void Ripple(Node root, float t)

@@ -50,7 +50,9 @@ public sealed partial class ActionCtrl : Component
         timer.Reset();
         if (who == TurnManager.Turn.AI)
             Get<Animator>().SetTrigger("OpponentEnter");
-        else if (who == TurnManager.Turn.PLAYER)
+        // Only a banner that is in sight slides away: after the week's end the bar comes back without it, and sliding it
+        // out then would name the opponent under a line that says it is the player's turn.
+        else if (who == TurnManager.Turn.PLAYER && Get<Animator>().CurrentState().IsName(OpponentState))
             Get<Animator>().Play("Base Layer.ActionButtons_OpponentExit");
     }
 

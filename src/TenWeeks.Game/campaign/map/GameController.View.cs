@@ -2,7 +2,8 @@ public sealed partial class GameController
 {
     public static Node Template()
     {
-        var back = Back();
+        // The sub-screens' way back to the map (or to the issues) is their cancel button, so Escape presses it too.
+        var back = Back().With<ClosesOnEscape>();
         var scene = new Node("MapScene")
         {
             CountryView.Sea().With(new Backdrop(Theme.Navy)),

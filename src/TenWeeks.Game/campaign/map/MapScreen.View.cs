@@ -2,7 +2,7 @@ using CandidateCreator;
 
 public sealed partial class MapScreen
 {
-    private const float TopBarHeight = 220;
+    public const float TopBarHeight = 220;
     private const float BottomBarTop = 1275;
 
     public static Node Template(Button backButton)

@@ -32,7 +32,8 @@ public sealed class Credits : UIRoot
             Kit.Headline("Header", "UI_Title_Credits", 76).Inset(70).AtTop(92, 110),
             Kit.Panel("Page", Theme.Paper).Inset(60, top: 220, bottom: 210).Holding(roll),
             languageSlider.AtLeft(60).AtBottom(62),
-            Kit.PrimaryButton("CloseButton", "UI_Shared_Button_Back").AtRight(60).AtBottom(52).As(out Button close));
+            Kit.PrimaryButton("CloseButton", "UI_Shared_Button_Back").AtRight(60).AtBottom(52).With<ClosesOnEscape>()
+                .As(out Button close));
 
         return new Node("Credits") { Kit.Scrim(), card }.Hidden().With(Motion.Arrive(Motion.Dialog)).With(new Credits
         {

@@ -18,7 +18,7 @@ public sealed partial class SettingsPanel
             Kit.SettingRow("Glossary", "book", "UI_Settings_Glossary", 920).Holding(OnOff(on: true).As(out Toggle links)),
             Kit.SettingRow("Reader", "person", "UI_Frontend_ScreenReader", 1064).Holding(OnOff(on: false).As(out Toggle reader)),
             Kit.SecondaryButton("ExitButton", "UI_Frontend_Exit", 370, glyph: "home").AtBottom(52).AtLeft(80).As(out Button exit),
-            Kit.PrimaryButton("ConfirmButton", "UI_Settings_Done").AtBottom(52).As(out Button confirm));
+            Kit.PrimaryButton("ConfirmButton", "UI_Settings_Done").AtBottom(52).With<ClosesOnEscape>().As(out Button confirm));
 
         var screen = new Node("SettingsPanel") { Kit.Scrim(), card }.OnLayer(Layers.Settings).Hidden();
         exit.OnClick = () => GameFlowController.Instance.LoadScene(FrontendScene.Name, delay: true);

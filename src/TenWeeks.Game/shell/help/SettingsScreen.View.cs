@@ -23,7 +23,7 @@ public partial class SettingsScreen
             Kit.SettingRow("Glossary", "book", "UI_Settings_Glossary", 950).Holding(
                 Kit.OnOffFace("GlossaryBtnOn", on: true).As(out Button linksOn),
                 Kit.OnOffFace("GlossaryBtnOff", on: false).As(out Button linksOff)),
-            Kit.PrimaryButton("ConfirmBtn", "UI_Settings_Done").AtBottom(52).As(out Button confirm));
+            Kit.PrimaryButton("ConfirmBtn", "UI_Settings_Done").AtBottom(52).With<ClosesOnEscape>().As(out Button confirm));
 
         // The controller stays awake to hear the settings buttons; only the window under it comes and goes.
         Pose shown = (root, t) => root["Window"].Active = t > 0;

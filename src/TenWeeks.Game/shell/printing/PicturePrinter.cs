@@ -28,7 +28,7 @@ public sealed class PicturePrinter : Component
                 Kit.Headline("Header").Inset(70).AtTop(96, 104),
                 Kit.Body("Message").Inset(90).AtTop(204, 140),
                 Kit.Panel("Where", Theme.Paper).Inset(70).AtTop(360, 230).Holding(Literal("Path").Inset(20, left: 36, right: 36)),
-                Kit.PrimaryButton("OkButton", "UI_Shared_Button_Ok").AtBottom(56)),
+                Kit.PrimaryButton("OkButton", "UI_Shared_Button_Ok").AtBottom(56).With<ClosesOnEscape>()),
         }.OnLayer(Layers.Dialog).With(Motion.Arrive(Motion.Dialog)).Hidden(),
     }.With<PicturePrinter>();
 

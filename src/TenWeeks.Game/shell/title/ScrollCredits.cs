@@ -20,7 +20,7 @@ public sealed class ScrollCredits(float speed = 1) : Component, IPointerHandler
             Kit.Headline("Header", "UI_Title_Credits", 76).Inset(70).AtTop(92, 110),
             Kit.Panel("Page", Theme.Paper).Inset(60, top: 220, bottom: 200)
                 .Holding(Roll().Inset(8).With(new ScrollCredits(speed: 60)))),
-        Kit.PrimaryButton("BackBtn", "UI_Shared_Button_Back").AtBottom(124),
+        Kit.PrimaryButton("BackBtn", "UI_Shared_Button_Back").AtBottom(124).With<ClosesOnEscape>(),
     }.OnLayer(Layers.Help).With(Motion.Arrive(Motion.Dialog + Motion.Pop("BackBtn")));
 
     /// <summary>A scroll view of the credits. An entry's title is a text key; its name is shown as it stands.</summary>

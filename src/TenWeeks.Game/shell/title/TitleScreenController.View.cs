@@ -25,7 +25,9 @@ public sealed partial class TitleScreenController
                 Kit.SecondaryButton("CreditsButton", "UI_Title_Credits").As(out Button credits),
             }.At((Stage.Width - MenuWidth) / 2, 1010, MenuWidth, 3 * MenuPitch),
             ChangeLanguageButton.Template().AtLeft(40).AtBottom(28),
-            Kit.SettingsButton().InCorner()));
+            // Dimmed, and out of reach, under the credits as under every other dialog.
+            new Node("Corners") { Kit.SettingsButton().InCorner() }
+                .OnLayer(Layers.Hud).With<CanvasGroup>().With<CornerButtons>()));
 
         var controller = new TitleScreenController
         {

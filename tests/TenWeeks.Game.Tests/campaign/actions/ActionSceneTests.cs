@@ -41,6 +41,32 @@ public sealed class ActionSceneTests : ActionScreensTest
     }
 
     [Theory]
+    [InlineData("WA")]
+    [InlineData("ME")]
+    [InlineData("MN")]
+    [InlineData("AK")]
+    [InlineData("TX")]
+    public void The_satellite_stays_under_the_top_bar_however_far_north_its_state(string abbrev)
+    {
+        var info = MapScreen.ActionInfo.Fresh(
+            isPlayer: true, Map.statesContainer[abbrev].Get<StateButton>(), MapSteps.StateOf(abbrev), Action.MediaBroadcast);
+        Map.jetCtrl.TakeAction(info);
+        float highest = float.MaxValue;
+        for (int frame = 0; Map.jetCtrl.orbiting && frame < 400; frame++)
+        {
+            Game.Host.Step();
+            if (Map.Node.Find("Satellite")?["Craft"] is { StageAlpha: > 0, StagePosition.X: > 0 and < Stage.Width } craft)
+            {
+                var corners = new[] { Vector2.Zero, new(craft.Size.X, 0), new(0, craft.Size.Y), craft.Size };
+                highest = Math.Min(highest, corners.Min(corner => Vector2.Transform(corner, craft.ToStage).Y));
+            }
+        }
+
+        Assert.Single(Reports);
+        Assert.InRange(highest, MapScreen.TopBarHeight, 800);
+    }
+
+    [Theory]
     [InlineData(Action.Poll, 2.75f)]
     [InlineData(Action.Fundraise, 3.5f)]
     [InlineData(Action.Appearance, 4.5f)]

@@ -60,6 +60,8 @@ public sealed class CertificateTests : MapTest
             ],
             files);
         Assert.Equal(files[0] + Device.PicturesFolder, Game.TextOf("Where/Path").Replace("\n", ""));
+        Game.Press(Key.Escape).WaitUntilGone("PrintNotice");
+        Assert.True(Game.IsShown("CertificateHolder"));
         files = [.. files.Select(file => Path.Combine(Device.PicturesFolder, file))];
         using var picture = SKBitmap.Decode(files[1]);
         Assert.Equal((3000, 2250), (picture.Width, picture.Height));

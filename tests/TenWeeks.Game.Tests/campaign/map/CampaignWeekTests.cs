@@ -19,6 +19,35 @@ public sealed class CampaignWeekTests
     }
 
     [Fact]
+    public void The_opponents_banner_never_shows_under_a_line_that_says_it_is_the_players_turn()
+    {
+        using var game = Play.Core(seed: 3).OpenCampaign(Party.Democratic, GradeLevel.HIGH);
+        var both = new List<string>();
+        void Look()
+        {
+            if (game.IsShown("ActionBar/Opponent") && game.IsShown("MapScreen/Hint"))
+                both.Add($"week {Session.campaignRound}: {game.TextOf("MapScreen/Hint/Text")}");
+        }
+
+        for (int week = 1; week <= 2; week++)
+        {
+            game.WaitForMove().MakeMoves(Careful).PlayOn(until: () =>
+            {
+                Look();
+                return Session.campaignRound > week && MapSteps.Map.AwaitsPlayer;
+            });
+            for (int frame = 0; frame < 20; frame++)
+            {
+                game.Run(0.1f);
+                Look();
+            }
+        }
+
+        Assert.Equal(3, Session.campaignRound);
+        Assert.Empty(both);
+    }
+
+    [Fact]
     public void The_week_ends_although_the_opponent_keeps_money_that_it_cannot_spend()
     {
         using var game = Play.Campaign();

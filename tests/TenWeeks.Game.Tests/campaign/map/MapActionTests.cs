@@ -26,6 +26,23 @@ public sealed class MapActionTests : MapTest
     }
 
     [Fact]
+    public void Escape_closes_a_refusal_and_takes_the_issue_screen_back_to_the_map_costing_nothing()
+    {
+        Begin();
+        (Ohio.polled, Ohio.repSupport, Player.money) = (true, 60, 1);
+
+        Game.Choose(Move.Fundraise).ClickState("OH").WaitFor("Alert").Run(1).Press(Key.Escape).WaitUntilGone("Alert/Card");
+        Game.WaitForMove().Choose(Move.MediaBroadcast).ClickState("OH").WaitFor("IssueSelection").Run(1);
+        Assert.Equal(MapScreen.MapScreenState.MediaBroadcast, Map.currentScreenState);
+        Game.Press(Key.Escape).Run(1).WaitForMove();
+
+        Assert.Equal((MapScreen.MapScreenState.Map, 1), (Map.currentScreenState, Player.money));
+        Assert.True(Game.CanClick("Hud/HelpButton"));
+        Game.Press(Key.Escape).Run(1).CheckClean();
+        Assert.Equal(MapScreen.MapScreenState.Map, Map.currentScreenState);
+    }
+
+    [Fact]
     public void A_poll_costs_a_coin_and_the_opponent_moves_before_the_player_does_again()
     {
         Begin();
