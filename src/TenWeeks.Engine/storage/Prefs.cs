@@ -19,16 +19,25 @@ public static class Prefs
 
     public static void DeleteAll() => Current.Values.Clear();
 
-    /// <summary>Writes everything durably. False when it could not, and the old file is then still whole.</summary>
+    /// <summary>
+    /// Writes everything, and puts it in place of the file once it is safely on the disk, which the main thread does not
+    /// wait for. False when it could not, or when the write before it failed on its way to the disk; the file is then
+    /// still the last one that was put in place whole.
+    /// </summary>
     public static bool Flush() => Current.Write();
 
-    private sealed class Store
+    /// <summary>Waits until everything flushed is in the file. True when all of it got there.</summary>
+    public static bool Settle() => Current.Settle();
+
+    private sealed class Store : IDisposable
     {
         private readonly string path = Path.Combine(Device.DataFolder, FileName);
+        private readonly List<Task> writing = [];
         private bool unreadableFileInPlace;
 
         public Store()
         {
+            AtomicFile.RemoveDrafts(path);
             try
             {
                 if (!File.Exists(path))
@@ -62,16 +71,50 @@ public static class Prefs
                 writer.WriteEndObject();
             }
 
+            bool before = ReportFinished();
             try
             {
-                AtomicFile.Write(path, bytes.ToArray());
-                return true;
+                writing.Add(AtomicFile.WriteInBackground(path, bytes.ToArray(), writing.LastOrDefault() ?? Task.CompletedTask));
+                return before;
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
                 Log.Error($"The preferences could not be written: {e.Message}");
                 return false;
             }
+        }
+
+        /// <summary>Waits for the writes that are on their way, as the next run will read the file.</summary>
+        public void Dispose() => Settle();
+
+        public bool Settle()
+        {
+            try
+            {
+                Task.WaitAll(writing);
+            }
+            catch (AggregateException)
+            {
+                // Reported below.
+            }
+
+            return ReportFinished();
+        }
+
+        private bool ReportFinished()
+        {
+            bool allWritten = true;
+            foreach (var task in writing.Where(task => task.IsCompleted).ToList())
+            {
+                writing.Remove(task);
+                if (task.Exception?.InnerException is { } e)
+                {
+                    Log.Error($"The preferences could not be written: {e.Message}");
+                    allWritten = false;
+                }
+            }
+
+            return allWritten;
         }
 
         // Somebody may still be able to rescue a game from it, so it is never written over.

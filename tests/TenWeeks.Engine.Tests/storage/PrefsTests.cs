@@ -24,6 +24,7 @@ public sealed class PrefsTests : EngineTest
     {
         Prefs.Set("save", "old");
         Prefs.Flush();
+        Assert.True(Prefs.Settle());
         string before = File.ReadAllText(SavedFile);
         var obstacle = Directory.CreateDirectory(SavedFile + ".new");
 
@@ -36,6 +37,7 @@ public sealed class PrefsTests : EngineTest
         obstacle.Delete();
         File.WriteAllText(obstacle.FullName, new string('x', 500));
         Assert.True(Prefs.Flush());
+        Assert.True(Prefs.Settle());
         Assert.Equal(before.Replace("old", "new"), File.ReadAllText(SavedFile));
     }
 
@@ -50,7 +52,7 @@ public sealed class PrefsTests : EngineTest
         File.WriteAllText(SavedFile, content);
 
         Assert.False(Prefs.Has("save"));
-        Assert.True(Prefs.Flush());
+        Assert.True(Prefs.Flush() && Prefs.Settle());
         Assert.Equal("earlier", File.ReadAllText(SavedFile + ".unreadable-1"));
         Assert.Equal(content, File.ReadAllText(SavedFile + ".unreadable-2"));
         Assert.Single(TakeErrors());

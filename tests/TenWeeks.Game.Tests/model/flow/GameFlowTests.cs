@@ -29,7 +29,10 @@ public sealed class GameFlowTests
         using var service = new TestService();
         using var game = SignedInWithGame(service);
         if (diskFails)
+        {
+            Prefs.Settle();
             Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+        }
         else
             service.Unplug();
         bool? result = null;
