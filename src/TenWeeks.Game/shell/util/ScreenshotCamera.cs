@@ -16,9 +16,15 @@ public sealed class ScreenshotCamera : Component
 
     public IEnumerator PrintScreen_CR()
     {
-        using var picture = new Capture(width, height);
-        yield return TakeScreenshot(new Ref<Capture>(picture));
-        Log.Info(Convert.ToBase64String(picture.ToPng()));
+        yield return Wait.EndOfFrame;
+
+        // A print is several screens large: it is drawn and packed off the main thread.
+        string? printed = null;
+        bool done = false;
+        Capture.PngTextInBackground(width, height, subject, png => (printed, done) = (png, true));
+        yield return Wait.Until(() => done);
+        if (printed != null)
+            Log.Info(printed);
     }
 
     public IEnumerator TakeScreenshot(Ref<Capture> texture)
