@@ -47,6 +47,7 @@ internal static class Program
         try
         {
             var frames = new FrameLoop(app, window);
+            _ = Warmup.CompileAhead(typeof(Game).Assembly, typeof(App).Assembly);
             Game.Launch();
             if (Array.Find(Game.FirstScenes, scene => !Scenes.IsDefined(scene)) is { } unknown)
                 throw new LaunchException($"The setting scenes names '{unknown}', and the game has no such scene.");
