@@ -41,6 +41,17 @@ public sealed class PrefsTests : EngineTest
         Assert.Equal(before.Replace("old", "new"), File.ReadAllText(SavedFile));
     }
 
+    [Fact]
+    public void A_write_that_fails_on_its_way_to_the_disk_is_reported_when_it_has_settled()
+    {
+        Directory.CreateDirectory(Path.Combine(SavedFile, "in the way"));
+        Prefs.Set("save", "new");
+        Assert.True(Prefs.Flush());
+        Assert.False(Prefs.Settle());
+        Assert.Single(TakeErrors());
+        Assert.Empty(Directory.GetFiles(Host.DataFolder, "*.new"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"save\": \"cut sho")]
