@@ -22,7 +22,7 @@ public sealed class Capture(int width, int height) : IDisposable
     /// </summary>
     public static void PngTextInBackground(int width, int height, Node? subject, Action<string?> report)
     {
-        var draw = new Renderer().PrepareOnce(width, height, subject);
+        var draw = new Renderer().PrepareOnce(width, height, subject, fromVectors: true);
         var failures = new System.Collections.Concurrent.ConcurrentQueue<(Exception Error, Graphic Owner)>();
         App.Current.Scheduler.RunInBackground(
             () => Task.Run(() =>

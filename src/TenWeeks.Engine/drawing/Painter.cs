@@ -41,6 +41,34 @@ internal static class Painter
         return IsPixelForPixel(item) && cache.Want(item) is { IsOpaque: true } ? new Rect(Corner(item), item.RasterSize) : default;
     }
 
+    /// <summary>Draws the item straight from its sprite, keeping no pixels: for a large picture that is drawn once.</summary>
+    public static void DrawDirectly(SKCanvas canvas, in DrawItem item)
+    {
+        canvas.Save();
+        ClipTo(canvas, item.Clip);
+        canvas.SetMatrix(ToSkia(item.Matrix));
+        if (item.FillAmount < 1)
+            ClipToFill(canvas, item);
+        if (item.Sprite is Plate plate)
+        {
+            plate.Paint(canvas, item.Size, item.Tint);
+        }
+        else if (item.Tint == Color.White)
+        {
+            item.Sprite.Paint(canvas, item.Size);
+        }
+        else
+        {
+            using var filter = SKColorFilter.CreateBlendMode(item.Hue.ToSkia(), SKBlendMode.Modulate);
+            using var paint = new SKPaint { Color = Color.White.WithAlpha(item.Tint.A).ToSkia(), ColorFilter = filter };
+            canvas.SaveLayer(new Rect(Vector2.Zero, item.Size).Inflated(item.Sprite.Bleed).ToSkia(), paint);
+            item.Sprite.Paint(canvas, item.Size);
+            canvas.Restore();
+        }
+
+        canvas.Restore();
+    }
+
     private static void DrawRaster(SKCanvas canvas, in DrawItem item, Raster raster)
     {
         // Made once for each thread that draws: a new paint for each of a frame's items is what a frame would spend most on.

@@ -82,7 +82,10 @@ public sealed class Renderer
     /// Lists what <see cref="DrawOnce"/> would draw, and returns the drawing, which may run on any thread as the
     /// items are copies and sprites never change. It hands over what went wrong instead of logging it.
     /// </summary>
-    internal Action<SKCanvas, Action<(Exception Error, Graphic Owner)>> PrepareOnce(int width, int height, Node? subject)
+    /// <param name="fromVectors">Draws each sprite straight onto the canvas, which keeps no pixels of its own but may
+    /// differ from the screen by a shade along edges.</param>
+    internal Action<SKCanvas, Action<(Exception Error, Graphic Owner)>> PrepareOnce(
+        int width, int height, Node? subject, bool fromVectors = false)
     {
         var whole = new Rect(0, 0, width, height);
         var area = subject?.Rect ?? Stage.Rect;
@@ -90,7 +93,8 @@ public sealed class Renderer
         Collect(subject == null ? Scenes.Roots : [subject], view, whole);
         var listed = items.Select(item => item with { RasterSize = item.SizeOnScreen }).ToList();
 
-        // Each picture is let go once it is drawn: a print is several screens large, and so are its largest pictures.
+        // Each picture is let go once it is drawn, or never rasterised: a print is several screens large, and so are its
+        // largest pictures.
         return (canvas, failed) =>
         {
             canvas.Save();
@@ -98,12 +102,32 @@ public sealed class Renderer
             canvas.Clear(SKColors.White);
             foreach (var item in listed)
             {
-                using var cache = new RasterCache { Failed = failed };
-                Painter.Draw(canvas, item, item.Sprite is Plate ? null : cache.Get(item));
+                int depth = canvas.SaveCount;
+                try
+                {
+                    if (fromVectors)
+                        Painter.DrawDirectly(canvas, item);
+                    else
+                        DrawAndLetGo(canvas, item, failed);
+                }
+                catch (Exception e)
+                {
+                    failed((e, item.Owner));
+                }
+                finally
+                {
+                    canvas.RestoreToCount(depth);
+                }
             }
 
             canvas.Restore();
         };
+    }
+
+    private static void DrawAndLetGo(SKCanvas canvas, in DrawItem item, Action<(Exception Error, Graphic Owner)> failed)
+    {
+        using var cache = new RasterCache { Failed = failed };
+        Painter.Draw(canvas, item, item.Sprite is Plate ? null : cache.Get(item));
     }
 
     /// <summary>Lists this frame's items, and returns the colour for the window's margins.</summary>
