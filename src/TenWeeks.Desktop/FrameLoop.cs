@@ -11,6 +11,9 @@ internal sealed class FrameLoop(App app, GameWindow window)
     // Added to a frame, this stays under the longest step that the engine takes, so timers keep time.
     private static readonly TimeSpan Doze = TimeSpan.FromMilliseconds(40);
 
+    // A frame this long is a stall that a player sees, and is noted in the log.
+    private static readonly TimeSpan SlowFrame = TimeSpan.FromMilliseconds(50);
+
     private readonly WindowEvents events = new(window, app.Host);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
@@ -32,7 +35,10 @@ internal sealed class FrameLoop(App app, GameWindow window)
         bool heard = events.Deliver();
         app.Step((float)(now - lastFrame).TotalSeconds);
         lastFrame = now;
+        var stepped = clock.Elapsed;
         if (window.Draw() || heard)
             lastActivity = now;
+        if (clock.Elapsed - now is var took && took > SlowFrame)
+            Log.Info($"A frame took {took.TotalMilliseconds:0} ms, {(stepped - now).TotalMilliseconds:0} ms of it in the game's step.");
     }
 }

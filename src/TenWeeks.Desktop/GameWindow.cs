@@ -18,7 +18,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDisplay = 0.9f;
 
     private readonly SDL_Window* window;
-    private readonly Renderer renderer = new();
+    // A new screen or a new window size then comes in over a few frames, instead of in one frame that stalls.
+    private readonly Renderer renderer = new() { PictureWait = TimeSpan.FromMilliseconds(5) };
 
     // The window's own surface may be in any format, and may be replaced at any time.
     private SKBitmap picture = new();

@@ -48,6 +48,7 @@ internal static class Program
         try
         {
             var frames = new FrameLoop(app, window);
+            _ = Warmup.CompileAhead(typeof(Game).Assembly, typeof(App).Assembly);
             Game.Launch();
             frames.RunFrame();
             Log.Info($"The first frame took {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");

@@ -15,6 +15,39 @@ public sealed class Capture(int width, int height) : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Lists what to draw now, and draws and encodes it as a PNG on another thread, so that a large print does not hold
+    /// up a frame. The PNG, as Base64 text, is reported at the start of a later frame; a failure is logged, and reported
+    /// as null.
+    /// </summary>
+    public static void PngTextInBackground(int width, int height, Node? subject, Action<string?> report)
+    {
+        var draw = new Renderer().PrepareOnce(width, height, subject, fromVectors: true);
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<(Exception Error, Graphic Owner)>();
+        App.Current.Scheduler.RunInBackground(
+            () => Task.Run(() =>
+            {
+                try
+                {
+                    using var capture = new Capture(width, height);
+                    using (var canvas = new SKCanvas(capture.bitmap))
+                        draw(canvas, failures.Enqueue);
+                    return Convert.ToBase64String(capture.ToPng());
+                }
+                catch (Exception e)
+                {
+                    failures.Enqueue((e, null!));
+                    return (string?)null;
+                }
+            }),
+            png =>
+            {
+                foreach (var (error, owner) in failures)
+                    Log.Exception(error, (object?)owner ?? "the picture");
+                report(png);
+            });
+    }
+
     // Flat colour packs well without the search for the best filter, which would hold a large print up for a second.
     public byte[] ToPng() => Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)));
 

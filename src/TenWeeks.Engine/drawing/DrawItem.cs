@@ -22,6 +22,9 @@ internal readonly record struct DrawItem(
     /// <summary>What its pixels are kept under.</summary>
     public (Sprite Sprite, Vector2 Size, Color Hue) RasterKey => (Sprite, RasterSize, HueIsRasterised ? Hue : Color.White);
 
+    /// <summary>Drawn without its own pixels, which were not ready.</summary>
+    public bool IsUnfinished { get; init; }
+
     /// <summary>The pixels it may touch.</summary>
     public Rect Bounds { get; init; }
 

@@ -8,7 +8,11 @@ internal static class Painter
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    public static void Draw(SKCanvas canvas, in DrawItem item, RasterCache cache)
+    [ThreadStatic]
+    private static SKPaint? reused;
+
+    /// <summary>Draws the item, from its pixels unless it is a plate.</summary>
+    public static void Draw(SKCanvas canvas, in DrawItem item, Raster? raster)
     {
         canvas.Save();
         ClipTo(canvas, item.Clip);
@@ -18,7 +22,7 @@ internal static class Painter
         if (item.Sprite is Plate plate)
             plate.Paint(canvas, item.Size, item.Tint);
         else
-            DrawRaster(canvas, item, cache.Get(item));
+            DrawRaster(canvas, item, raster!);
         canvas.Restore();
     }
 
@@ -33,12 +37,44 @@ internal static class Painter
             return plate.Fill.A < 1 ? default : new Rect(Vector2.Zero, item.Size).Inflated(-edge).Transformed(item.Matrix);
         }
 
-        return IsPixelForPixel(item) && cache.Get(item).IsOpaque ? new Rect(Corner(item), item.RasterSize) : default;
+        // Pixels still being made hide nothing yet.
+        return IsPixelForPixel(item) && cache.Want(item) is { IsOpaque: true } ? new Rect(Corner(item), item.RasterSize) : default;
+    }
+
+    /// <summary>Draws the item straight from its sprite, keeping no pixels: for a large picture that is drawn once.</summary>
+    public static void DrawDirectly(SKCanvas canvas, in DrawItem item)
+    {
+        canvas.Save();
+        ClipTo(canvas, item.Clip);
+        canvas.SetMatrix(ToSkia(item.Matrix));
+        if (item.FillAmount < 1)
+            ClipToFill(canvas, item);
+        if (item.Sprite is Plate plate)
+        {
+            plate.Paint(canvas, item.Size, item.Tint);
+        }
+        else if (item.Tint == Color.White)
+        {
+            item.Sprite.Paint(canvas, item.Size);
+        }
+        else
+        {
+            using var filter = SKColorFilter.CreateBlendMode(item.Hue.ToSkia(), SKBlendMode.Modulate);
+            using var paint = new SKPaint { Color = Color.White.WithAlpha(item.Tint.A).ToSkia(), ColorFilter = filter };
+            canvas.SaveLayer(new Rect(Vector2.Zero, item.Size).Inflated(item.Sprite.Bleed).ToSkia(), paint);
+            item.Sprite.Paint(canvas, item.Size);
+            canvas.Restore();
+        }
+
+        canvas.Restore();
     }
 
     private static void DrawRaster(SKCanvas canvas, in DrawItem item, Raster raster)
     {
-        using var paint = new SKPaint { Color = Color.White.WithAlpha(item.Tint.A).ToSkia() };
+        // Made once for each thread that draws: a new paint for each of a frame's items is what a frame would spend most on.
+        var paint = reused ??= new SKPaint();
+        paint.Reset();
+        paint.Color = Color.White.WithAlpha(item.Tint.A).ToSkia();
         var hue = item.HueIsRasterised ? Color.White : item.Hue;
         using var filter = hue == Color.White ? null : SKColorFilter.CreateBlendMode(hue.ToSkia(), SKBlendMode.Modulate);
         paint.ColorFilter = filter;

@@ -10,6 +10,10 @@ public sealed class Plate(Color fill, float radius = 0, Color outline = default,
 {
     public const float Round = 10000;
 
+    // Made once for each thread that draws, as plates are drawn afresh in every frame that touches them.
+    [ThreadStatic]
+    private static (SKRoundRect Outer, SKRoundRect Face, SKPaint Paint)? tools;
+
     public Color Fill { get; } = fill;
 
     public float Radius { get; } = radius;
@@ -28,9 +32,10 @@ public sealed class Plate(Color fill, float radius = 0, Color outline = default,
     internal void Paint(SKCanvas canvas, Vector2 size, Color tint)
     {
         float corner = Math.Min(Radius, Math.Min(size.X, size.Y - Drop) / 2);
-        using var outer = new SKRoundRect(new SKRect(0, Sink, size.X, size.Y), corner);
-        using var face = new SKRoundRect(new SKRect(0, Sink, size.X, size.Y - Drop + Sink), corner);
-        using var paint = new SKPaint { IsAntialias = true, Color = (Fill * tint).ToSkia() };
+        var (outer, face, paint) = tools ??= (new SKRoundRect(), new SKRoundRect(), new SKPaint { IsAntialias = true });
+        outer.SetRect(new SKRect(0, Sink, size.X, size.Y), corner, corner);
+        face.SetRect(new SKRect(0, Sink, size.X, size.Y - Drop + Sink), corner, corner);
+        paint.Color = (Fill * tint).ToSkia();
 
         // The face reaches halfway under the outline, so that no seam shows between them.
         face.Deflate(OutlineWidth / 2, OutlineWidth / 2);

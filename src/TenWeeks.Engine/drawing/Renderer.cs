@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -11,12 +12,29 @@ public sealed class Renderer
 {
     private const int MostPatches = 12;
 
+    // Only large solid items are worth looking under; a few of them hide most of what is hidden.
+    private const float SmallestCover = 64 * 64;
+    private const int MostCovers = 8;
+
     private readonly StageWalker walker = new();
     private readonly List<Rect> patches = [];
     private readonly Dictionary<Graphic, int> indexBefore = [];
+    private readonly List<Rect> solids = [];
+    private readonly HashSet<int> hidden = [];
     private List<DrawItem> items = [];
     private List<DrawItem> itemsBefore = [];
     private (int Width, int Height, Color Margin) surfaceBefore;
+    private long deadline;
+
+    /// <summary>
+    /// How long a frame waits at most for pictures that are still being rasterised. An item whose pixels are not ready
+    /// by then is stretched from another size, or left out, and drawn once they are. Without a limit every frame is
+    /// complete.
+    /// </summary>
+    public TimeSpan PictureWait { get; init; } = Timeout.InfiniteTimeSpan;
+
+    /// <summary>Whether pictures that are on the stage, shown or covered, are still being rasterised.</summary>
+    public static bool IsCatchingUp => RunState.Of<RasterCache>().IsCatchingUp;
 
     /// <summary>Brings the surface up to date, and returns the areas that changed: none for a still frame.</summary>
     public IReadOnlyList<Rect> Draw(SKCanvas canvas, int width, int height)
@@ -27,8 +45,16 @@ public sealed class Renderer
         cache.BeginFrame();
         var margin = Collect(Scenes.Roots, view, stage);
         FindChanges();
+
+        // Covered ones too, so that what a wipe or a dialog hides is ready when it goes.
         foreach (ref var item in CollectionsMarshal.AsSpan(items))
-            cache.Touch(item);
+        {
+            if (item.Sprite is not Plate)
+                cache.Want(item);
+        }
+
+        deadline = PictureWait == Timeout.InfiniteTimeSpan ? long.MaxValue
+            : Stopwatch.GetTimestamp() + (long)(PictureWait.TotalSeconds * Stopwatch.Frequency);
 
         if (surfaceBefore != (width, height, margin))
         {
@@ -49,16 +75,59 @@ public sealed class Renderer
     }
 
     /// <summary>Draws one object and its descendants, or else the whole stage, to fill a canvas of its own.</summary>
-    internal void DrawOnce(SKCanvas canvas, int width, int height, Node? subject)
+    internal void DrawOnce(SKCanvas canvas, int width, int height, Node? subject) =>
+        PrepareOnce(width, height, subject)(canvas, failure => Log.Exception(failure.Error, failure.Owner));
+
+    /// <summary>
+    /// Lists what <see cref="DrawOnce"/> would draw, and returns the drawing, which may run on any thread as the
+    /// items are copies and sprites never change. It hands over what went wrong instead of logging it.
+    /// </summary>
+    /// <param name="fromVectors">Draws each sprite straight onto the canvas, which keeps no pixels of its own but may
+    /// differ from the screen by a shade along edges.</param>
+    internal Action<SKCanvas, Action<(Exception Error, Graphic Owner)>> PrepareOnce(
+        int width, int height, Node? subject, bool fromVectors = false)
     {
-        using var cache = new RasterCache();
         var whole = new Rect(0, 0, width, height);
         var area = subject?.Rect ?? Stage.Rect;
         var view = Matrix3x2.CreateTranslation(-area.Position) * Matrix3x2.CreateScale(whole.Size / area.Size);
         Collect(subject == null ? Scenes.Roots : [subject], view, whole);
-        foreach (ref var item in CollectionsMarshal.AsSpan(items))
-            item = item with { RasterSize = item.SizeOnScreen };
-        Repaint(canvas, whole, Color.White, cache);
+        var listed = items.Select(item => item with { RasterSize = item.SizeOnScreen }).ToList();
+
+        // Each picture is let go once it is drawn, or never rasterised: a print is several screens large, and so are its
+        // largest pictures.
+        return (canvas, failed) =>
+        {
+            canvas.Save();
+            canvas.ClipRect(whole.ToSkia());
+            canvas.Clear(SKColors.White);
+            foreach (var item in listed)
+            {
+                int depth = canvas.SaveCount;
+                try
+                {
+                    if (fromVectors)
+                        Painter.DrawDirectly(canvas, item);
+                    else
+                        DrawAndLetGo(canvas, item, failed);
+                }
+                catch (Exception e)
+                {
+                    failed((e, item.Owner));
+                }
+                finally
+                {
+                    canvas.RestoreToCount(depth);
+                }
+            }
+
+            canvas.Restore();
+        };
+    }
+
+    private static void DrawAndLetGo(SKCanvas canvas, in DrawItem item, Action<(Exception Error, Graphic Owner)> failed)
+    {
+        using var cache = new RasterCache { Failed = failed };
+        Painter.Draw(canvas, item, item.Sprite is Plate ? null : cache.Get(item));
     }
 
     /// <summary>Lists this frame's items, and returns the colour for the window's margins.</summary>
@@ -143,23 +212,73 @@ public sealed class Renderer
         patches.Add(area);
     }
 
+    private bool IsHidden(Rect shown)
+    {
+        foreach (var solid in solids)
+        {
+            if (solid.Contains(shown))
+                return true;
+        }
+
+        return false;
+    }
+
+    private TimeSpan WaitLeft() => deadline == long.MaxValue
+        ? Timeout.InfiniteTimeSpan
+        : TimeSpan.FromSeconds(Math.Max(0, deadline - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency);
+
     private void Repaint(SKCanvas canvas, Rect area, Color background, RasterCache cache)
     {
         var all = CollectionsMarshal.AsSpan(items);
 
-        // Nothing under the topmost item that covers the whole area can show.
+        // From the front: whatever lies wholly under a solid item above it cannot show, and is not drawn. Nothing under the
+        // first item that covers the whole area can show.
+        hidden.Clear();
+        solids.Clear();
         int first = all.Length - 1;
-        while (first >= 0 && !(all[first].Bounds.Contains(area) && Painter.SolidArea(all[first], cache).Contains(area)))
-            first--;
+        for (; first >= 0; first--)
+        {
+            ref var item = ref all[first];
+            if (!item.Bounds.Overlaps(area))
+                continue;
+            if (IsHidden(item.Bounds.Intersect(area)))
+            {
+                hidden.Add(first);
+                continue;
+            }
+
+            var solid = Painter.SolidArea(item, cache).Intersect(area);
+            if (solid.Contains(area))
+                break;
+            if (!solid.IsEmpty && solid.Width * solid.Height > SmallestCover && solids.Count < MostCovers)
+                solids.Add(solid);
+        }
 
         canvas.Save();
         canvas.ClipRect(area.ToSkia());
         if (first < 0)
             canvas.Clear(background.ToSkia());
-        foreach (ref var item in all[Math.Max(first, 0)..])
+        for (int i = Math.Max(first, 0); i < all.Length; i++)
         {
-            if (item.Bounds.Overlaps(area))
-                Painter.Draw(canvas, item, cache);
+            ref var item = ref all[i];
+            if (!item.Bounds.Overlaps(area) || hidden.Contains(i))
+                continue;
+            if (item.Sprite is Plate)
+            {
+                Painter.Draw(canvas, item, null);
+                continue;
+            }
+
+            if (cache.Get(item, WaitLeft()) is { } raster)
+            {
+                Painter.Draw(canvas, item, raster);
+                continue;
+            }
+
+            // Unequal to its finished self, so that its area is painted again when its pixels come.
+            if (cache.StandIn(item) is { } standIn)
+                Painter.Draw(canvas, item with { RasterSize = standIn.Size }, standIn);
+            item = item with { IsUnfinished = true };
         }
 
         canvas.Restore();

@@ -5,27 +5,84 @@ namespace TenWeeks.Engine;
 /// <summary>Replaces a file so that a kill or a power cut at any moment leaves the old one or the new one.</summary>
 public static class AtomicFile
 {
+    private static int drafts;
+
     public static bool IsDiskFailure(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>Writes the file, readable by its owner only.</summary>
-    public static void Write(string path, byte[] bytes)
+    public static void Write(string path, byte[] bytes) => Finish(Draft(path, bytes, unique: false), path);
+
+    /// <summary>
+    /// Writes the file's new text now, and replaces the file on a thread of its own once the text is safely on the disk,
+    /// which on a busy disk can take a second. Writes of one file are finished in the order they were begun.
+    /// </summary>
+    /// <returns>What is left to do, which reports a failure as its exception.</returns>
+    public static Task WriteInBackground(string path, byte[] bytes, Task before)
+    {
+        var draft = Draft(path, bytes, unique: !before.IsCompleted);
+        return before.ContinueWith(_ => Finish(draft, path), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private static (FileStream Stream, string Name) Draft(string path, byte[] bytes, bool unique)
     {
         string folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
 
-        string draft = path + ".new";
+        // One that follows a write still on its way cannot have that one's name.
+        string draft = unique ? $"{path}.{Interlocked.Increment(ref drafts)}.new" : $"{path}.new";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var stream = new FileStream(draft, options))
+        var stream = new FileStream(draft, options);
+        try
         {
             stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: false);
+            return (stream, draft);
+        }
+        catch
+        {
+            stream.Dispose();
+            File.Delete(draft);
+            throw;
+        }
+    }
+
+    private static void Finish((FileStream Stream, string Name) draft, string path)
+    {
+        try
+        {
+            using (draft.Stream)
+                draft.Stream.Flush(flushToDisk: true);
+            File.Move(draft.Name, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draft.Name);
+            throw;
         }
 
-        File.Move(draft, path, overwrite: true);
         if (!OperatingSystem.IsWindows())
-            FlushFolder(folder);
+            FlushFolder(Path.GetDirectoryName(path)!);
+    }
+
+    /// <summary>Removes the drafts that a run which was stopped while writing left behind.</summary>
+    public static void RemoveDrafts(string path)
+    {
+        string folder = Path.GetDirectoryName(path)!;
+        if (!Directory.Exists(folder))
+            return;
+        foreach (string draft in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*new"))
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception e) when (IsDiskFailure(e))
+            {
+                // It is in nobody's way.
+            }
+        }
     }
 
     // The rename lives in the folder, which the framework cannot open for flushing.

@@ -29,6 +29,9 @@ public static class Prefs
 
     private static Store Current => RunState.Of<Store>();
 
+    // Not game state: a run that starts in this process on a folder whose writes are still on their way waits for them.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task> Unsettled = new();
+
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
     public static string Get(string key, string fallback = "") => Current.Values.GetValueOrDefault(key, fallback);
@@ -39,7 +42,11 @@ public static class Prefs
 
     public static void DeleteAll() => Current.Values.Clear();
 
-    /// <summary>Writes everything durably. False when it could not, and the old file is then still whole.</summary>
+    /// <summary>
+    /// Writes everything, and puts it in place of the file once it is safely on the disk, which the main thread does not
+    /// wait for. False when it could not, or when the write before it failed on its way to the disk; the file is then
+    /// still the last one that was put in place whole.
+    /// </summary>
     public static bool Flush() => Current.Write();
 
     /// <summary>What was done about a file that could not be read at the start of this run.</summary>
@@ -82,14 +89,24 @@ public static class Prefs
         return encoding.GetString(bytes, mark, bytes.Length - mark);
     }
 
-    private sealed class Store
+    /// <summary>Waits until everything flushed is in the file. True when all of it got there.</summary>
+    public static bool Settle() => Current.Settle();
+
+    private sealed class Store : IDisposable
     {
         private readonly string path = Path.Combine(Device.DataFolder, FileName);
         private readonly string copyPath = Path.Combine(Device.DataFolder, CopyName);
+        private readonly List<Task> writing = [];
+        private volatile string? copyProblem;
         private bool unreadableFileInPlace;
 
         public Store()
         {
+            if (Unsettled.TryGetValue(path, out var earlier))
+                ((IAsyncResult)earlier).AsyncWaitHandle.WaitOne();
+            AtomicFile.RemoveDrafts(path);
+            AtomicFile.RemoveDrafts(copyPath);
+
             // A missing file is a fresh start, even beside a copy: removing it is how a game is wiped by hand.
             Dictionary<string, string>? values = null;
             string problem = "";
@@ -113,8 +130,9 @@ public static class Prefs
                 Repair = PrefsRepair.RestoredCopy;
                 Log.Warning("The last good copy of the preferences was read in its place.");
 
-                // Until it is written again, the next run would find no file and start empty.
+                // Until it is written again, the next run would find no file and start empty: so it is waited for.
                 Write();
+                Settle();
                 return;
             }
 
@@ -145,27 +163,42 @@ public static class Prefs
                 writer.WriteEndObject();
             }
 
+            bool before = ReportFinished();
+            byte[] text = bytes.ToArray();
             try
             {
-                AtomicFile.Write(path, bytes.ToArray());
+                var fileWritten = AtomicFile.WriteInBackground(path, text, writing.LastOrDefault() ?? Task.CompletedTask);
+                writing.Add(fileWritten.ContinueWith(
+                    written =>
+                    {
+                        if (written.Exception?.InnerException is { } failure)
+                            throw failure;
+                        WriteCopy(text);
+                    },
+                    CancellationToken.None,
+                    TaskContinuationOptions.None,
+                    TaskScheduler.Default));
+                Unsettled[path] = writing[^1];
+                return before;
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
                 Log.Error($"The preferences could not be written: {e.Message}");
                 return false;
             }
+        }
 
-            // Written after the file, so that a kill in between leaves the copy one flush behind, never ahead.
+        // Written once the file is in place, so that a kill in between leaves the copy one flush behind, never ahead.
+        private void WriteCopy(byte[] text)
+        {
             try
             {
-                AtomicFile.Write(copyPath, bytes.ToArray());
+                AtomicFile.Write(copyPath, text);
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
-                Log.Warning($"The last good copy of the preferences could not be written: {e.Message}");
+                copyProblem = e.Message;
             }
-
-            return true;
         }
 
         private static bool TryRead(string file, out Dictionary<string, string>? values, out string problem)
@@ -204,6 +237,45 @@ public static class Prefs
             if (!TryRead(copyPath, out var copy, out _) || copy!.Count != values.Count || copy.Keys.All(values.ContainsKey))
                 return false;
             return copy.Values.Order(StringComparer.Ordinal).SequenceEqual(values.Values.Order(StringComparer.Ordinal));
+        }
+
+        /// <summary>Waits for the writes that are on their way, as the next run will read the file.</summary>
+        public void Dispose() => Settle();
+
+        public bool Settle()
+        {
+            try
+            {
+                Task.WaitAll(writing);
+            }
+            catch (AggregateException)
+            {
+                // Reported below.
+            }
+
+            return ReportFinished();
+        }
+
+        private bool ReportFinished()
+        {
+            if (copyProblem is { } problem)
+            {
+                copyProblem = null;
+                Log.Warning($"The last good copy of the preferences could not be written: {problem}");
+            }
+
+            bool allWritten = true;
+            foreach (var task in writing.Where(task => task.IsCompleted).ToList())
+            {
+                writing.Remove(task);
+                if (task.Exception?.InnerException is { } e)
+                {
+                    Log.Error($"The preferences could not be written: {e.Message}");
+                    allWritten = false;
+                }
+            }
+
+            return allWritten;
         }
 
         // Somebody may still be able to rescue a game from it, so it is never written over.

@@ -106,6 +106,60 @@ public sealed class RendererTests : EngineTest
         Assert.NotEmpty(TakeErrors());
     }
 
+    [Fact]
+    public void A_picture_that_is_not_ready_in_time_comes_a_frame_later_and_is_stretched_while_the_window_resizes()
+    {
+        var renderer = new Renderer { PictureWait = TimeSpan.Zero };
+        var gate = new Gated(Color.Hex(0x2060C0));
+        root.Add(new Node("Slow").At(0, 0, 400, 400).With(new Image(gate)));
+
+        Draw(renderer, screen);
+        Assert.Equal("000000", $"{(uint)screen.GetPixel(50, 50) & 0xFFFFFF:X6}");
+        gate.Open.Set();
+        Assert.True(SpinWait.SpinUntil(() => !Renderer.IsCatchingUp, TimeSpan.FromSeconds(10)));
+        var patches = Draw(renderer, screen);
+        Assert.Contains(patches, patch => patch.Contains(new Vector2(50, 50)));
+        Assert.Equal("2060C0", $"{(uint)screen.GetPixel(50, 50) & 0xFFFFFF:X6}");
+
+        // At a new size its new pixels are not ready either, and the old ones stand in.
+        gate.Open.Reset();
+        using var larger = new SKBitmap(Width * 2, Height * 2);
+        Draw(renderer, larger);
+        Assert.Equal("2060C0", $"{(uint)larger.GetPixel(100, 100) & 0xFFFFFF:X6}");
+        gate.Open.Set();
+    }
+
+    [Theory]
+    [InlineData(512, 384)]
+    [InlineData(2048, 1536)]
+    public void The_pictures_kept_stay_within_a_budget_that_follows_the_window_size(int width, int height)
+    {
+        using var window = new SKBitmap(width, height);
+        var renderer = new Renderer();
+        var page = new Image();
+        root.Add(new Node("Page").With(page));
+        long most = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            page.Sprite = new Shape($"M0 0H{100 + i}V100H0Z", Color.White);
+            Draw(renderer, window);
+            long kept = RunState.Of<RasterCache>().Bytes;
+            Assert.InRange(kept, 1, RasterCache.BudgetFor(width * height));
+            most = Math.Max(most, kept);
+        }
+
+        // A large window keeps more than the least that any window may.
+        if (4L * width * height * RasterCache.ScreensInBudget > RasterCache.SmallestBudget)
+            Assert.True(most > RasterCache.SmallestBudget);
+    }
+
+    private static List<Rect> Draw(Renderer renderer, SKBitmap window)
+    {
+        using var canvas = new SKCanvas(window);
+        return [.. renderer.Draw(canvas, window.Width, window.Height)];
+    }
+
+
     private static Node Thing(int kind) => (kind % 5) switch
     {
         0 => new Node("Plate").With(new Image(new Plate(Color.Hex(0xF6B93B), 30, Color.Hex(0x22345C), 6, drop: 8))),
@@ -125,6 +179,19 @@ public sealed class RendererTests : EngineTest
     {
         using var canvas = new SKCanvas(screen);
         return [.. renderer.Draw(canvas, Width, Height)];
+    }
+
+    /// <summary>A flat picture that cannot be rasterised until it is let through.</summary>
+    private sealed class Gated(Color color) : Sprite
+    {
+        public ManualResetEventSlim Open { get; } = new();
+
+        internal override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            Open.Wait();
+            using var paint = new SKPaint { Color = color.ToSkia() };
+            canvas.DrawRect(0, 0, size.X, size.Y, paint);
+        }
     }
 
     private List<string> ColorsAt(params (int X, int Y)[] stagePoints)

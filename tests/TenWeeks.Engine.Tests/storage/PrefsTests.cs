@@ -26,6 +26,7 @@ public sealed class PrefsTests : EngineTest
     {
         Prefs.Set("save", "old");
         Prefs.Flush();
+        Assert.True(Prefs.Settle());
         string before = File.ReadAllText(SavedFile);
         var obstacle = Directory.CreateDirectory(SavedFile + ".new");
 
@@ -38,7 +39,19 @@ public sealed class PrefsTests : EngineTest
         obstacle.Delete();
         File.WriteAllText(obstacle.FullName, new string('x', 500));
         Assert.True(Prefs.Flush());
+        Assert.True(Prefs.Settle());
         Assert.Equal(before.Replace("old", "new"), File.ReadAllText(SavedFile));
+    }
+
+    [Fact]
+    public void A_write_that_fails_on_its_way_to_the_disk_is_reported_when_it_has_settled()
+    {
+        Directory.CreateDirectory(Path.Combine(SavedFile, "in the way"));
+        Prefs.Set("save", "new");
+        Assert.True(Prefs.Flush());
+        Assert.False(Prefs.Settle());
+        Assert.Single(TakeErrors());
+        Assert.Empty(Directory.GetFiles(Host.DataFolder, "*.new"));
     }
 
     [Theory]
@@ -53,7 +66,7 @@ public sealed class PrefsTests : EngineTest
 
         Assert.False(Prefs.Has("save"));
         Assert.Equal((PrefsRepair.StartedEmpty, SavedFile + ".unreadable-2"), (Prefs.Repair, Prefs.UnreadableFile));
-        Assert.True(Prefs.Flush());
+        Assert.True(Prefs.Flush() && Prefs.Settle());
         Assert.Equal("earlier", File.ReadAllText(SavedFile + ".unreadable-1"));
         Assert.Equal(content, File.ReadAllText(SavedFile + ".unreadable-2"));
         Assert.Single(TakeErrors());
@@ -77,7 +90,7 @@ public sealed class PrefsTests : EngineTest
     public void A_damaged_file_gives_way_to_the_last_good_copy_which_is_never_ahead_of_it()
     {
         Prefs.Set("save", "week 6");
-        Prefs.Flush();
+        Assert.True(Prefs.Flush() && Prefs.Settle());
         Assert.Equal(File.ReadAllBytes(SavedFile), File.ReadAllBytes(CopyFile));
         byte[] damaged = File.ReadAllBytes(SavedFile);
         damaged[damaged.Length / 2] = 0xC3;

@@ -13,6 +13,9 @@ public abstract class CreatorTest
     protected static Driver CloseAndContinue(Driver game)
     {
         game.CheckClean();
+
+        // As a closing window does, the game waits for its last save to reach the disk.
+        Prefs.Settle();
         string copy = Directory.CreateTempSubdirectory("tenweeks-").FullName;
         foreach (string file in Directory.GetFiles(game.Host.DataFolder))
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));

@@ -14,7 +14,7 @@ public abstract class OnlineTest : IDisposable
 
     protected string LogText => string.Join('\n', Host.Logged.Select(line => line.Message));
 
-    protected string StoredText => File.ReadAllText(Path.Combine(Host.DataFolder, Prefs.FileName));
+    protected string StoredText => Prefs.Settle() ? File.ReadAllText(Path.Combine(Host.DataFolder, Prefs.FileName)) : "";
 
     public void Dispose()
     {
@@ -82,5 +82,10 @@ public abstract class OnlineTest : IDisposable
     }
 
     /// <summary>Makes every later write of the preferences fail, as a full disk would.</summary>
-    protected void BreakDisk() => Directory.CreateDirectory(Path.Combine(Host.DataFolder, Prefs.FileName + ".new"));
+    protected void BreakDisk()
+    {
+        // The draft takes that name only when no earlier write is still on its way.
+        Prefs.Settle();
+        Directory.CreateDirectory(Path.Combine(Host.DataFolder, Prefs.FileName + ".new"));
+    }
 }

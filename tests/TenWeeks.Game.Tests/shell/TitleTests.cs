@@ -70,6 +70,7 @@ public sealed class TitleTests
         using var game = Play.Launch().ToMenu();
         PlayerManager.Instance.session.candidateNameFirst = "Ada";
         GameFlowController.Instance.Save();
+        Prefs.Settle();
         string file = Path.Combine(game.Host.DataFolder, Prefs.FileName);
         File.WriteAllText(file, File.ReadAllText(file)[..40]);
 
@@ -87,6 +88,7 @@ public sealed class TitleTests
         GameFlowController.Instance.LoadScene(TitleScene.Name, delay: false);
         Assert.False(restored.WaitFor("QuorvelSplash").ToMenu().IsShown("SavesNotice"));
 
+        Prefs.Settle();
         File.WriteAllText(file, "{");
         File.Delete(Path.Combine(game.Host.DataFolder, Prefs.CopyName));
         using var lost = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();

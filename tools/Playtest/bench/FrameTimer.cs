@@ -11,26 +11,41 @@ internal sealed class FrameTimer : IDisposable
 
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height));
     private List<double> frames = [];
+    private List<string> slowest = [];
 
     /// <summary>A frame's time is the game's step and its drawing together.</summary>
     public void Watch(Driver game)
     {
-        var renderer = new Renderer();
+        // As the window does: pictures that are not ready in time come a frame or two later.
+        var renderer = new Renderer { PictureWait = TimeSpan.FromMilliseconds(5) };
         long started = 0;
+        TimeSpan paused = default;
         game.Host.FrameSeconds = 1 / 60f;
-        game.Host.FrameStarting += () => started = Stopwatch.GetTimestamp();
+        game.Host.FrameStarting += () =>
+        {
+            started = Stopwatch.GetTimestamp();
+            paused = GC.GetTotalPauseDuration();
+        };
         game.Host.FrameEnded += () =>
         {
-            if (renderer.Draw(surface.Canvas, Width, Height).Count > 0)
-                frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            long drawing = Stopwatch.GetTimestamp();
+            if (renderer.Draw(surface.Canvas, Width, Height).Count == 0)
+                return;
+            double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            frames.Add(ms);
+            if (ms > 30)
+            {
+                slowest.Add($"{ms,6:0.0} ms: the step {Stopwatch.GetElapsedTime(started, drawing).TotalMilliseconds:0.0} ms, "
+                    + $"collecting garbage {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms, in {Scenes.Active.Name}");
+            }
         };
     }
 
-    /// <summary>The milliseconds of each frame since the last call.</summary>
-    public List<double> TakeFrames()
+    /// <summary>The milliseconds of each frame since the last call, and what made those over 30 ms slow.</summary>
+    public (List<double> Frames, List<string> Slowest) TakeFrames()
     {
-        var taken = frames;
-        frames = [];
+        var taken = (frames, slowest);
+        (frames, slowest) = ([], []);
         return taken;
     }
 

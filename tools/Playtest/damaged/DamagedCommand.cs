@@ -102,6 +102,7 @@ internal sealed class DamagedCommand : ICommand
             return (Outcome.Bad, "silent: the saved game is not offered");
 
         // Nothing but the repair of a file that could not be read may write before the player has chosen.
+        Prefs.Settle();
         byte[] before = restored ? File.ReadAllBytes(file) : damaged;
         if (!File.ReadAllBytes(file).SequenceEqual(before))
             return (Outcome.Bad, "the file was written before anything was chosen");
@@ -113,6 +114,7 @@ internal sealed class DamagedCommand : ICommand
         {
             if (!game.TextOf("ConfirmPanel").Contains(Markup.Strip(LanguageManager.Text("UI_Title_LoadFailed"))))
                 return (Outcome.Bad, "another dialog: " + game.TextOf("ConfirmPanel"));
+            Prefs.Settle();
             if (!File.ReadAllBytes(file).SequenceEqual(before) || Prefs.Get(Slot) != stored)
                 return (Outcome.Bad, "the save was refused, and yet changed");
             return restored ? (Outcome.Bad, "the last good copy was refused") : (Outcome.Refused, null);

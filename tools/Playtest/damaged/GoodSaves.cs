@@ -16,6 +16,7 @@ internal static class GoodSaves
         {
             GameFlowController.Instance.Save();
             game.WaitUntil(() => !SaveManager.Instance.isBusy, "the save");
+            Prefs.Settle();
             byte[] file = File.ReadAllBytes(Path.Combine(game.Host.DataFolder, Prefs.FileName));
             return new Save(name, file, Prefs.Get(SaveManager.ANONYMOUS_USER_KEY));
         }

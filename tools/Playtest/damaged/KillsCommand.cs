@@ -54,7 +54,9 @@ internal sealed class KillsCommand : ICommand
         {
             session.data[Counter] = count;
             GameFlowController.Instance.Save();
-            if (!SaveManager.Instance.lastSaveIsOnDevice)
+
+            // The file is replaced on a thread of its own: a save counts as done once it is on the disk.
+            if (!SaveManager.Instance.lastSaveIsOnDevice || !Prefs.Settle())
                 return 1;
             Console.WriteLine($"saved {count}");
         }

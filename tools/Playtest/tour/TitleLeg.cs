@@ -24,6 +24,7 @@ internal sealed class TitleLeg : ITourLeg
         tour.Stop(game.WaitFor("ConfirmPanel"), "load-failed");
 
         // A folder where the new file would be written stops every save.
+        Prefs.Settle();
         Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
         game.ExpectError("not be written").ExpectError("Could not write").ExpectError("Save_OnFailure");
         game.Click("ConfirmPanel/CancelButton");
@@ -33,12 +34,14 @@ internal sealed class TitleLeg : ITourLeg
         // A damaged preferences file gives way to its last good copy, or to nothing, and the title says so.
         using var saved = Play.Launch().ToMenu();
         GameFlowController.Instance.Save();
+        Prefs.Settle();
         string file = Path.Combine(saved.Host.DataFolder, Prefs.FileName);
         File.WriteAllText(file, "{ cut sho");
         using var restored = Play.Launch(dataFolder: saved.Host.DataFolder);
         restored.ExpectError("cannot be read").ExpectError("set aside").ExpectError("last good copy");
         tour.Stop(restored.WaitFor("QuorvelSplash").ToMenu(), "title-saves-restored", after: 1.6f);
 
+        Prefs.Settle();
         File.WriteAllText(file, "{ cut sho");
         File.Delete(Path.Combine(saved.Host.DataFolder, Prefs.CopyName));
         using var lost = Play.Launch(dataFolder: saved.Host.DataFolder);

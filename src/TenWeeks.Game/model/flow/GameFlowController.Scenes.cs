@@ -1,5 +1,10 @@
+using System.Runtime.ExceptionServices;
+
 public sealed partial class GameFlowController
 {
+    // A machine too slow to make the pictures in this time shows them as they come.
+    private const float LongestPictureWait = 1.5f;
+
     private bool wipingIn;
     private bool wipingOut;
     private bool loading;
@@ -72,16 +77,30 @@ public sealed partial class GameFlowController
         currController = scene.Roots.SelectMany(root => root.GetAll<ActivityController>()).FirstOrDefault();
         if (currController == null)
             Log.Info("No ActivityController found in scene after load.");
+        Exception? failure = null;
         try
         {
             currController?.StartActivity();
         }
-        finally
+        catch (Exception e)
         {
-            if (behindWipe && !wipingIn)
-                OpenWipe();
-            loadingTxt?.Active = false;
+            failure = e;
         }
+
+        loadingTxt?.Active = false;
+
+        // The new screen's pictures are made while the wipe still covers it, so that it opens on a finished screen.
+        for (float waited = 0; failure == null && behindWipe && Renderer.IsCatchingUp; waited += Clock.Delta)
+        {
+            if (waited >= LongestPictureWait)
+                break;
+            yield return null;
+        }
+
+        if (behindWipe && !wipingIn)
+            OpenWipe();
+        if (failure != null)
+            ExceptionDispatchInfo.Throw(failure);
     }
 
     private void OpenWipe()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tesmer.TesmerUtil;
 
 namespace Quorvel;
@@ -5,6 +6,8 @@ namespace Quorvel;
 /// <summary>Brings up the core scene and its services, lets the player sign in, and hands over to the game's scenes.</summary>
 public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOnlyList<string> gameScenes) : Component
 {
+    private static readonly TimeSpan LongestWarmupWait = TimeSpan.FromSeconds(1.5);
+
     /// <summary>Told why the game cannot start, which is when its content is broken.</summary>
     public Action<string>? OnFailure { get; init; }
 
@@ -14,6 +17,12 @@ public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOn
 
     private IEnumerator Start_CR()
     {
+        // The code of the screens to come is compiled ahead while this one shows, so that none of them stalls its first
+        // frame; a slow machine waits only so long for that.
+        var waiting = Stopwatch.StartNew();
+        while (Warmup.IsCompiling && waiting.Elapsed < LongestWarmupWait)
+            yield return null;
+
         var core = Scenes.Load(coreScene, additive: true);
         while (!core.IsDone && core.Failure == null)
             yield return Wait.EndOfFrame;

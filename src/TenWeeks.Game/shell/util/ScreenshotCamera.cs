@@ -22,11 +22,21 @@ public sealed class ScreenshotCamera : Component
 
     public IEnumerator PrintScreen_CR()
     {
-        using var picture = new Capture(width, height);
-        yield return TakeScreenshot(new Ref<Capture>(picture));
-        if (title?.Invoke() is { } named)
-            Log.Info($"{TitleLine}{named.Kind}\t{named.Owner.Replace('\t', ' ')}");
-        Log.Info(Convert.ToBase64String(picture.ToPng()));
+        yield return Wait.EndOfFrame;
+        var named = title?.Invoke();
+
+        // A print is several screens large: it is drawn and packed off the main thread.
+        string? printed = null;
+        bool done = false;
+        Capture.PngTextInBackground(width, height, subject, png => (printed, done) = (png, true));
+        yield return Wait.Until(() => done);
+        if (printed == null)
+            yield break;
+
+        // The title line goes just before its picture, which is how the printer pairs them.
+        if (named is { } kind)
+            Log.Info($"{TitleLine}{kind.Kind}\t{kind.Owner.Replace('\t', ' ')}");
+        Log.Info(printed);
     }
 
     public IEnumerator TakeScreenshot(Ref<Capture> texture)

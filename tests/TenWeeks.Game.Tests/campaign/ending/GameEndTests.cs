@@ -147,6 +147,7 @@ public sealed class GameEndTests : MapTest
 
     private void BreakDisk()
     {
+        Prefs.Settle();
         Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
         Game.ExpectError("could not be written").ExpectError("Could not write").ExpectError("Save_OnFailure");
     }

@@ -33,6 +33,7 @@ public sealed class GameFlowTests
         switch (fault)
         {
             case "disk":
+                Prefs.Settle();
                 Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
                 break;
             case "save refused":
