@@ -26,6 +26,21 @@ public sealed partial class Node
     /// <summary>Lifts the object out of tree order: higher layers are drawn, and hit, above lower ones. Null inherits.</summary>
     public int? Layer { get; set; }
 
+    /// <summary>The layer that the node is drawn on: its own, or that of the nearest parent that has one.</summary>
+    public int DrawnLayer
+    {
+        get
+        {
+            for (var node = this; node != null; node = node.Parent)
+            {
+                if (node.Layer is { } layer)
+                    return layer;
+            }
+
+            return 0;
+        }
+    }
+
     /// <summary>The laid-out rectangle in the parent.</summary>
     public Rect Rect => RectIn(Parent?.Size ?? Stage.Size);
 

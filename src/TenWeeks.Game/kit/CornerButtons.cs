@@ -25,19 +25,7 @@ public sealed class CornerButtons : Component
 public sealed class DialogScrim : Component
 {
     /// <summary>The layer that the dialog is drawn on.</summary>
-    public int Layer
-    {
-        get
-        {
-            for (var node = Node; node != null; node = node.Parent)
-            {
-                if (node.Layer is { } layer)
-                    return layer;
-            }
-
-            return 0;
-        }
-    }
+    public int Layer => Node.DrawnLayer;
 
     protected override void OnEnable() => RunState.Of<Shown>().Add(this);
 

@@ -8,19 +8,7 @@ public sealed class ClosesOnEscape : Component
     public Func<bool>? when { get; init; }
 
     /// <summary>The layer that the button is drawn on, which is its own or that of the nearest parent that has one.</summary>
-    public int Layer
-    {
-        get
-        {
-            for (var node = Node; node != null; node = node.Parent)
-            {
-                if (node.Layer is { } layer)
-                    return layer;
-            }
-
-            return 0;
-        }
-    }
+    public int Layer => Node.DrawnLayer;
 
     public bool IsReady => Node.TryGet<Button>() is { IsUsable: true } && when?.Invoke() != false && !IsCovered;
 
