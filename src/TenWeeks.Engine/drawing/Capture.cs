@@ -29,10 +29,18 @@ public sealed class Capture(int width, int height) : IDisposable
             {
                 try
                 {
-                    using var capture = new Capture(width, height);
-                    using (var canvas = new SKCanvas(capture.bitmap))
-                        draw(canvas, failures.Enqueue);
-                    return Convert.ToBase64String(capture.ToPng());
+                    // The page is let go before its text is made, and the text is made straight from the encoder's
+                    // bytes: the page, the PNG and its text are never all held at once.
+                    SKData png;
+                    using (var capture = new Capture(width, height))
+                    {
+                        using (var canvas = new SKCanvas(capture.bitmap))
+                            draw(canvas, failures.Enqueue);
+                        png = capture.EncodePng();
+                    }
+
+                    using (png)
+                        return Convert.ToBase64String(png.AsSpan());
                 }
                 catch (Exception e)
                 {
@@ -48,17 +56,26 @@ public sealed class Capture(int width, int height) : IDisposable
             });
     }
 
-    // Flat colour packs well without the search for the best filter, which would hold a large print up for a second.
-    public byte[] ToPng() => Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)));
+    public byte[] ToPng()
+    {
+        using var data = EncodePng();
+        return data.ToArray();
+    }
 
-    public byte[] ToJpeg() => Encode(pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, 75));
+    public byte[] ToJpeg()
+    {
+        using var data = Encode(pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, 75));
+        return data.ToArray();
+    }
 
     public void Dispose() => bitmap.Dispose();
 
-    private byte[] Encode(Func<SKPixmap, SKData?> encode)
+    // Flat colour packs well without the search for the best filter, which would hold a large print up for a second.
+    private SKData EncodePng() => Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)));
+
+    private SKData Encode(Func<SKPixmap, SKData?> encode)
     {
         using var pixels = bitmap.PeekPixels();
-        using var data = encode(pixels) ?? throw new InvalidOperationException("The picture could not be encoded.");
-        return data.ToArray();
+        return encode(pixels) ?? throw new InvalidOperationException("The picture could not be encoded.");
     }
 }
