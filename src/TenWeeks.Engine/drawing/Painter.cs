@@ -14,11 +14,7 @@ internal static class Painter
     /// <summary>Draws the item, from its pixels unless it is a plate.</summary>
     public static void Draw(SKCanvas canvas, in DrawItem item, Raster? raster)
     {
-        canvas.Save();
-        ClipTo(canvas, item.Clip);
-        canvas.SetMatrix(ToSkia(item.Matrix));
-        if (item.FillAmount < 1)
-            ClipToFill(canvas, item);
+        PlaceAndClip(canvas, item);
         if (item.Sprite is Plate plate)
             plate.Paint(canvas, item.Size, item.Tint);
         else
@@ -44,11 +40,7 @@ internal static class Painter
     /// <summary>Draws the item straight from its sprite, keeping no pixels: for a large picture that is drawn once.</summary>
     public static void DrawDirectly(SKCanvas canvas, in DrawItem item)
     {
-        canvas.Save();
-        ClipTo(canvas, item.Clip);
-        canvas.SetMatrix(ToSkia(item.Matrix));
-        if (item.FillAmount < 1)
-            ClipToFill(canvas, item);
+        PlaceAndClip(canvas, item);
         if (item.Sprite is Plate plate)
         {
             plate.Paint(canvas, item.Size, item.Tint);
@@ -67,6 +59,16 @@ internal static class Painter
         }
 
         canvas.Restore();
+    }
+
+    // Saves the canvas, then clips and places it as the item asks; the caller restores it.
+    private static void PlaceAndClip(SKCanvas canvas, in DrawItem item)
+    {
+        canvas.Save();
+        ClipTo(canvas, item.Clip);
+        canvas.SetMatrix(ToSkia(item.Matrix));
+        if (item.FillAmount < 1)
+            ClipToFill(canvas, item);
     }
 
     private static void DrawRaster(SKCanvas canvas, in DrawItem item, Raster raster)
