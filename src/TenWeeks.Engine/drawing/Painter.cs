@@ -89,12 +89,24 @@ internal static class Painter
             canvas.ResetMatrix();
             canvas.DrawImage(raster.Image, corner.X - raster.Margin, corner.Y - raster.Margin, Exact, paint);
         }
-        else
+        else if (IsUpright(item.Matrix) || filter != null || !TryResample(canvas, item, raster))
         {
             paint.IsAntialias = !IsUpright(item.Matrix);
             canvas.Scale(item.Size.X / item.RasterSize.X, item.Size.Y / item.RasterSize.Y);
             canvas.DrawImage(raster.Image, -raster.Margin, -raster.Margin, Smooth, paint);
         }
+    }
+
+    // A turned item is drawn from its pixels by our own resampler, which is several times quicker.
+    private static bool TryResample(SKCanvas canvas, in DrawItem item, Raster raster)
+    {
+        var toScreen = Matrix3x2.CreateTranslation(-raster.Margin, -raster.Margin)
+            * Matrix3x2.CreateScale(item.Size / item.RasterSize)
+            * item.Matrix;
+        if (!Matrix3x2.Invert(toScreen, out var toImage))
+            return true;
+        byte alpha = Color.White.WithAlpha(item.Tint.A).ToSkia().Alpha;
+        return Resampler.TryDraw(canvas, raster.Image, toImage, alpha + (alpha >> 7));
     }
 
     private static bool IsUpright(in Matrix3x2 m) => m is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
