@@ -8,19 +8,39 @@ internal static class Painter
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // The largest plates that are kept as pixels, in pixels.
+    private const float LargestOutlined = 64_000;
+    private const float LargestPlain = 16_000;
+
     [ThreadStatic]
     private static SKPaint? reused;
 
-    /// <summary>Draws the item, from its pixels unless it is a plate.</summary>
+    /// <summary>Draws the item from its pixels, or afresh when a plate is given none.</summary>
     public static void Draw(SKCanvas canvas, in DrawItem item, Raster? raster)
     {
         PlaceAndClip(canvas, item);
-        if (item.Sprite is Plate plate)
-            plate.Paint(canvas, item.Size, item.Tint);
+        if (raster == null)
+            ((Plate)item.Sprite).Paint(canvas, item.Size, item.Tint);
         else
-            DrawRaster(canvas, item, raster!);
+            DrawRaster(canvas, item, raster);
         canvas.Restore();
     }
+
+    /// <summary>
+    /// Whether the item is drawn from pixels kept for it. A plate is, where copying is quicker than drawing it afresh:
+    /// at rest, opaque, and small or outlined. Its outline takes no hue, so a plate whose hue is changing is drawn
+    /// afresh; and a see-through one too, as its face shows through the inner half of its outline.
+    /// </summary>
+    public static bool UsesPixels(in DrawItem item) =>
+        item.Sprite is not Plate plate
+        || (IsPixelForPixel(item)
+            && item.Tint.A >= 1
+            && (item.HueIsRasterised || item.Hue == Color.White)
+            && IsWorthKeeping(plate, item.RasterSize));
+
+    // A large plain fill is quicker to draw than to copy, but each curved outline costs as much as a few thousand pixels.
+    private static bool IsWorthKeeping(Plate plate, Vector2 pixels) =>
+        pixels.X * pixels.Y < (plate.OutlineWidth > 0 || plate.Drop > 0 ? LargestOutlined : LargestPlain);
 
     /// <summary>The pixels that the item hides completely, if any.</summary>
     public static Rect SolidArea(in DrawItem item, RasterCache cache)
