@@ -101,8 +101,8 @@ internal sealed unsafe class GameWindow : IDisposable
             picture = new SKBitmap(surface->w, surface->h, SKColorType.Bgra8888, SKAlphaType.Premul);
         }
 
-        using var canvas = new SKCanvas(picture);
-        var changed = renderer.Draw(canvas, picture.Width, picture.Height);
+        using var drawing = Capture.SurfaceOver(picture);
+        var changed = renderer.Draw(drawing.Canvas, picture.Width, picture.Height);
         if (mustShowAll)
             changed = [new Rect(0, 0, picture.Width, picture.Height)];
         mustShowAll = false;

@@ -3,7 +3,7 @@ namespace TenWeeks.Playtest;
 public static partial class Play
 {
     /// <summary>Launches into the core front end. With a service, the sign-in prompt comes first.</summary>
-    public static Driver Frontend(string? dataFolder = null, TestService? service = null) =>
+    public static Driver Frontend(string? dataFolder = null, IStandIn? service = null) =>
         Launch(dataFolder: dataFolder, configure: host =>
         {
             host.Settings["scenes"] = FrontendScene.Name;

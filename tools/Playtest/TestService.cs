@@ -14,7 +14,7 @@ namespace TenWeeks.Playtest;
 /// Pass <see cref="Configure"/> when launching the game. It records each request and the service's log, and can be told
 /// to misbehave.
 /// </summary>
-public sealed class TestService : IDisposable
+public sealed class TestService : IStandIn
 {
     public const string Key = "0123456789abcdef0123456789abcdef";
     public const string Password = "correct horse";

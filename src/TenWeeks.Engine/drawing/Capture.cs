@@ -10,8 +10,8 @@ public sealed class Capture(int width, int height) : IDisposable
     /// <summary>Fills the picture with one object and its descendants, wherever they lie, or else with the whole stage.</summary>
     public Capture Render(Node? subject = null)
     {
-        using var canvas = new SKCanvas(bitmap);
-        new Renderer().DrawOnce(canvas, bitmap.Width, bitmap.Height, subject);
+        using var surface = SurfaceOver(bitmap);
+        new Renderer().DrawOnce(surface.Canvas, bitmap.Width, bitmap.Height, subject);
         return this;
     }
 
@@ -34,8 +34,8 @@ public sealed class Capture(int width, int height) : IDisposable
                     SKData png;
                     using (var capture = new Capture(width, height))
                     {
-                        using (var canvas = new SKCanvas(capture.bitmap))
-                            draw(canvas, failures.Enqueue);
+                        using (var surface = SurfaceOver(capture.bitmap))
+                            draw(surface.Canvas, failures.Enqueue);
                         png = capture.EncodePng();
                     }
 
@@ -55,6 +55,11 @@ public sealed class Capture(int width, int height) : IDisposable
                 report(png);
             });
     }
+
+    /// <summary>A surface that draws into the bitmap's own pixels, as the renderer draws quickest into a surface.</summary>
+    public static SKSurface SurfaceOver(SKBitmap bitmap) =>
+        SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes)
+        ?? throw new InvalidOperationException("The picture has no pixels to draw into.");
 
     public byte[] ToPng()
     {

@@ -8,19 +8,39 @@ internal static class Painter
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // The largest plates that are kept as pixels, in pixels.
+    private const float LargestOutlined = 64_000;
+    private const float LargestPlain = 16_000;
+
     [ThreadStatic]
     private static SKPaint? reused;
 
-    /// <summary>Draws the item, from its pixels unless it is a plate.</summary>
+    /// <summary>Draws the item from its pixels, or afresh when a plate is given none.</summary>
     public static void Draw(SKCanvas canvas, in DrawItem item, Raster? raster)
     {
         PlaceAndClip(canvas, item);
-        if (item.Sprite is Plate plate)
-            plate.Paint(canvas, item.Size, item.Tint);
+        if (raster == null)
+            ((Plate)item.Sprite).Paint(canvas, item.Size, item.Tint);
         else
-            DrawRaster(canvas, item, raster!);
+            DrawRaster(canvas, item, raster);
         canvas.Restore();
     }
+
+    /// <summary>
+    /// Whether the item is drawn from pixels kept for it. A plate is, where copying is quicker than drawing it afresh:
+    /// at rest, opaque, and small or outlined. Its outline takes no hue, so a plate whose hue is changing is drawn
+    /// afresh; and a see-through one too, as its face shows through the inner half of its outline.
+    /// </summary>
+    public static bool UsesPixels(in DrawItem item) =>
+        item.Sprite is not Plate plate
+        || (IsPixelForPixel(item)
+            && item.Tint.A >= 1
+            && (item.HueIsRasterised || item.Hue == Color.White)
+            && IsWorthKeeping(plate, item.RasterSize));
+
+    // A large plain fill is quicker to draw than to copy, but each curved outline costs as much as a few thousand pixels.
+    private static bool IsWorthKeeping(Plate plate, Vector2 pixels) =>
+        pixels.X * pixels.Y < (plate.OutlineWidth > 0 || plate.Drop > 0 ? LargestOutlined : LargestPlain);
 
     /// <summary>The pixels that the item hides completely, if any.</summary>
     public static Rect SolidArea(in DrawItem item, RasterCache cache)
@@ -83,18 +103,41 @@ internal static class Painter
 
         if (IsPixelForPixel(item))
         {
-            if (raster.IsOpaque && item.Tint.A >= 1)
-                paint.BlendMode = SKBlendMode.Src;
             var corner = Corner(item);
             canvas.ResetMatrix();
-            canvas.DrawImage(raster.Image, corner.X - raster.Margin, corner.Y - raster.Margin, Exact, paint);
+            int x = (int)corner.X - raster.Margin;
+            int y = (int)corner.Y - raster.Margin;
+            if (filter != null || !Resampler.TryCopy(canvas, raster.Image, x, y, Opacity(item), raster.IsOpaque))
+            {
+                if (raster.IsOpaque && item.Tint.A >= 1)
+                    paint.BlendMode = SKBlendMode.Src;
+                canvas.DrawImage(raster.Image, x, y, Exact, paint);
+            }
         }
-        else
+        else if (IsUpright(item.Matrix) || filter != null || !TryResample(canvas, item, raster))
         {
             paint.IsAntialias = !IsUpright(item.Matrix);
             canvas.Scale(item.Size.X / item.RasterSize.X, item.Size.Y / item.RasterSize.Y);
             canvas.DrawImage(raster.Image, -raster.Margin, -raster.Margin, Smooth, paint);
         }
+    }
+
+    // A turned item is drawn from its pixels by our own resampler, which is several times quicker.
+    private static bool TryResample(SKCanvas canvas, in DrawItem item, Raster raster)
+    {
+        var toScreen = Matrix3x2.CreateTranslation(-raster.Margin, -raster.Margin)
+            * Matrix3x2.CreateScale(item.Size / item.RasterSize)
+            * item.Matrix;
+        if (!Matrix3x2.Invert(toScreen, out var toImage))
+            return true;
+        return Resampler.TryDraw(canvas, raster.Image, toImage, Opacity(item));
+    }
+
+    // From 0 to 256, as the drawing library would round it.
+    private static int Opacity(in DrawItem item)
+    {
+        byte alpha = Color.White.WithAlpha(item.Tint.A).ToSkia().Alpha;
+        return alpha + (alpha >> 7);
     }
 
     private static bool IsUpright(in Matrix3x2 m) => m is { M12: 0, M21: 0, M11: > 0, M22: > 0 };

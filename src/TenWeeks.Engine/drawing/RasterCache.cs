@@ -216,14 +216,17 @@ internal sealed class RasterJob(in DrawItem item)
             canvas.Scale(scale.X, scale.Y);
             try
             {
-                item.Sprite.Paint(canvas, item.Size);
+                if (item.Sprite is Plate plate)
+                    plate.Paint(canvas, item.Size, item.RasterKey.Hue);
+                else
+                    item.Sprite.Paint(canvas, item.Size);
             }
             catch (Exception e)
             {
                 failure = e;
             }
 
-            if (item.RasterKey.Hue != Color.White)
+            if (item.RasterKey.Hue != Color.White && item.Sprite is not Plate)
                 canvas.DrawColor(item.Hue.ToSkia(), SKBlendMode.Modulate);
         }
 

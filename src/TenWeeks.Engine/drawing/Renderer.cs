@@ -49,7 +49,7 @@ public sealed class Renderer
         // Covered ones too, so that what a wipe or a dialog hides is ready when it goes.
         foreach (ref var item in CollectionsMarshal.AsSpan(items))
         {
-            if (item.Sprite is not Plate)
+            if (Painter.UsesPixels(item))
                 cache.Want(item);
         }
 
@@ -127,7 +127,7 @@ public sealed class Renderer
     private static void DrawAndLetGo(SKCanvas canvas, in DrawItem item, Action<(Exception Error, Graphic Owner)> failed)
     {
         using var cache = new RasterCache { Failed = failed };
-        Painter.Draw(canvas, item, item.Sprite is Plate ? null : cache.Get(item));
+        Painter.Draw(canvas, item, Painter.UsesPixels(item) ? cache.Get(item) : null);
     }
 
     /// <summary>Lists this frame's items, and returns the colour for the window's margins.</summary>
@@ -263,7 +263,7 @@ public sealed class Renderer
             ref var item = ref all[i];
             if (!item.Bounds.Overlaps(area) || hidden.Contains(i))
                 continue;
-            if (item.Sprite is Plate)
+            if (!Painter.UsesPixels(item))
             {
                 Painter.Draw(canvas, item, null);
                 continue;
@@ -275,8 +275,11 @@ public sealed class Renderer
                 continue;
             }
 
-            // Unequal to its finished self, so that its area is painted again when its pixels come.
-            if (cache.StandIn(item) is { } standIn)
+            // Unequal to its finished self, so that its area is painted again when its pixels come. A plate is drawn
+            // afresh meanwhile.
+            if (item.Sprite is Plate)
+                Painter.Draw(canvas, item, null);
+            else if (cache.StandIn(item) is { } standIn)
                 Painter.Draw(canvas, item with { RasterSize = standIn.Size }, standIn);
             item = item with { IsUnfinished = true };
         }

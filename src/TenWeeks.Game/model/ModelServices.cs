@@ -9,7 +9,10 @@ public static class ModelServices
     /// <exception cref="ContentException">The content cannot be played.</exception>
     public static Node Create()
     {
-        var content = new GameContent();
+        // What was read ahead is taken once, and a failure there is thrown here, as if it were read now.
+        var ahead = RunState.Of<ContentAhead>();
+        var content = ahead.Reading?.GetAwaiter().GetResult() ?? new GameContent();
+        ahead.Reading = null;
         var setUp = new NewGameUtils();
         new ContentCheck(content, setUp).Run();
 
@@ -22,5 +25,20 @@ public static class ModelServices
             .With(new DataManager(content))
             .With(setUp)
             .With<PlayerManager>();
+    }
+
+    /// <summary>Whether the content is still being read ahead.</summary>
+    public static bool IsReadingAhead => RunState.Of<ContentAhead>().Reading is { IsCompleted: false };
+
+    /// <summary>
+    /// Starts reading the content on another thread, for this run's <see cref="Create"/>: the first reading of it is
+    /// what would hold up the first screen's frame.
+    /// </summary>
+    public static void ReadAhead() =>
+        RunState.Of<ContentAhead>().Reading ??= App.Current.Host.InBackground(() => Task.FromResult(new GameContent()));
+
+    private sealed class ContentAhead
+    {
+        public Task<GameContent>? Reading;
     }
 }

@@ -155,8 +155,8 @@ public sealed class RendererTests : EngineTest
 
     private static List<Rect> Draw(Renderer renderer, SKBitmap window)
     {
-        using var canvas = new SKCanvas(window);
-        return [.. renderer.Draw(canvas, window.Width, window.Height)];
+        using var surface = Capture.SurfaceOver(window);
+        return [.. renderer.Draw(surface.Canvas, window.Width, window.Height)];
     }
 
 
@@ -177,8 +177,8 @@ public sealed class RendererTests : EngineTest
 
     private List<Rect> Draw()
     {
-        using var canvas = new SKCanvas(screen);
-        return [.. renderer.Draw(canvas, Width, Height)];
+        using var surface = Capture.SurfaceOver(screen);
+        return [.. renderer.Draw(surface.Canvas, Width, Height)];
     }
 
     /// <summary>A flat picture that cannot be rasterised until it is let through.</summary>

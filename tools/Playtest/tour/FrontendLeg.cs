@@ -7,7 +7,7 @@ internal sealed class FrontendLeg : ITourLeg
 
     public void Walk(Tour tour)
     {
-        using var service = new TestService();
+        using var service = new ServiceProcess();
         using var first = Play.Frontend(service: service).SignIn("ada");
         tour.Stop(first.WaitFor("Splash/Tagline"), "frontend-splash");
         tour.Stop(first.ToFrontendMenu(), "frontend-title");

@@ -7,7 +7,7 @@ internal sealed class SignInLeg : ITourLeg
 
     public void Walk(Tour tour)
     {
-        using var service = new TestService();
+        using var service = new ServiceProcess();
         using var first = Play.Launch(configure: service.Configure);
         tour.Stop(first.WaitFor("LoginMobile/Prompt"), "sign-in-prompt");
         tour.Stop(first.SignIn("ada", "wrong").WaitFor("LoginError"), "sign-in-refused");

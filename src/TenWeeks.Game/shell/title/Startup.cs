@@ -17,10 +17,11 @@ public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOn
 
     private IEnumerator Start_CR()
     {
-        // The code of the screens to come is compiled ahead while this one shows, so that none of them stalls its first
-        // frame; a slow machine waits only so long for that.
+        // The code of the screens to come is compiled ahead, and the content read, while this one shows, so that none of
+        // them stalls a frame; a slow machine waits only so long for that.
+        ModelServices.ReadAhead();
         var waiting = Stopwatch.StartNew();
-        while (Warmup.IsCompiling && waiting.Elapsed < LongestWarmupWait)
+        while ((Warmup.IsCompiling || ModelServices.IsReadingAhead) && waiting.Elapsed < LongestWarmupWait)
             yield return null;
 
         var core = Scenes.Load(coreScene, additive: true);

@@ -1,0 +1,238 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace TenWeeks.Engine;
+
+/// <summary>
+/// Draws pixels straight into a canvas's own pixels: copied and blended one for one, or turned, mirrored or stretched by
+/// any matrix with bilinear filtering. The drawing library takes three times as long to blend, and four to five times as
+/// long for a turned picture, and a jet, a sign or a head that sways is turned in every frame it moves.
+/// </summary>
+internal static unsafe class Resampler
+{
+    private const float One = 1 << 16;
+
+    /// <summary>
+    /// Draws the image so that <paramref name="toImage"/> takes each of the canvas's pixels to the image, within the
+    /// canvas's clip. False, with nothing drawn, where this way cannot: the canvas must be a surface's, and its clip a
+    /// plain rectangle.
+    /// </summary>
+    /// <param name="opacity">From 0 to 256.</param>
+    public static bool TryDraw(SKCanvas canvas, SKImage image, in Matrix3x2 toImage, int opacity)
+    {
+        if (!Avx2.IsSupported || !canvas.IsClipRect || canvas.Surface == null)
+            return false;
+        using var target = canvas.Surface.PeekPixels();
+        using var source = image.PeekPixels();
+        if (target == null || source == null || !IsLike(target.Info, source.Info))
+            return false;
+
+        var clip = canvas.DeviceClipBounds;
+        clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
+        if (!clip.IsEmpty)
+            Draw(target, source, toImage, clip, opacity);
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the image pixel for pixel with its top left corner at (x, y), blending it over what is there unless it is
+    /// opaque, within the canvas's clip. False, with nothing drawn, where this way cannot, as for <see cref="TryDraw"/>.
+    /// </summary>
+    public static bool TryCopy(SKCanvas canvas, SKImage image, int x, int y, int opacity, bool isOpaque)
+    {
+        if (!Avx2.IsSupported || !canvas.IsClipRect || canvas.Surface == null)
+            return false;
+        using var target = canvas.Surface.PeekPixels();
+        using var source = image.PeekPixels();
+        if (target == null || source == null || !IsLike(target.Info, source.Info))
+            return false;
+
+        var clip = canvas.DeviceClipBounds;
+        clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
+        clip.Intersect(new SKRectI(x, y, x + source.Width, y + source.Height));
+        if (!clip.IsEmpty)
+            Copy(target, source, clip, x, y, opacity, isOpaque && opacity == 256);
+        return true;
+    }
+
+    // Both four bytes a pixel in the same order, premultiplied, with alpha in the top byte.
+    private static bool IsLike(SKImageInfo target, SKImageInfo source) =>
+        target.ColorType == source.ColorType
+        && target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+        && target.AlphaType == SKAlphaType.Premul
+        && source.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Draw(SKPixmap target, SKPixmap source, Matrix3x2 toImage, SKRectI clip, int opacity)
+    {
+        uint* targetPixels = (uint*)target.GetPixels();
+        uint* texels = (uint*)source.GetPixels();
+        int targetStride = target.RowBytes / 4;
+        int stride = source.RowBytes / 4;
+        int width = source.Width;
+        int height = source.Height;
+
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var full = Vector256.Create((ushort)256);
+        var alpha = Vector256.Create((ushort)opacity);
+        var strides = Vector256.Create(stride);
+        int stepU = (int)(toImage.M11 * One);
+        int stepV = (int)(toImage.M12 * One);
+        var eightStepsU = Vector256.Create(stepU * 8);
+        var eightStepsV = Vector256.Create(stepV * 8);
+
+        for (int y = clip.Top; y < clip.Bottom; y++)
+        {
+            // Where the centre of the row's first pixel falls, less half a texel: the first of the four texels it mixes.
+            float u = (toImage.M11 * 0.5f) + (toImage.M21 * (y + 0.5f)) + toImage.M31 - 0.5f;
+            float v = (toImage.M12 * 0.5f) + (toImage.M22 * (y + 0.5f)) + toImage.M32 - 0.5f;
+            float first = clip.Left;
+            float last = clip.Right;
+            Narrow(ref first, ref last, u, toImage.M11, width);
+            Narrow(ref first, ref last, v, toImage.M12, height);
+            int left = Math.Max(clip.Left, (int)MathF.Ceiling(first));
+            int right = Math.Min(clip.Right, (int)MathF.Floor(last) + 1);
+            if (left >= right)
+                continue;
+
+            var us = Vector256.Create((int)((u + (toImage.M11 * left)) * One)) + (lanes * stepU);
+            var vs = Vector256.Create((int)((v + (toImage.M12 * left)) * One)) + (lanes * stepV);
+            uint* row = targetPixels + ((long)y * targetStride);
+            for (int x = left; x < right; x += 8, us += eightStepsU, vs += eightStepsV)
+            {
+                var inRow = Vector256.LessThan(lanes, Vector256.Create(right - x)).AsUInt32();
+                var column = Vector256.ShiftRightArithmetic(us, 16);
+                var line = Vector256.ShiftRightArithmetic(vs, 16);
+                var leftIn = Within(column, width);
+                var rightIn = Within(column + Vector256<int>.One, width);
+                var topIn = Within(line, height);
+                var bottomIn = Within(line + Vector256<int>.One, height);
+                var index = (line * strides) + column;
+                var topLeft = Avx2.GatherMaskVector256(default, texels, index, inRow & (leftIn & topIn).AsUInt32(), 4);
+                var topRight = Avx2.GatherMaskVector256(default, texels + 1, index, inRow & (rightIn & topIn).AsUInt32(), 4);
+                var bottomLeft = Avx2.GatherMaskVector256(default, texels + stride, index, inRow & (leftIn & bottomIn).AsUInt32(), 4);
+                var bottomRight = Avx2.GatherMaskVector256(
+                    default, texels + stride + 1, index, inRow & (rightIn & bottomIn).AsUInt32(), 4);
+                if ((topLeft | topRight | bottomLeft | bottomRight) == Vector256<uint>.Zero)
+                    continue;
+
+                var across = Weights(us);
+                var down = Weights(vs);
+                var (acrossLess, downLess) = (full - across, full - down);
+                var evens = Mix(
+                    Mix(Evens(topLeft), Evens(topRight), acrossLess, across),
+                    Mix(Evens(bottomLeft), Evens(bottomRight), acrossLess, across),
+                    downLess,
+                    down);
+                var odds = Mix(
+                    Mix(Odds(topLeft), Odds(topRight), acrossLess, across),
+                    Mix(Odds(bottomLeft), Odds(bottomRight), acrossLess, across),
+                    downLess,
+                    down);
+                if (opacity < 256)
+                {
+                    evens = Scaled(evens, alpha);
+                    odds = Scaled(odds, alpha);
+                }
+
+                Avx2.MaskStore(row + x, inRow, Over(evens, odds, Avx2.MaskLoad(row + x, inRow)));
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Copy(SKPixmap target, SKPixmap source, SKRectI clip, int x, int y, int opacity, bool replaces)
+    {
+        int width = clip.Width;
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var alpha = Vector256.Create((ushort)opacity);
+        var opaque = Vector256.Create(0xFF000000u);
+        for (int row = clip.Top; row < clip.Bottom; row++)
+        {
+            uint* to = (uint*)target.GetPixels(clip.Left, row);
+            uint* from = (uint*)source.GetPixels(clip.Left - x, row - y);
+            if (replaces)
+            {
+                Buffer.MemoryCopy(from, to, 4L * width, 4L * width);
+                continue;
+            }
+
+            for (int i = 0; i < width; i += 8)
+            {
+                var inRow = Vector256.LessThan(lanes, Vector256.Create(width - i)).AsUInt32();
+                var pixels = Avx2.MaskLoad(from + i, inRow);
+                if (pixels == Vector256<uint>.Zero)
+                    continue;
+                if (opacity == 256 && (pixels & opaque) == opaque)
+                {
+                    Avx2.MaskStore(to + i, inRow, pixels);
+                    continue;
+                }
+
+                var evens = Evens(pixels);
+                var odds = Odds(pixels);
+                if (opacity < 256)
+                {
+                    evens = Scaled(evens, alpha);
+                    odds = Scaled(odds, alpha);
+                }
+
+                Avx2.MaskStore(to + i, inRow, Over(evens, odds, Avx2.MaskLoad(to + i, inRow)));
+            }
+        }
+    }
+
+    // The new pixels, split into their two pairs of channels, laid over those under them.
+    private static Vector256<uint> Over(Vector256<ushort> evens, Vector256<ushort> odds, Vector256<uint> under)
+    {
+        var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
+        var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
+        var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
+        var most = Vector256.Create((ushort)255);
+        evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
+        odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
+        return evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8);
+    }
+
+    private static Vector256<int> Within(Vector256<int> at, int count) =>
+        Vector256.GreaterThan(at, Vector256.Create(-1)) & Vector256.LessThan(at, Vector256.Create(count));
+
+    // A position's fraction of a texel, from 0 to 256, in both halves of each pixel's lane.
+    private static Vector256<ushort> Weights(Vector256<int> at)
+    {
+        var fraction = Vector256.ShiftRightLogical(at, 8) & Vector256.Create(0xFF);
+        fraction += Vector256.ShiftRightLogical(fraction, 7);
+        return (fraction | Vector256.ShiftLeft(fraction, 16)).AsUInt16();
+    }
+
+    // The first and third bytes of each pixel, and the second and fourth, each widened to sixteen bits.
+    private static Vector256<ushort> Evens(Vector256<uint> pixels) => (pixels & Vector256.Create(0x00FF00FFu)).AsUInt16();
+
+    private static Vector256<ushort> Odds(Vector256<uint> pixels) =>
+        (Vector256.ShiftRightLogical(pixels, 8) & Vector256.Create(0x00FF00FFu)).AsUInt16();
+
+    // Shares are out of 256, and the result is rounded; nothing overflows, as 255 * 256 + 128 fits in sixteen bits.
+    private static Vector256<ushort> Mix(Vector256<ushort> a, Vector256<ushort> b, Vector256<ushort> ofA, Vector256<ushort> ofB) =>
+        Vector256.ShiftRightLogical((a * ofA) + (b * ofB) + Vector256.Create((ushort)128), 8);
+
+    private static Vector256<ushort> Scaled(Vector256<ushort> value, Vector256<ushort> share) =>
+        Vector256.ShiftRightLogical((value * share) + Vector256.Create((ushort)128), 8);
+
+    // Keeps the pixels x for which the texel at start + step * x, and the one after it, are not both off the image.
+    private static void Narrow(ref float first, ref float last, float start, float step, int count)
+    {
+        if (step == 0)
+        {
+            if (start <= -1 || start >= count)
+                (first, last) = (1, 0);
+            return;
+        }
+
+        float from = (-1 - start) / step;
+        float to = (count - start) / step;
+        first = Math.Max(first, Math.Min(from, to));
+        last = Math.Min(last, Math.Max(from, to));
+    }
+}

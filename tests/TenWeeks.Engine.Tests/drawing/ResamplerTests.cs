@@ -1,0 +1,143 @@
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace TenWeeks.Engine.Tests;
+
+public sealed class ResamplerTests
+{
+    private const int Side = 300;
+    private static readonly SKColor Ground = new(40, 90, 160);
+
+    // Drawn by the library and by the resampler, a turned picture may differ only along its edges.
+    [Theory]
+    [InlineData(20f, 1f, 1f, 255, false)]
+    [InlineData(-7.5f, 1.3f, 0.6f, 255, false)]
+    [InlineData(90f, -1f, 1f, 255, false)]
+    [InlineData(200f, 0.8f, 0.8f, 100, false)]
+    [InlineData(33f, 1.1f, 1.1f, 255, true)]
+    public void A_turned_picture_matches_the_library_and_keeps_to_the_clip(
+        float degrees, float scaleX, float scaleY, byte alpha, bool clipped)
+    {
+        if (!Avx2.IsSupported)
+            return;
+        using var picture = Picture();
+        var matrix = Matrix3x2.CreateTranslation(-60, -45)
+            * Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
+            * Matrix3x2.CreateTranslation(150.3f, 149.6f);
+        var clip = clipped ? new SKRect(120, 0, 300, 170) : new SKRect(0, 0, Side, Side);
+
+        using var expected = Filled(out var library);
+        library.ClipRect(clip);
+        library.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
+        library.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        library.Dispose();
+
+        using var actual = Filled(out var _);
+        using var surface = Capture.SurfaceOver(actual);
+        surface.Canvas.ClipRect(clip);
+        Assert.True(Matrix3x2.Invert(matrix, out var toImage));
+        Assert.True(Resampler.TryDraw(surface.Canvas, picture, toImage, alpha + (alpha >> 7)));
+
+        int edgePixels = 0;
+        for (int y = 0; y < Side; y++)
+        {
+            for (int x = 0; x < Side; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+                if (!clip.Contains(x + 0.5f, y + 0.5f))
+                    Assert.Equal(Ground, b);
+                int gap = new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs);
+                Assert.InRange(gap, 0, 90);
+                if (gap > 3)
+                    edgePixels++;
+            }
+        }
+
+        // The picture's outline and its disc's are about 1,000 pixels long together.
+        Assert.InRange(edgePixels, 0, 1200);
+
+        static SKBitmap Filled(out SKCanvas canvas)
+        {
+            var bitmap = new SKBitmap(Side, Side);
+            canvas = new SKCanvas(bitmap);
+            canvas.Clear(ResamplerTests.Ground);
+            return bitmap;
+        }
+    }
+
+    // Pixel for pixel there are no edges to differ along: each pixel is within two steps of the library's.
+    [Theory]
+    [InlineData(255, false)]
+    [InlineData(90, false)]
+    [InlineData(255, true)]
+    public void A_copied_picture_is_blended_as_the_library_blends_it_within_the_clip(byte alpha, bool opaque)
+    {
+        if (!Avx2.IsSupported)
+            return;
+        using var picture = opaque ? Opaque() : Picture();
+        var clip = new SKRect(40, 30, 150, 260);
+        using var expected = new SKBitmap(Side, Side);
+        using (var library = new SKCanvas(expected))
+        {
+            library.Clear(Ground);
+            library.ClipRect(clip);
+            using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+            library.DrawImage(picture, 17, 23, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        }
+
+        using var actual = new SKBitmap(Side, Side);
+        using (var surface = Capture.SurfaceOver(actual))
+        {
+            surface.Canvas.Clear(Ground);
+            surface.Canvas.ClipRect(clip);
+            Assert.True(Resampler.TryCopy(surface.Canvas, picture, 17, 23, alpha + (alpha >> 7), opaque));
+        }
+
+        for (int y = 0; y < Side; y++)
+        {
+            for (int x = 0; x < Side; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+                if (!clip.Contains(x + 0.5f, y + 0.5f))
+                    Assert.Equal(Ground, b);
+                Assert.InRange(new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs), 0, 2);
+            }
+        }
+
+        static SKImage Opaque()
+        {
+            using var bitmap = new SKBitmap(120, 90);
+            bitmap.Erase(new SKColor(20, 200, 120));
+            return SKImage.FromBitmap(bitmap);
+        }
+    }
+
+    [Fact]
+    public void A_canvas_without_a_surface_or_with_a_curved_clip_is_left_to_the_library()
+    {
+        using var picture = Picture();
+        using var bitmap = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(bitmap);
+        Assert.False(Resampler.TryDraw(canvas, picture, Matrix3x2.Identity, 256));
+
+        using var surface = Capture.SurfaceOver(bitmap);
+        surface.Canvas.ClipRoundRect(new SKRoundRect(new SKRect(0, 0, 100, 100), 20), antialias: true);
+        Assert.False(Resampler.TryDraw(surface.Canvas, picture, Matrix3x2.Identity, 256));
+    }
+
+    // A box that fills its picture, and a see-through disc on it.
+    private static SKImage Picture()
+    {
+        using var bitmap = new SKBitmap(120, 90);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(new SKColor(230, 60, 40));
+            using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(250, 230, 60, 140) };
+            canvas.DrawCircle(60, 45, 30, paint);
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+}
