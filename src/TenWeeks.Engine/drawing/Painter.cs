@@ -103,16 +103,11 @@ internal static class Painter
 
         if (IsPixelForPixel(item))
         {
+            if (raster.IsOpaque && item.Tint.A >= 1)
+                paint.BlendMode = SKBlendMode.Src;
             var corner = Corner(item);
             canvas.ResetMatrix();
-            int x = (int)corner.X - raster.Margin;
-            int y = (int)corner.Y - raster.Margin;
-            if (filter != null || !Resampler.TryCopy(canvas, raster.Image, x, y, Opacity(item), raster.IsOpaque))
-            {
-                if (raster.IsOpaque && item.Tint.A >= 1)
-                    paint.BlendMode = SKBlendMode.Src;
-                canvas.DrawImage(raster.Image, x, y, Exact, paint);
-            }
+            canvas.DrawImage(raster.Image, corner.X - raster.Margin, corner.Y - raster.Margin, Exact, paint);
         }
         else if (IsUpright(item.Matrix) || filter != null || !TryResample(canvas, item, raster))
         {
@@ -130,14 +125,8 @@ internal static class Painter
             * item.Matrix;
         if (!Matrix3x2.Invert(toScreen, out var toImage))
             return true;
-        return Resampler.TryDraw(canvas, raster.Image, toImage, Opacity(item));
-    }
-
-    // From 0 to 256, as the drawing library would round it.
-    private static int Opacity(in DrawItem item)
-    {
         byte alpha = Color.White.WithAlpha(item.Tint.A).ToSkia().Alpha;
-        return alpha + (alpha >> 7);
+        return Resampler.TryDraw(canvas, raster.Image, toImage, alpha + (alpha >> 7));
     }
 
     private static bool IsUpright(in Matrix3x2 m) => m is { M12: 0, M21: 0, M11: > 0, M22: > 0 };

@@ -6,9 +6,9 @@ using SkiaSharp;
 namespace TenWeeks.Engine;
 
 /// <summary>
-/// Draws pixels straight into a canvas's own pixels: copied and blended one for one, or turned, mirrored or stretched by
-/// any matrix with bilinear filtering. The drawing library takes three times as long to blend, and four to five times as
-/// long for a turned picture, and a jet, a sign or a head that sways is turned in every frame it moves.
+/// Draws pixels turned, mirrored or stretched by any matrix, with bilinear filtering and source-over blending, straight
+/// into a canvas's own pixels. The drawing library takes four to five times as long for a turned picture, and a jet,
+/// a sign or a head that sways is turned in every frame it moves.
 /// </summary>
 internal static unsafe class Resampler
 {
@@ -33,27 +33,6 @@ internal static unsafe class Resampler
         clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
         if (!clip.IsEmpty)
             Draw(target, source, toImage, clip, opacity);
-        return true;
-    }
-
-    /// <summary>
-    /// Copies the image pixel for pixel with its top left corner at (x, y), blending it over what is there unless it is
-    /// opaque, within the canvas's clip. False, with nothing drawn, where this way cannot, as for <see cref="TryDraw"/>.
-    /// </summary>
-    public static bool TryCopy(SKCanvas canvas, SKImage image, int x, int y, int opacity, bool isOpaque)
-    {
-        if (!Avx2.IsSupported || !canvas.IsClipRect || canvas.Surface == null)
-            return false;
-        using var target = canvas.Surface.PeekPixels();
-        using var source = image.PeekPixels();
-        if (target == null || source == null || !IsLike(target.Info, source.Info))
-            return false;
-
-        var clip = canvas.DeviceClipBounds;
-        clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
-        clip.Intersect(new SKRectI(x, y, x + source.Width, y + source.Height));
-        if (!clip.IsEmpty)
-            Copy(target, source, clip, x, y, opacity, isOpaque && opacity == 256);
         return true;
     }
 
@@ -137,63 +116,17 @@ internal static unsafe class Resampler
                     odds = Scaled(odds, alpha);
                 }
 
-                Avx2.MaskStore(row + x, inRow, Over(evens, odds, Avx2.MaskLoad(row + x, inRow)));
+                // What shows through: the target scaled by the share the new pixel leaves uncovered.
+                var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
+                var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
+                var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
+                var under = Avx2.MaskLoad(row + x, inRow);
+                var most = Vector256.Create((ushort)255);
+                evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
+                odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
+                Avx2.MaskStore(row + x, inRow, evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8));
             }
         }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Copy(SKPixmap target, SKPixmap source, SKRectI clip, int x, int y, int opacity, bool replaces)
-    {
-        int width = clip.Width;
-        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-        var alpha = Vector256.Create((ushort)opacity);
-        var opaque = Vector256.Create(0xFF000000u);
-        for (int row = clip.Top; row < clip.Bottom; row++)
-        {
-            uint* to = (uint*)target.GetPixels(clip.Left, row);
-            uint* from = (uint*)source.GetPixels(clip.Left - x, row - y);
-            if (replaces)
-            {
-                Buffer.MemoryCopy(from, to, 4L * width, 4L * width);
-                continue;
-            }
-
-            for (int i = 0; i < width; i += 8)
-            {
-                var inRow = Vector256.LessThan(lanes, Vector256.Create(width - i)).AsUInt32();
-                var pixels = Avx2.MaskLoad(from + i, inRow);
-                if (pixels == Vector256<uint>.Zero)
-                    continue;
-                if (opacity == 256 && (pixels & opaque) == opaque)
-                {
-                    Avx2.MaskStore(to + i, inRow, pixels);
-                    continue;
-                }
-
-                var evens = Evens(pixels);
-                var odds = Odds(pixels);
-                if (opacity < 256)
-                {
-                    evens = Scaled(evens, alpha);
-                    odds = Scaled(odds, alpha);
-                }
-
-                Avx2.MaskStore(to + i, inRow, Over(evens, odds, Avx2.MaskLoad(to + i, inRow)));
-            }
-        }
-    }
-
-    // The new pixels, split into their two pairs of channels, laid over those under them.
-    private static Vector256<uint> Over(Vector256<ushort> evens, Vector256<ushort> odds, Vector256<uint> under)
-    {
-        var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
-        var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
-        var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
-        var most = Vector256.Create((ushort)255);
-        evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
-        odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
-        return evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8);
     }
 
     private static Vector256<int> Within(Vector256<int> at, int count) =>
