@@ -6,6 +6,9 @@ namespace TenWeeks.Engine;
 /// <summary>A sprite's pixels at one size. The sprite's own rectangle starts <paramref name="Margin"/> pixels in.</summary>
 internal sealed record Raster(SKImage Image, int Margin, bool IsOpaque, Vector2 Size)
 {
+    /// <summary>Where the image's pixels lie, for drawing them without the library.</summary>
+    public Pixels? Memory { get; } = Pixels.Of(Image.PeekPixels());
+
     public long LastUsed { get; set; }
 
     public long Bytes => 4L * Image.Width * Image.Height;

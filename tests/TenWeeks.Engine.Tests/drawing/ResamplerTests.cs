@@ -35,10 +35,8 @@ public sealed class ResamplerTests
         library.Dispose();
 
         using var actual = Filled(out var _);
-        using var surface = Capture.SurfaceOver(actual);
-        surface.Canvas.ClipRect(clip);
         Assert.True(Matrix3x2.Invert(matrix, out var toImage));
-        Assert.True(Resampler.TryDraw(surface.Canvas, picture, toImage, alpha + (alpha >> 7)));
+        Assert.True(Resampler.TryDraw(PixelsOf(actual), PixelsOf(picture), toImage, SKRectI.Round(clip), alpha + (alpha >> 7)));
 
         int edgePixels = 0;
         for (int y = 0; y < Side; y++)
@@ -68,17 +66,18 @@ public sealed class ResamplerTests
     }
 
     [Fact]
-    public void A_canvas_without_a_surface_or_with_a_curved_clip_is_left_to_the_library()
+    public void Pixels_in_another_order_are_left_to_the_library()
     {
         using var picture = Picture();
-        using var bitmap = new SKBitmap(Side, Side);
-        using var canvas = new SKCanvas(bitmap);
-        Assert.False(Resampler.TryDraw(canvas, picture, Matrix3x2.Identity, 256));
-
-        using var surface = Capture.SurfaceOver(bitmap);
-        surface.Canvas.ClipRoundRect(new SKRoundRect(new SKRect(0, 0, 100, 100), 20), antialias: true);
-        Assert.False(Resampler.TryDraw(surface.Canvas, picture, Matrix3x2.Identity, 256));
+        var swapped = picture.ColorType == SKColorType.Bgra8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
+        using var other = new SKBitmap(Side, Side, swapped, SKAlphaType.Premul);
+        Assert.Null(Pixels.Of(null));
+        Assert.False(Resampler.TryDraw(PixelsOf(other), PixelsOf(picture), Matrix3x2.Identity, new SKRectI(0, 0, 10, 10), 256));
     }
+
+    private static Pixels PixelsOf(SKBitmap bitmap) => Pixels.Of(bitmap.PeekPixels())!.Value;
+
+    private static Pixels PixelsOf(SKImage image) => Pixels.Of(image.PeekPixels())!.Value;
 
     // A box that fills its picture, and a see-through disc on it.
     private static SKImage Picture()
