@@ -251,6 +251,9 @@ internal static class Painters
 
     public static void Queue(RasterJob job) => Work.Add(job);
 
+    /// <summary>Starts the threads, which the first frame that wants pixels would otherwise wait for.</summary>
+    public static void Start() => Work.Start();
+
     private sealed class BlockingQueue
     {
         private readonly System.Collections.Concurrent.BlockingCollection<RasterJob> jobs = [];
@@ -259,6 +262,11 @@ internal static class Painters
         public void Add(RasterJob job)
         {
             jobs.Add(job);
+            Start();
+        }
+
+        public void Start()
+        {
             if (Interlocked.Exchange(ref started, 1) == 1)
                 return;
             for (int i = 0; i < Count; i++)
