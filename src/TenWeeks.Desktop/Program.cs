@@ -49,6 +49,7 @@ internal static class Program
         {
             var frames = new FrameLoop(app, window);
             _ = Warmup.CompileAhead(typeof(Game).Assembly, typeof(App).Assembly);
+            _ = Font.LoadAhead(content);
             Game.Launch();
             frames.RunFrame();
             Log.Info($"The first frame took {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");

@@ -15,14 +15,17 @@ internal static class Painter
     [ThreadStatic]
     private static SKPaint? reused;
 
-    /// <summary>Draws the item from its pixels, or afresh when a plate is given none.</summary>
-    public static void Draw(SKCanvas canvas, in DrawItem item, Raster? raster)
+    /// <summary>
+    /// Draws the item from its pixels, or afresh when a plate is given none. Where the canvas's pixels are known and
+    /// only the area clips it, a turned item is drawn without the library.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, in DrawItem item, Raster? raster, Pixels? target = null, Rect area = default)
     {
         PlaceAndClip(canvas, item);
         if (raster == null)
             ((Plate)item.Sprite).Paint(canvas, item.Size, item.Tint);
         else
-            DrawRaster(canvas, item, raster);
+            DrawRaster(canvas, item, raster, item.Clip == null && item.FillAmount >= 1 ? target : null, area);
         canvas.Restore();
     }
 
@@ -91,7 +94,7 @@ internal static class Painter
             ClipToFill(canvas, item);
     }
 
-    private static void DrawRaster(SKCanvas canvas, in DrawItem item, Raster raster)
+    private static void DrawRaster(SKCanvas canvas, in DrawItem item, Raster raster, Pixels? target, Rect area)
     {
         // Made once for each thread that draws: a new paint for each of a frame's items is what a frame would spend most on.
         var paint = reused ??= new SKPaint();
@@ -103,18 +106,13 @@ internal static class Painter
 
         if (IsPixelForPixel(item))
         {
+            if (raster.IsOpaque && item.Tint.A >= 1)
+                paint.BlendMode = SKBlendMode.Src;
             var corner = Corner(item);
             canvas.ResetMatrix();
-            int x = (int)corner.X - raster.Margin;
-            int y = (int)corner.Y - raster.Margin;
-            if (filter != null || !Resampler.TryCopy(canvas, raster.Image, x, y, Opacity(item), raster.IsOpaque))
-            {
-                if (raster.IsOpaque && item.Tint.A >= 1)
-                    paint.BlendMode = SKBlendMode.Src;
-                canvas.DrawImage(raster.Image, x, y, Exact, paint);
-            }
+            canvas.DrawImage(raster.Image, corner.X - raster.Margin, corner.Y - raster.Margin, Exact, paint);
         }
-        else if (IsUpright(item.Matrix) || filter != null || !TryResample(canvas, item, raster))
+        else if (IsUpright(item.Matrix) || filter != null || !TryResample(item, raster, target, area))
         {
             paint.IsAntialias = !IsUpright(item.Matrix);
             canvas.Scale(item.Size.X / item.RasterSize.X, item.Size.Y / item.RasterSize.Y);
@@ -123,22 +121,22 @@ internal static class Painter
     }
 
     // A turned item is drawn from its pixels by our own resampler, which is several times quicker.
-    private static bool TryResample(SKCanvas canvas, in DrawItem item, Raster raster)
+    private static bool TryResample(in DrawItem item, Raster raster, Pixels? target, Rect area)
     {
+        if (target is not { } pixels || raster.Memory is not { } source)
+            return false;
         var toScreen = Matrix3x2.CreateTranslation(-raster.Margin, -raster.Margin)
             * Matrix3x2.CreateScale(item.Size / item.RasterSize)
             * item.Matrix;
         if (!Matrix3x2.Invert(toScreen, out var toImage))
             return true;
-        return Resampler.TryDraw(canvas, raster.Image, toImage, Opacity(item));
+        byte alpha = Color.White.WithAlpha(item.Tint.A).ToSkia().Alpha;
+        // As the library clips to a rectangle without smoothing: each edge to the nearest pixel.
+        var clip = new SKRectI(Nearest(area.X), Nearest(area.Y), Nearest(area.Right), Nearest(area.Bottom));
+        return Resampler.TryDraw(pixels, source, toImage, clip, alpha + (alpha >> 7));
     }
 
-    // From 0 to 256, as the drawing library would round it.
-    private static int Opacity(in DrawItem item)
-    {
-        byte alpha = Color.White.WithAlpha(item.Tint.A).ToSkia().Alpha;
-        return alpha + (alpha >> 7);
-    }
+    private static int Nearest(float edge) => (int)MathF.Round(edge);
 
     private static bool IsUpright(in Matrix3x2 m) => m is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
 

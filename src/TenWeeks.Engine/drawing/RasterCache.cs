@@ -6,6 +6,9 @@ namespace TenWeeks.Engine;
 /// <summary>A sprite's pixels at one size. The sprite's own rectangle starts <paramref name="Margin"/> pixels in.</summary>
 internal sealed record Raster(SKImage Image, int Margin, bool IsOpaque, Vector2 Size)
 {
+    /// <summary>Where the image's pixels lie, for drawing them without the library.</summary>
+    public Pixels? Memory { get; } = Pixels.Of(Image.PeekPixels());
+
     public long LastUsed { get; set; }
 
     public long Bytes => 4L * Image.Width * Image.Height;
@@ -248,6 +251,9 @@ internal static class Painters
 
     public static void Queue(RasterJob job) => Work.Add(job);
 
+    /// <summary>Starts the threads, which the first frame that wants pixels would otherwise wait for.</summary>
+    public static void Start() => Work.Start();
+
     private sealed class BlockingQueue
     {
         private readonly System.Collections.Concurrent.BlockingCollection<RasterJob> jobs = [];
@@ -256,6 +262,11 @@ internal static class Painters
         public void Add(RasterJob job)
         {
             jobs.Add(job);
+            Start();
+        }
+
+        public void Start()
+        {
             if (Interlocked.Exchange(ref started, 1) == 1)
                 return;
             for (int i = 0; i < Count; i++)

@@ -25,6 +25,7 @@ public sealed class Renderer
     private List<DrawItem> itemsBefore = [];
     private (int Width, int Height, Color Margin) surfaceBefore;
     private long deadline;
+    private Pixels? target;
 
     /// <summary>
     /// How long a frame waits at most for pictures that are still being rasterised. An item whose pixels are not ready
@@ -56,6 +57,8 @@ public sealed class Renderer
         deadline = PictureWait == Timeout.InfiniteTimeSpan ? long.MaxValue
             : Stopwatch.GetTimestamp() + (long)(PictureWait.TotalSeconds * Stopwatch.Frequency);
 
+        // Read once a frame, as asking for them costs as much as turning a small picture.
+        target = Pixels.Of(canvas.Surface?.PeekPixels());
         if (surfaceBefore != (width, height, margin))
         {
             surfaceBefore = (width, height, margin);
@@ -97,6 +100,7 @@ public sealed class Renderer
         // largest pictures.
         return (canvas, failed) =>
         {
+            var pixels = Pixels.Of(canvas.Surface?.PeekPixels());
             canvas.Save();
             canvas.ClipRect(whole.ToSkia());
             canvas.Clear(SKColors.White);
@@ -108,7 +112,7 @@ public sealed class Renderer
                     if (fromVectors)
                         Painter.DrawDirectly(canvas, item);
                     else
-                        DrawAndLetGo(canvas, item, failed);
+                        DrawAndLetGo(canvas, item, failed, pixels, whole);
                 }
                 catch (Exception e)
                 {
@@ -124,10 +128,11 @@ public sealed class Renderer
         };
     }
 
-    private static void DrawAndLetGo(SKCanvas canvas, in DrawItem item, Action<(Exception Error, Graphic Owner)> failed)
+    private static void DrawAndLetGo(
+        SKCanvas canvas, in DrawItem item, Action<(Exception Error, Graphic Owner)> failed, Pixels? target, Rect area)
     {
         using var cache = new RasterCache { Failed = failed };
-        Painter.Draw(canvas, item, Painter.UsesPixels(item) ? cache.Get(item) : null);
+        Painter.Draw(canvas, item, Painter.UsesPixels(item) ? cache.Get(item) : null, target, area);
     }
 
     /// <summary>Lists this frame's items, and returns the colour for the window's margins.</summary>
@@ -271,7 +276,7 @@ public sealed class Renderer
 
             if (cache.Get(item, WaitLeft()) is { } raster)
             {
-                Painter.Draw(canvas, item, raster);
+                Painter.Draw(canvas, item, raster, target, area);
                 continue;
             }
 

@@ -6,69 +6,45 @@ using SkiaSharp;
 namespace TenWeeks.Engine;
 
 /// <summary>
-/// Draws pixels straight into a canvas's own pixels: copied and blended one for one, or turned, mirrored or stretched by
-/// any matrix with bilinear filtering. The drawing library takes three times as long to blend, and four to five times as
-/// long for a turned picture, and a jet, a sign or a head that sways is turned in every frame it moves.
+/// Draws pixels turned, mirrored or stretched by any matrix, with bilinear filtering and source-over blending, straight
+/// into a canvas's own pixels. The drawing library takes four to five times as long for a turned picture, and a jet,
+/// a sign or a head that sways is turned in every frame it moves.
 /// </summary>
 internal static unsafe class Resampler
 {
     private const float One = 1 << 16;
 
     /// <summary>
-    /// Draws the image so that <paramref name="toImage"/> takes each of the canvas's pixels to the image, within the
-    /// canvas's clip. False, with nothing drawn, where this way cannot: the canvas must be a surface's, and its clip a
-    /// plain rectangle.
+    /// Draws the image so that <paramref name="toImage"/> takes each pixel of the target to the image, within the clip.
+    /// False, with nothing drawn, where this way cannot: the two must be alike and the processor able.
     /// </summary>
     /// <param name="opacity">From 0 to 256.</param>
-    public static bool TryDraw(SKCanvas canvas, SKImage image, in Matrix3x2 toImage, int opacity)
+    public static bool TryDraw(in Pixels target, in Pixels source, in Matrix3x2 toImage, SKRectI clip, int opacity)
     {
-        if (!Avx2.IsSupported || !canvas.IsClipRect || canvas.Surface == null)
-            return false;
-        using var target = canvas.Surface.PeekPixels();
-        using var source = image.PeekPixels();
-        if (target == null || source == null || !IsLike(target.Info, source.Info))
+        if (!Avx2.IsSupported || !target.IsLike(source) || !Matrix3x2.Invert(toImage, out var toTarget))
             return false;
 
-        var clip = canvas.DeviceClipBounds;
+        // Only the rows and columns that the image can reach are visited: its texels reach half a texel beyond it.
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (from, to) = (new Vector2(-1), new Vector2(source.Width + 1, source.Height + 1));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[from, new(to.X, from.Y), new(from.X, to.Y), to])
+        {
+            var onTarget = Vector2.Transform(corner, toTarget);
+            (least, most) = (Vector2.Min(least, onTarget), Vector2.Max(most, onTarget));
+        }
+
+        clip.Intersect(SKRectI.Inflate(SKRectI.Ceiling(new SKRect(least.X, least.Y, most.X, most.Y)), 1, 1));
         clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
         if (!clip.IsEmpty)
             Draw(target, source, toImage, clip, opacity);
         return true;
     }
 
-    /// <summary>
-    /// Copies the image pixel for pixel with its top left corner at (x, y), blending it over what is there unless it is
-    /// opaque, within the canvas's clip. False, with nothing drawn, where this way cannot, as for <see cref="TryDraw"/>.
-    /// </summary>
-    public static bool TryCopy(SKCanvas canvas, SKImage image, int x, int y, int opacity, bool isOpaque)
-    {
-        if (!Avx2.IsSupported || !canvas.IsClipRect || canvas.Surface == null)
-            return false;
-        using var target = canvas.Surface.PeekPixels();
-        using var source = image.PeekPixels();
-        if (target == null || source == null || !IsLike(target.Info, source.Info))
-            return false;
-
-        var clip = canvas.DeviceClipBounds;
-        clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
-        clip.Intersect(new SKRectI(x, y, x + source.Width, y + source.Height));
-        if (!clip.IsEmpty)
-            Copy(target, source, clip, x, y, opacity, isOpaque && opacity == 256);
-        return true;
-    }
-
-    // Both four bytes a pixel in the same order, premultiplied, with alpha in the top byte.
-    private static bool IsLike(SKImageInfo target, SKImageInfo source) =>
-        target.ColorType == source.ColorType
-        && target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
-        && target.AlphaType == SKAlphaType.Premul
-        && source.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Draw(SKPixmap target, SKPixmap source, Matrix3x2 toImage, SKRectI clip, int opacity)
+    private static void Draw(Pixels target, Pixels source, Matrix3x2 toImage, SKRectI clip, int opacity)
     {
-        uint* targetPixels = (uint*)target.GetPixels();
-        uint* texels = (uint*)source.GetPixels();
+        uint* targetPixels = (uint*)target.Address;
+        uint* texels = (uint*)source.Address;
         int targetStride = target.RowBytes / 4;
         int stride = source.RowBytes / 4;
         int width = source.Width;
@@ -112,7 +88,8 @@ internal static unsafe class Resampler
                 var index = (line * strides) + column;
                 var topLeft = Avx2.GatherMaskVector256(default, texels, index, inRow & (leftIn & topIn).AsUInt32(), 4);
                 var topRight = Avx2.GatherMaskVector256(default, texels + 1, index, inRow & (rightIn & topIn).AsUInt32(), 4);
-                var bottomLeft = Avx2.GatherMaskVector256(default, texels + stride, index, inRow & (leftIn & bottomIn).AsUInt32(), 4);
+                var bottomLeft = Avx2.GatherMaskVector256(
+                    default, texels + stride, index, inRow & (leftIn & bottomIn).AsUInt32(), 4);
                 var bottomRight = Avx2.GatherMaskVector256(
                     default, texels + stride + 1, index, inRow & (rightIn & bottomIn).AsUInt32(), 4);
                 if ((topLeft | topRight | bottomLeft | bottomRight) == Vector256<uint>.Zero)
@@ -137,63 +114,17 @@ internal static unsafe class Resampler
                     odds = Scaled(odds, alpha);
                 }
 
-                Avx2.MaskStore(row + x, inRow, Over(evens, odds, Avx2.MaskLoad(row + x, inRow)));
+                // What shows through: the target scaled by the share the new pixel leaves uncovered.
+                var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
+                var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
+                var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
+                var under = Avx2.MaskLoad(row + x, inRow);
+                var most = Vector256.Create((ushort)255);
+                evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
+                odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
+                Avx2.MaskStore(row + x, inRow, evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8));
             }
         }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Copy(SKPixmap target, SKPixmap source, SKRectI clip, int x, int y, int opacity, bool replaces)
-    {
-        int width = clip.Width;
-        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-        var alpha = Vector256.Create((ushort)opacity);
-        var opaque = Vector256.Create(0xFF000000u);
-        for (int row = clip.Top; row < clip.Bottom; row++)
-        {
-            uint* to = (uint*)target.GetPixels(clip.Left, row);
-            uint* from = (uint*)source.GetPixels(clip.Left - x, row - y);
-            if (replaces)
-            {
-                Buffer.MemoryCopy(from, to, 4L * width, 4L * width);
-                continue;
-            }
-
-            for (int i = 0; i < width; i += 8)
-            {
-                var inRow = Vector256.LessThan(lanes, Vector256.Create(width - i)).AsUInt32();
-                var pixels = Avx2.MaskLoad(from + i, inRow);
-                if (pixels == Vector256<uint>.Zero)
-                    continue;
-                if (opacity == 256 && (pixels & opaque) == opaque)
-                {
-                    Avx2.MaskStore(to + i, inRow, pixels);
-                    continue;
-                }
-
-                var evens = Evens(pixels);
-                var odds = Odds(pixels);
-                if (opacity < 256)
-                {
-                    evens = Scaled(evens, alpha);
-                    odds = Scaled(odds, alpha);
-                }
-
-                Avx2.MaskStore(to + i, inRow, Over(evens, odds, Avx2.MaskLoad(to + i, inRow)));
-            }
-        }
-    }
-
-    // The new pixels, split into their two pairs of channels, laid over those under them.
-    private static Vector256<uint> Over(Vector256<ushort> evens, Vector256<ushort> odds, Vector256<uint> under)
-    {
-        var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
-        var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
-        var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
-        var most = Vector256.Create((ushort)255);
-        evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
-        odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
-        return evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8);
     }
 
     private static Vector256<int> Within(Vector256<int> at, int count) =>
@@ -214,7 +145,8 @@ internal static unsafe class Resampler
         (Vector256.ShiftRightLogical(pixels, 8) & Vector256.Create(0x00FF00FFu)).AsUInt16();
 
     // Shares are out of 256, and the result is rounded; nothing overflows, as 255 * 256 + 128 fits in sixteen bits.
-    private static Vector256<ushort> Mix(Vector256<ushort> a, Vector256<ushort> b, Vector256<ushort> ofA, Vector256<ushort> ofB) =>
+    private static Vector256<ushort> Mix(
+        Vector256<ushort> a, Vector256<ushort> b, Vector256<ushort> ofA, Vector256<ushort> ofB) =>
         Vector256.ShiftRightLogical((a * ofA) + (b * ofB) + Vector256.Create((ushort)128), 8);
 
     private static Vector256<ushort> Scaled(Vector256<ushort> value, Vector256<ushort> share) =>
@@ -235,4 +167,27 @@ internal static unsafe class Resampler
         first = Math.Max(first, Math.Min(from, to));
         last = Math.Min(last, Math.Max(from, to));
     }
+}
+
+/// <summary>
+/// Where a bitmap's pixels lie, read once: asking the drawing library for them costs as much as turning a small picture.
+/// </summary>
+internal readonly record struct Pixels(nint Address, int RowBytes, int Width, int Height, SKColorType Kind, SKAlphaType Alpha)
+{
+    /// <summary>The pixels of a surface's canvas or of a picture in memory; null for any other.</summary>
+    public static Pixels? Of(SKPixmap? pixmap)
+    {
+        using (pixmap)
+        {
+            return pixmap == null || pixmap.GetPixels() == 0 ? null
+                : new(pixmap.GetPixels(), pixmap.RowBytes, pixmap.Width, pixmap.Height, pixmap.ColorType, pixmap.AlphaType);
+        }
+    }
+
+    // Both four bytes a pixel in the same order, premultiplied, with alpha in the top byte.
+    public bool IsLike(in Pixels source) =>
+        Kind == source.Kind
+        && Kind is SKColorType.Bgra8888 or SKColorType.Rgba8888
+        && Alpha == SKAlphaType.Premul
+        && source.Alpha is SKAlphaType.Premul or SKAlphaType.Opaque;
 }

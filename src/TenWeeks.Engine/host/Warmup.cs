@@ -19,6 +19,7 @@ public static class Warmup
 
     public static Task CompileAhead(params Assembly[] assemblies)
     {
+        Painters.Start();
         Interlocked.Increment(ref compiling);
         return Task.Factory.StartNew(
             () =>

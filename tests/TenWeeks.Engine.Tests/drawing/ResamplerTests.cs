@@ -35,10 +35,8 @@ public sealed class ResamplerTests
         library.Dispose();
 
         using var actual = Filled(out var _);
-        using var surface = Capture.SurfaceOver(actual);
-        surface.Canvas.ClipRect(clip);
         Assert.True(Matrix3x2.Invert(matrix, out var toImage));
-        Assert.True(Resampler.TryDraw(surface.Canvas, picture, toImage, alpha + (alpha >> 7)));
+        Assert.True(Resampler.TryDraw(PixelsOf(actual), PixelsOf(picture), toImage, SKRectI.Round(clip), alpha + (alpha >> 7)));
 
         int edgePixels = 0;
         for (int y = 0; y < Side; y++)
@@ -67,65 +65,19 @@ public sealed class ResamplerTests
         }
     }
 
-    // Pixel for pixel there are no edges to differ along: each pixel is within two steps of the library's.
-    [Theory]
-    [InlineData(255, false)]
-    [InlineData(90, false)]
-    [InlineData(255, true)]
-    public void A_copied_picture_is_blended_as_the_library_blends_it_within_the_clip(byte alpha, bool opaque)
-    {
-        if (!Avx2.IsSupported)
-            return;
-        using var picture = opaque ? Opaque() : Picture();
-        var clip = new SKRect(40, 30, 150, 260);
-        using var expected = new SKBitmap(Side, Side);
-        using (var library = new SKCanvas(expected))
-        {
-            library.Clear(Ground);
-            library.ClipRect(clip);
-            using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
-            library.DrawImage(picture, 17, 23, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        }
-
-        using var actual = new SKBitmap(Side, Side);
-        using (var surface = Capture.SurfaceOver(actual))
-        {
-            surface.Canvas.Clear(Ground);
-            surface.Canvas.ClipRect(clip);
-            Assert.True(Resampler.TryCopy(surface.Canvas, picture, 17, 23, alpha + (alpha >> 7), opaque));
-        }
-
-        for (int y = 0; y < Side; y++)
-        {
-            for (int x = 0; x < Side; x++)
-            {
-                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
-                if (!clip.Contains(x + 0.5f, y + 0.5f))
-                    Assert.Equal(Ground, b);
-                Assert.InRange(new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs), 0, 2);
-            }
-        }
-
-        static SKImage Opaque()
-        {
-            using var bitmap = new SKBitmap(120, 90);
-            bitmap.Erase(new SKColor(20, 200, 120));
-            return SKImage.FromBitmap(bitmap);
-        }
-    }
-
     [Fact]
-    public void A_canvas_without_a_surface_or_with_a_curved_clip_is_left_to_the_library()
+    public void Pixels_in_another_order_are_left_to_the_library()
     {
         using var picture = Picture();
-        using var bitmap = new SKBitmap(Side, Side);
-        using var canvas = new SKCanvas(bitmap);
-        Assert.False(Resampler.TryDraw(canvas, picture, Matrix3x2.Identity, 256));
-
-        using var surface = Capture.SurfaceOver(bitmap);
-        surface.Canvas.ClipRoundRect(new SKRoundRect(new SKRect(0, 0, 100, 100), 20), antialias: true);
-        Assert.False(Resampler.TryDraw(surface.Canvas, picture, Matrix3x2.Identity, 256));
+        var swapped = picture.ColorType == SKColorType.Bgra8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
+        using var other = new SKBitmap(Side, Side, swapped, SKAlphaType.Premul);
+        Assert.Null(Pixels.Of(null));
+        Assert.False(Resampler.TryDraw(PixelsOf(other), PixelsOf(picture), Matrix3x2.Identity, new SKRectI(0, 0, 10, 10), 256));
     }
+
+    private static Pixels PixelsOf(SKBitmap bitmap) => Pixels.Of(bitmap.PeekPixels())!.Value;
+
+    private static Pixels PixelsOf(SKImage image) => Pixels.Of(image.PeekPixels())!.Value;
 
     // A box that fills its picture, and a see-through disc on it.
     private static SKImage Picture()

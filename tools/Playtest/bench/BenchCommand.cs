@@ -10,9 +10,10 @@ internal sealed class BenchCommand : ICommand
 
     public int Run(Options options)
     {
-        // As in the window, the pictures are parsed in the background from the start, and the code is compiled ahead
+        // As in the window, pictures and fonts are read in the background from the start, and the code is compiled ahead
         // while the first screen waits. Here time would run on without it, so the first game is not launched till then.
         _ = SvgLibrary.ParseAhead(Resources.FindContentFolder());
+        _ = Font.LoadAhead(Resources.FindContentFolder());
         Warmup.CompileAhead(typeof(Game).Assembly, typeof(App).Assembly).Wait();
         using var timer = new FrameTimer();
         var stretches = new List<(string Name, List<double> Frames)>();
