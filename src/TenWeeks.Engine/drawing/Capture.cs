@@ -29,18 +29,9 @@ public sealed class Capture(int width, int height) : IDisposable
             {
                 try
                 {
-                    // The page is let go before its text is made, and the text is made straight from the encoder's
-                    // bytes: the page, the PNG and its text are never all held at once.
-                    SKData png;
-                    using (var capture = new Capture(width, height))
-                    {
-                        using (var surface = SurfaceOver(capture.bitmap))
-                            draw(surface.Canvas, failures.Enqueue);
-                        png = capture.EncodePng();
-                    }
-
-                    using (png)
-                        return Convert.ToBase64String(png.AsSpan());
+                    using var png = new MemoryStream();
+                    WritePng(png, width, height, (canvas, top) => draw(canvas, failures.Enqueue, top));
+                    return Convert.ToBase64String(png.GetBuffer().AsSpan(0, (int)png.Length));
                 }
                 catch (Exception e)
                 {
@@ -56,6 +47,41 @@ public sealed class Capture(int width, int height) : IDisposable
             });
     }
 
+    /// <summary>
+    /// Draws a picture a band of rows at a time and writes it as PNG as it goes: a print is several screens large, and
+    /// only a band of it is ever held. Each band is drawn from the row given, to fill the canvas from its first row.
+    /// </summary>
+    internal static void WritePng(Stream output, int width, int height, Action<SKCanvas, int> drawFrom, int bandRows = 256)
+    {
+        using var band = new SKBitmap(new SKImageInfo(width, Math.Min(bandRows, height), SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SurfaceOver(band);
+        using var pixels = band.PeekPixels();
+        using var writer = new PngWriter(output, width, height);
+        var rowInfo = new SKImageInfo(width, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        byte[] row = new byte[width * 4];
+        for (int top = 0; top < height; top += band.Height)
+        {
+            surface.Canvas.Clear();
+            drawFrom(surface.Canvas, top);
+            surface.Canvas.Flush();
+            for (int y = 0; y < Math.Min(band.Height, height - top); y++)
+            {
+                unsafe
+                {
+                    fixed (byte* start = row)
+                    {
+                        if (!pixels.ReadPixels(rowInfo, (IntPtr)start, row.Length, 0, y))
+                            throw new InvalidOperationException("The picture's pixels could not be read.");
+                    }
+                }
+
+                writer.WriteRow(row);
+            }
+        }
+
+        writer.Finish();
+    }
+
     /// <summary>A surface that draws into the bitmap's own pixels, as the renderer draws quickest into a surface.</summary>
     public static SKSurface SurfaceOver(SKBitmap bitmap) =>
         SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes)
@@ -63,7 +89,7 @@ public sealed class Capture(int width, int height) : IDisposable
 
     public byte[] ToPng()
     {
-        using var data = EncodePng();
+        using var data = Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)));
         return data.ToArray();
     }
 
@@ -74,9 +100,6 @@ public sealed class Capture(int width, int height) : IDisposable
     }
 
     public void Dispose() => bitmap.Dispose();
-
-    // Flat colour packs well without the search for the best filter, which would hold a large print up for a second.
-    private SKData EncodePng() => Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)));
 
     private SKData Encode(Func<SKPixmap, SKData?> encode)
     {

@@ -11,6 +11,9 @@ internal static class PixelMemory
     private const int ArenaMax = -8;
 
     private static int tuned;
+    private static int trimming;
+    private static long lastTrimmed;
+    private static bool canTrim = OperatingSystem.IsLinux();
 
     public static void ReturnFreedPixels()
     {
@@ -26,6 +29,39 @@ internal static class PixelMemory
             // Another C library: its own way is kept.
         }
     }
+
+    /// <summary>
+    /// Hands the pages that freed pixels leave in the C library's pools back to the system, on another thread and at
+    /// most once a second: small pictures are let go in among others still in use, and their pages would stay in the
+    /// process.
+    /// </summary>
+    public static void GiveBackFreed()
+    {
+        long now = Environment.TickCount64;
+        if (!canTrim || now - Volatile.Read(ref lastTrimmed) < 1000 || Interlocked.Exchange(ref trimming, 1) == 1)
+            return;
+        Volatile.Write(ref lastTrimmed, now);
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                try
+                {
+                    _ = MallocTrim(0);
+                }
+                catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+                {
+                    canTrim = false;
+                }
+                finally
+                {
+                    Volatile.Write(ref trimming, 0);
+                }
+            },
+            null);
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
 
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int MallOpt(int parameter, int value);

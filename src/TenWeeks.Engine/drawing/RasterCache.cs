@@ -146,13 +146,15 @@ internal sealed class RasterCache : IDisposable
         foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
         {
             if (bytes <= budget * 3 / 4 || raster.LastUsed == frame)
-                return;
+                break;
             rasters.Remove(key);
             if (newest.GetValueOrDefault((key.Item1, key.Item3)) == raster)
                 newest.Remove((key.Item1, key.Item3));
             bytes -= raster.Bytes;
             raster.Image.Dispose();
         }
+
+        PixelMemory.GiveBackFreed();
     }
 }
 

@@ -10,6 +10,12 @@ namespace TenWeeks.Engine;
 /// </summary>
 public sealed class Renderer
 {
+    /// <summary>
+    /// Draws what was listed once, or the rows of it from <paramref name="top"/> down, which fill the canvas from its
+    /// first row.
+    /// </summary>
+    internal delegate void OnceDrawing(SKCanvas canvas, Action<(Exception Error, Graphic Owner)> failed, int top = 0);
+
     private const int MostPatches = 12;
 
     // Only large solid items are worth looking under; a few of them hide most of what is hidden.
@@ -87,8 +93,7 @@ public sealed class Renderer
     /// </summary>
     /// <param name="fromVectors">Draws each sprite straight onto the canvas, which keeps no pixels of its own but may
     /// differ from the screen by a shade along edges.</param>
-    internal Action<SKCanvas, Action<(Exception Error, Graphic Owner)>> PrepareOnce(
-        int width, int height, Node? subject, bool fromVectors = false)
+    internal OnceDrawing PrepareOnce(int width, int height, Node? subject, bool fromVectors = false)
     {
         var whole = new Rect(0, 0, width, height);
         var area = subject?.Rect ?? Stage.Rect;
@@ -98,14 +103,19 @@ public sealed class Renderer
 
         // Each picture is let go once it is drawn, or never rasterised: a print is several screens large, and so are its
         // largest pictures.
-        return (canvas, failed) =>
+        return (canvas, failed, top) =>
         {
             var pixels = Pixels.Of(canvas.Surface?.PeekPixels());
+            var shown = new Rect(0, top, width, canvas.DeviceClipBounds.Height);
+            var shift = Matrix3x2.CreateTranslation(0, -top);
             canvas.Save();
-            canvas.ClipRect(whole.ToSkia());
+            canvas.ClipRect(new Rect(0, -top, width, height).ToSkia());
             canvas.Clear(SKColors.White);
-            foreach (var item in listed)
+            foreach (var listedItem in listed)
             {
+                if (!listedItem.Bounds.Overlaps(shown))
+                    continue;
+                var item = top == 0 ? listedItem : listedItem with { Matrix = listedItem.Matrix * shift, Clip = Shifted(listedItem.Clip) };
                 int depth = canvas.SaveCount;
                 try
                 {
@@ -125,6 +135,8 @@ public sealed class Renderer
             }
 
             canvas.Restore();
+
+            Clip? Shifted(Clip? clip) => clip == null ? null : clip with { Outer = Shifted(clip.Outer), Matrix = clip.Matrix * shift };
         };
     }
 

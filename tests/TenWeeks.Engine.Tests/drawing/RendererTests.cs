@@ -153,6 +153,54 @@ public sealed class RendererTests : EngineTest
             Assert.True(most > RasterCache.SmallestBudget);
     }
 
+    [Fact]
+    public void A_print_drawn_in_bands_equals_one_drawn_whole()
+    {
+        var random = new Random(5);
+        foreach (int i in Enumerable.Range(0, 12))
+        {
+            var thing = root.Add(Thing(i).At(random.Next(1700), random.Next(1200), 200 + random.Next(400), 150 + random.Next(300)));
+            thing.Rotation = random.Next(4) * 15;
+        }
+
+        var draw = renderer.PrepareOnce(Width, Height, null, fromVectors: true);
+        using var whole = Print(Height);
+        using var banded = Print(37);
+        Assert.Equal((Width, Height), (banded.Width, banded.Height));
+
+        // Smoothed edges come out a shade apart where the library cuts a large shape to a small canvas.
+        var gaps = whole.Bytes.Zip(banded.Bytes, (a, b) => Math.Abs(a - b)).Where(gap => gap > 8).ToList();
+        Assert.InRange(gaps.Count, 0, 500);
+        Assert.DoesNotContain(gaps, gap => gap > 80);
+
+        SKBitmap Print(int bandRows)
+        {
+            using var png = new MemoryStream();
+            Capture.WritePng(png, Width, Height, (canvas, top) => draw(canvas, failure => throw failure.Error, top), bandRows);
+            return SKBitmap.Decode(png.ToArray());
+        }
+    }
+
+    [Fact]
+    public void A_png_keeps_see_through_colours()
+    {
+        var colour = new SKColor(200, 40, 90, 100);
+        using var png = new MemoryStream();
+        Capture.WritePng(png, 300, 70, (canvas, top) =>
+        {
+            using var paint = new SKPaint { Color = colour };
+            canvas.DrawRect(0, 10 - top, 150, 50, paint);
+        }, bandRows: 16);
+
+        using var picture = SKBitmap.Decode(png.ToArray());
+        Assert.Equal(0, picture.GetPixel(20, 5).Alpha);
+        Assert.Equal(0, picture.GetPixel(200, 30).Alpha);
+        var inside = picture.GetPixel(20, 30);
+        Assert.Equal(colour.Alpha, inside.Alpha);
+        Assert.All(new[] { (inside.Red, colour.Red), (inside.Green, colour.Green), (inside.Blue, colour.Blue) },
+            pair => Assert.InRange(pair.Item1 - pair.Item2, -2, 2));
+    }
+
     private static List<Rect> Draw(Renderer renderer, SKBitmap window)
     {
         using var surface = Capture.SurfaceOver(window);
