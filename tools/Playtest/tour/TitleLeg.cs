@@ -7,6 +7,12 @@ internal sealed class TitleLeg : ITourLeg
 
     public void Walk(Tour tour)
     {
+        WalkTitle(tour);
+        WalkDamagedPreferences(tour);
+    }
+
+    private static void WalkTitle(Tour tour)
+    {
         using var game = Play.Launch();
         tour.Stop(game.WaitFor("QuorvelSplash"), "splash", after: 1.05f);
         tour.Stop(game.WaitFor("Title/Menu"), "title", after: 1.6f);
@@ -30,22 +36,39 @@ internal sealed class TitleLeg : ITourLeg
         game.Click("ConfirmPanel/CancelButton");
         GameFlowController.Instance.Save();
         tour.Stop(game, "save-failed", after: 1.6f);
+    }
 
-        // A damaged preferences file gives way to its last good copy, or to nothing, and the title says so.
-        using var saved = Play.Launch().ToMenu();
-        GameFlowController.Instance.Save();
-        Prefs.Settle();
-        string file = Path.Combine(saved.Host.DataFolder, Prefs.FileName);
-        File.WriteAllText(file, "{ cut sho");
-        using var restored = Play.Launch(dataFolder: saved.Host.DataFolder);
-        restored.ExpectError("cannot be read").ExpectError("set aside").ExpectError("last good copy");
-        tour.Stop(restored.WaitFor("QuorvelSplash").ToMenu(), "title-saves-restored", after: 1.6f);
+    // A damaged preferences file gives way to its last good copy, or to nothing, and the title says so. As with a player,
+    // one game runs at a time, each ended before the next is launched on the same files.
+    private static void WalkDamagedPreferences(Tour tour)
+    {
+        string folder = Directory.CreateTempSubdirectory("tenweeks-").FullName;
+        string file = Path.Combine(folder, Prefs.FileName);
+        try
+        {
+            using (var saved = Play.Launch(dataFolder: folder).ToMenu())
+            {
+                GameFlowController.Instance.Save();
+                Prefs.Settle();
+            }
 
-        Prefs.Settle();
-        File.WriteAllText(file, "{ cut sho");
-        File.Delete(Path.Combine(saved.Host.DataFolder, Prefs.CopyName));
-        using var lost = Play.Launch(dataFolder: saved.Host.DataFolder);
-        lost.ExpectError("cannot be read").ExpectError("set aside");
-        tour.Stop(lost.WaitFor("QuorvelSplash").ToMenu(), "title-saves-lost", after: 1.6f);
+            File.WriteAllText(file, "{ cut sho");
+            using (var restored = Play.Launch(dataFolder: folder))
+            {
+                restored.ExpectError("cannot be read").ExpectError("set aside").ExpectError("last good copy");
+                tour.Stop(restored.WaitFor("QuorvelSplash").ToMenu(), "title-saves-restored", after: 1.6f);
+                Prefs.Settle();
+            }
+
+            File.WriteAllText(file, "{ cut sho");
+            File.Delete(Path.Combine(folder, Prefs.CopyName));
+            using var lost = Play.Launch(dataFolder: folder);
+            lost.ExpectError("cannot be read").ExpectError("set aside");
+            tour.Stop(lost.WaitFor("QuorvelSplash").ToMenu(), "title-saves-lost", after: 1.6f);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
