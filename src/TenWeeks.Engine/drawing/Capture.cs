@@ -53,7 +53,8 @@ public sealed class Capture(int width, int height) : IDisposable
     /// </summary>
     internal static void WritePng(Stream output, int width, int height, Action<SKCanvas, int> drawFrom, int bandRows = 256)
     {
-        using var band = new SKBitmap(new SKImageInfo(width, Math.Min(bandRows, height), SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bandInfo = new SKImageInfo(width, Math.Min(bandRows, height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var band = new SKBitmap(bandInfo);
         using var surface = SurfaceOver(band);
         using var pixels = band.PeekPixels();
         using var writer = new PngWriter(output, width, height);

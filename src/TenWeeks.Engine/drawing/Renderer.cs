@@ -115,7 +115,9 @@ public sealed class Renderer
             {
                 if (!listedItem.Bounds.Overlaps(shown))
                     continue;
-                var item = top == 0 ? listedItem : listedItem with { Matrix = listedItem.Matrix * shift, Clip = Shifted(listedItem.Clip) };
+                var item = top == 0
+                    ? listedItem
+                    : listedItem with { Matrix = listedItem.Matrix * shift, Clip = Shifted(listedItem.Clip) };
                 int depth = canvas.SaveCount;
                 try
                 {
@@ -136,7 +138,8 @@ public sealed class Renderer
 
             canvas.Restore();
 
-            Clip? Shifted(Clip? clip) => clip == null ? null : clip with { Outer = Shifted(clip.Outer), Matrix = clip.Matrix * shift };
+            Clip? Shifted(Clip? clip) =>
+                clip == null ? null : clip with { Outer = Shifted(clip.Outer), Matrix = clip.Matrix * shift };
         };
     }
 

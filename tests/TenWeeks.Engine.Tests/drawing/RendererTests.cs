@@ -159,7 +159,8 @@ public sealed class RendererTests : EngineTest
         var random = new Random(5);
         foreach (int i in Enumerable.Range(0, 12))
         {
-            var thing = root.Add(Thing(i).At(random.Next(1700), random.Next(1200), 200 + random.Next(400), 150 + random.Next(300)));
+            var place = (random.Next(1700), random.Next(1200), 200 + random.Next(400), 150 + random.Next(300));
+            var thing = root.Add(Thing(i).At(place.Item1, place.Item2, place.Item3, place.Item4));
             thing.Rotation = random.Next(4) * 15;
         }
 

@@ -51,14 +51,14 @@ public sealed class PicturePrinter : Component
     /// Writes the picture under the first name of its kind, owner and day that is free, and returns that name. Where the
     /// file system will not take the accented name, the name without accents is used.
     /// </summary>
-    private static string Save(byte[] png, (string Kind, string Owner) title)
+    private static string Save(byte[] png, (string Kind, string Owner) title, string folder, DateTime day)
     {
-        Directory.CreateDirectory(Device.PicturesFolder);
+        Directory.CreateDirectory(folder);
         bool asciiOnly = false;
         for (int copy = 1; ; copy++)
         {
-            string name = PictureFileName.For(title.Kind, title.Owner, Clock.Now, copy, asciiOnly);
-            string path = Path.Combine(Device.PicturesFolder, name);
+            string name = PictureFileName.For(title.Kind, title.Owner, day, copy, asciiOnly);
+            string path = Path.Combine(folder, name);
             if (Path.Exists(path))
                 continue;
 
@@ -101,18 +101,45 @@ public sealed class PicturePrinter : Component
             return;
         }
 
-        if (!line.StartsWith(PictureStart, StringComparison.Ordinal) || !System.Buffers.Text.Base64.IsValid(line))
+        if (!line.StartsWith(PictureStart, StringComparison.Ordinal))
             return;
         var (kind, owner) = title;
         title = default;
+        var named = (kind ?? LanguageManager.Text(UntitledKey), owner ?? "");
+        var (folder, day) = (Device.PicturesFolder, Clock.Now);
+
+        // A picture is megabytes of text: it is unpacked and written on another thread, so that no frame waits for it.
+        var saving = App.Current.Host.InBackground(() => Task.FromResult(TrySave(line, named, folder, day)));
+        StartRoutine(Report_CR(saving));
+    }
+
+    // The name the picture was saved under, or what kept it from the disk; neither for text that is no picture.
+    private static (string? Name, Exception? Failure) TrySave(
+        string line, (string Kind, string Owner) title, string folder, DateTime day)
+    {
         try
         {
-            string name = Save(Convert.FromBase64String(line), (kind ?? LanguageManager.Text(UntitledKey), owner ?? ""));
-            Tell("UI_Print_SavedHeader", "UI_Print_Saved", $"{name}\n{FolderInLines}");
+            if (!System.Buffers.Text.Base64.IsValid(line))
+                return default;
+            return (Save(Convert.FromBase64String(line), title, folder, day), null);
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
         {
-            Log.Error($"The picture could not be saved: {e.Message}");
+            return (null, e);
+        }
+    }
+
+    private IEnumerator Report_CR(Task<(string? Name, Exception? Failure)> saving)
+    {
+        yield return Wait.Until(() => saving.IsCompleted);
+        var (name, failure) = saving.Result;
+        if (name != null)
+        {
+            Tell("UI_Print_SavedHeader", "UI_Print_Saved", $"{name}\n{FolderInLines}");
+        }
+        else if (failure != null)
+        {
+            Log.Error($"The picture could not be saved: {failure.Message}");
             Tell("UI_Print_FailedHeader", "UI_Print_Failed", FolderInLines);
         }
     }
