@@ -101,7 +101,7 @@ public sealed class PicturePrinter : Component
             return;
         }
 
-        if (!line.StartsWith(PictureStart, StringComparison.Ordinal))
+        if (!line.StartsWith(PictureStart, StringComparison.Ordinal) || !System.Buffers.Text.Base64.IsValid(line))
             return;
         var (kind, owner) = title;
         title = default;
@@ -113,14 +113,12 @@ public sealed class PicturePrinter : Component
         StartRoutine(Report_CR(saving));
     }
 
-    // The name the picture was saved under, or what kept it from the disk; neither for text that is no picture.
+    // The name the picture was saved under, or what kept it from the disk.
     private static (string? Name, Exception? Failure) TrySave(
         string line, (string Kind, string Owner) title, string folder, DateTime day)
     {
         try
         {
-            if (!System.Buffers.Text.Base64.IsValid(line))
-                return default;
             return (Save(Convert.FromBase64String(line), title, folder, day), null);
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
@@ -137,9 +135,9 @@ public sealed class PicturePrinter : Component
         {
             Tell("UI_Print_SavedHeader", "UI_Print_Saved", $"{name}\n{FolderInLines}");
         }
-        else if (failure != null)
+        else
         {
-            Log.Error($"The picture could not be saved: {failure.Message}");
+            Log.Error($"The picture could not be saved: {failure!.Message}");
             Tell("UI_Print_FailedHeader", "UI_Print_Failed", FolderInLines);
         }
     }
