@@ -106,9 +106,11 @@ internal static class Painter
 
         if (IsPixelForPixel(item))
         {
+            var corner = Corner(item);
+            if (TryCopy(raster, target, area, corner, hue, paint.Color.Alpha))
+                return;
             if (raster.IsOpaque && item.Tint.A >= 1)
                 paint.BlendMode = SKBlendMode.Src;
-            var corner = Corner(item);
             canvas.ResetMatrix();
             canvas.DrawImage(raster.Image, corner.X - raster.Margin, corner.Y - raster.Margin, Exact, paint);
         }
@@ -134,6 +136,16 @@ internal static class Painter
         // As the library clips to a rectangle without smoothing: each edge to the nearest pixel.
         var clip = new SKRectI(Nearest(area.X), Nearest(area.Y), Nearest(area.Right), Nearest(area.Bottom));
         return Resampler.TryDraw(pixels, source, toImage, clip, alpha + (alpha >> 7));
+    }
+
+    // A picture drawn pixel for pixel is copied by our own loop, which is quicker for small ones and tinted ones.
+    private static bool TryCopy(Raster raster, Pixels? target, Rect area, Vector2 corner, Color hue, byte alpha)
+    {
+        if (target is not { } pixels || raster.Memory is not { } source)
+            return false;
+        var at = new SKPointI((int)corner.X - raster.Margin, (int)corner.Y - raster.Margin);
+        var clip = new SKRectI(Nearest(area.X), Nearest(area.Y), Nearest(area.Right), Nearest(area.Bottom));
+        return Resampler.TryCopy(pixels, source, at, clip, hue.ToSkia(), alpha + (alpha >> 7), raster.IsOpaque);
     }
 
     private static int Nearest(float edge) => (int)MathF.Round(edge);

@@ -127,6 +127,74 @@ internal static unsafe class Resampler
         }
     }
 
+    /// <summary>
+    /// Draws the image pixel for pixel with its top left corner at <paramref name="corner"/>, each colour multiplied
+    /// by the hue's, within the clip. The library spends more on readying each picture than on copying a small one, and
+    /// several times as long once a picture is tinted, as the map tints every state while its colours change. False,
+    /// with nothing drawn, where this way cannot.
+    /// </summary>
+    /// <param name="opacity">From 0 to 256.</param>
+    /// <param name="isOpaque">Whether every pixel of the image is opaque, so that a plain one is copied.</param>
+    public static bool TryCopy(
+        in Pixels target, in Pixels source, SKPointI corner, SKRectI clip, SKColor hue, int opacity, bool isOpaque = false)
+    {
+        if (!Avx2.IsSupported || !target.IsLike(source))
+            return false;
+        clip.Intersect(new SKRectI(corner.X, corner.Y, corner.X + source.Width, corner.Y + source.Height));
+        clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
+        if (clip.IsEmpty)
+            return true;
+        if (isOpaque && opacity == 256 && hue == SKColors.White)
+        {
+            for (int y = clip.Top; y < clip.Bottom; y++)
+            {
+                var from = (uint*)(source.Address + ((long)(y - corner.Y) * source.RowBytes)) + (clip.Left - corner.X);
+                var to = (uint*)(target.Address + ((long)y * target.RowBytes)) + clip.Left;
+                new ReadOnlySpan<uint>(from, clip.Width).CopyTo(new Span<uint>(to, clip.Width));
+            }
+
+            return true;
+        }
+
+        // Each channel's share, out of 256, in the order the pixels hold them: alpha keeps only the opacity.
+        int Share(byte channel) => ((channel + (channel >> 7)) * opacity + 128) >> 8;
+        var (first, third) = target.Kind == SKColorType.Bgra8888 ? (hue.Blue, hue.Red) : (hue.Red, hue.Blue);
+        var evens = Vector256.Create((uint)(Share(first) | (Share(third) << 16))).AsUInt16();
+        var odds = Vector256.Create((uint)(Share(hue.Green) | (opacity << 16))).AsUInt16();
+        Tint(target, source, corner, clip, evens, odds);
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Tint(
+        Pixels target, Pixels source, SKPointI corner, SKRectI clip, Vector256<ushort> evenShares, Vector256<ushort> oddShares)
+    {
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var most = Vector256.Create((ushort)255);
+        for (int y = clip.Top; y < clip.Bottom; y++)
+        {
+            uint* row = (uint*)(target.Address + ((long)y * target.RowBytes));
+            uint* texels = (uint*)(source.Address + ((long)(y - corner.Y) * source.RowBytes)) - corner.X;
+            for (int x = clip.Left; x < clip.Right; x += 8)
+            {
+                var inRow = Vector256.LessThan(lanes, Vector256.Create(clip.Right - x)).AsUInt32();
+                var texel = Avx2.MaskLoad(texels + x, inRow);
+                if (texel == Vector256<uint>.Zero)
+                    continue;
+
+                var evens = Scaled(Evens(texel), evenShares);
+                var odds = Scaled(Odds(texel), oddShares);
+                var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
+                var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
+                var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
+                var under = Avx2.MaskLoad(row + x, inRow);
+                evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
+                odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
+                Avx2.MaskStore(row + x, inRow, evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8));
+            }
+        }
+    }
+
     private static Vector256<int> Within(Vector256<int> at, int count) =>
         Vector256.GreaterThan(at, Vector256.Create(-1)) & Vector256.LessThan(at, Vector256.Create(count));
 

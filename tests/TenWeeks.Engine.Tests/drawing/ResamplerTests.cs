@@ -56,12 +56,43 @@ public sealed class ResamplerTests
         // The picture's outline and its disc's are about 1,000 pixels long together.
         Assert.InRange(edgePixels, 0, 1200);
 
-        static SKBitmap Filled(out SKCanvas canvas)
+    }
+
+    // A picture drawn pixel for pixel, tinted or plain, may differ from the library's by rounding only. It is opaque, so
+    // a plain one is copied.
+    [Theory]
+    [InlineData(200, 40, 90, 255, 50, 60, false)]
+    [InlineData(255, 255, 255, 120, -30, 250, false)]
+    [InlineData(255, 255, 255, 255, 250, 100, true)]
+    [InlineData(30, 160, 220, 200, 210, -20, true)]
+    public void A_tinted_picture_matches_the_library_and_keeps_to_the_clip(
+        byte red, byte green, byte blue, byte alpha, int left, int top, bool clipped)
+    {
+        if (!Avx2.IsSupported)
+            return;
+        using var picture = Picture();
+        var hue = new SKColor(red, green, blue);
+        var clip = clipped ? new SKRectI(0, 0, 260, 40) : new SKRectI(0, 0, Side, Side);
+
+        using var expected = Filled(out var library);
+        library.ClipRect(clip);
+        using var filter = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha), ColorFilter = filter };
+        library.DrawImage(picture, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        library.Dispose();
+
+        using var actual = Filled(out var _);
+        int opacity = alpha + (alpha >> 7);
+        Assert.True(Resampler.TryCopy(PixelsOf(actual), PixelsOf(picture), new(left, top), clip, hue, opacity, isOpaque: true));
+
+        for (int y = 0; y < Side; y++)
         {
-            var bitmap = new SKBitmap(Side, Side);
-            canvas = new SKCanvas(bitmap);
-            canvas.Clear(ResamplerTests.Ground);
-            return bitmap;
+            for (int x = 0; x < Side; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+                int gap = new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs);
+                Assert.True(gap <= 2, $"({x}, {y}): {a} from the library, {b} tinted");
+            }
         }
     }
 
@@ -73,6 +104,14 @@ public sealed class ResamplerTests
         using var other = new SKBitmap(Side, Side, swapped, SKAlphaType.Premul);
         Assert.Null(Pixels.Of(null));
         Assert.False(Resampler.TryDraw(PixelsOf(other), PixelsOf(picture), Matrix3x2.Identity, new SKRectI(0, 0, 10, 10), 256));
+    }
+
+    private static SKBitmap Filled(out SKCanvas canvas)
+    {
+        var bitmap = new SKBitmap(Side, Side);
+        canvas = new SKCanvas(bitmap);
+        canvas.Clear(Ground);
+        return bitmap;
     }
 
     private static Pixels PixelsOf(SKBitmap bitmap) => Pixels.Of(bitmap.PeekPixels())!.Value;
