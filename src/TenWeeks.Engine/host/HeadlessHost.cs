@@ -21,7 +21,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     public float FrameSeconds { get; set; } = 1 / 30f;
 
     /// <summary>
-    /// When set, time stands still while a request is out, so its answer arrives on the next frame of every run.
+    /// When set, time stands still while a request is out, so its answer arrives on the next frame of every run. That
+    /// holds too for a request sent while it was unset and still out when it is set again.
     /// </summary>
     public bool WaitsForBackgroundWork { get; set; } = true;
 
@@ -66,7 +67,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         {
             if (WaitsForBackgroundWork)
                 work.ForEach(task => Task.WaitAny(task));
-            work.Clear();
+            work.RemoveAll(task => task.IsCompleted);
             Now += TimeSpan.FromSeconds(FrameSeconds);
             FrameStarting?.Invoke();
             App.Step(FrameSeconds);

@@ -220,7 +220,9 @@ public sealed class TitleTests
         Assert.True(SaveManager.Instance.isBusy);
         Assert.False(game.IsShown("CandidateCreator"));
 
+        // From here game time waits for the answers again, or the patience below would be spent before they came.
         release();
+        game.Host.WaitsForBackgroundWork = true;
         game.WaitUntil(() => Singleton<CandidateCreatorController>.Live != null, "the creator");
         Assert.DoesNotContain(game.Host.Errors, error => error.Contains("Busy"));
     }
