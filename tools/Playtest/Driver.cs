@@ -20,6 +20,10 @@ public sealed partial class Driver : IDisposable
     /// <summary>Raised for every new driver before its first frame, for a command that watches all play.</summary>
     public static event Action<Driver>? Started;
 
+    // What is left to walk of the stage, kept from one walk to the next.
+    [ThreadStatic]
+    private static Stack<(Node Node, float Alpha)>? spareStack;
+
     public HeadlessHost Host { get; }
 
     /// <summary>The visible objects of that name.</summary>
@@ -84,11 +88,40 @@ public sealed partial class Driver : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    /// <summary>Every object that is switched on and not wholly faded out.</summary>
-    public static IEnumerable<Node> Visible() =>
-        Scenes.Roots.Where(root => root.Active)
-            .SelectMany(root => root.Tree(includeInactive: false))
-            .Where(node => node.StageAlpha > 0);
+    /// <summary>
+    /// Every object that is switched on and not wholly faded out, those in front last. The stage is walked as it is
+    /// read, without a list of all of it: a wait asks again in every frame, and the garbage of whole lists would bring on
+    /// collections in the frames that are timed.
+    /// </summary>
+    public static IEnumerable<Node> Visible()
+    {
+        var left = spareStack ?? new(256);
+        spareStack = null;
+        try
+        {
+            foreach (var root in Scenes.Roots)
+            {
+                if (root.Active)
+                    left.Push((root, root.Alpha));
+                while (left.TryPop(out var next))
+                {
+                    if (next.Alpha > 0)
+                        yield return next.Node;
+                    var children = next.Node.Children;
+                    for (int i = children.Count - 1; i >= 0; i--)
+                    {
+                        if (children[i].Active)
+                            left.Push((children[i], next.Alpha * children[i].Alpha));
+                    }
+                }
+            }
+        }
+        finally
+        {
+            left.Clear();
+            spareStack = left;
+        }
+    }
 
     private static bool Matches(Node node, string[] names)
     {
