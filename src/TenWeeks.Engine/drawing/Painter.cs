@@ -107,7 +107,7 @@ internal static class Painter
         if (IsPixelForPixel(item))
         {
             var corner = Corner(item);
-            if (TryCopy(raster, target, area, corner, hue, paint.Color.Alpha))
+            if (filter != null && TryTint(raster, target, area, corner, hue, paint.Color.Alpha))
                 return;
             if (raster.IsOpaque && item.Tint.A >= 1)
                 paint.BlendMode = SKBlendMode.Src;
@@ -138,14 +138,14 @@ internal static class Painter
         return Resampler.TryDraw(pixels, source, toImage, clip, alpha + (alpha >> 7));
     }
 
-    // A picture drawn pixel for pixel is copied by our own loop, which is quicker for small ones and tinted ones.
-    private static bool TryCopy(Raster raster, Pixels? target, Rect area, Vector2 corner, Color hue, byte alpha)
+    // A picture whose hue is changing is tinted by our own loop, which is several times quicker.
+    private static bool TryTint(Raster raster, Pixels? target, Rect area, Vector2 corner, Color hue, byte alpha)
     {
         if (target is not { } pixels || raster.Memory is not { } source)
             return false;
         var at = new SKPointI((int)corner.X - raster.Margin, (int)corner.Y - raster.Margin);
         var clip = new SKRectI(Nearest(area.X), Nearest(area.Y), Nearest(area.Right), Nearest(area.Bottom));
-        return Resampler.TryCopy(pixels, source, at, clip, hue.ToSkia(), alpha + (alpha >> 7), raster.IsOpaque);
+        return Resampler.TryTint(pixels, source, at, clip, hue.ToSkia(), alpha + (alpha >> 7));
     }
 
     private static int Nearest(float edge) => (int)MathF.Round(edge);

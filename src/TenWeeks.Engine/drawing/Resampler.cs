@@ -129,14 +129,11 @@ internal static unsafe class Resampler
 
     /// <summary>
     /// Draws the image pixel for pixel with its top left corner at <paramref name="corner"/>, each colour multiplied
-    /// by the hue's, within the clip. The library spends more on readying each picture than on copying a small one, and
-    /// several times as long once a picture is tinted, as the map tints every state while its colours change. False,
-    /// with nothing drawn, where this way cannot.
+    /// by the hue's, within the clip. The library takes several times as long once a picture is tinted, and the map
+    /// tints every state at once while its colours change. False, with nothing drawn, where this way cannot.
     /// </summary>
     /// <param name="opacity">From 0 to 256.</param>
-    /// <param name="isOpaque">Whether every pixel of the image is opaque, so that a plain one is copied.</param>
-    public static bool TryCopy(
-        in Pixels target, in Pixels source, SKPointI corner, SKRectI clip, SKColor hue, int opacity, bool isOpaque = false)
+    public static bool TryTint(in Pixels target, in Pixels source, SKPointI corner, SKRectI clip, SKColor hue, int opacity)
     {
         if (!Avx2.IsSupported || !target.IsLike(source))
             return false;
@@ -144,17 +141,6 @@ internal static unsafe class Resampler
         clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
         if (clip.IsEmpty)
             return true;
-        if (isOpaque && opacity == 256 && hue == SKColors.White)
-        {
-            for (int y = clip.Top; y < clip.Bottom; y++)
-            {
-                var from = (uint*)(source.Address + ((long)(y - corner.Y) * source.RowBytes)) + (clip.Left - corner.X);
-                var to = (uint*)(target.Address + ((long)y * target.RowBytes)) + clip.Left;
-                new ReadOnlySpan<uint>(from, clip.Width).CopyTo(new Span<uint>(to, clip.Width));
-            }
-
-            return true;
-        }
 
         // Each channel's share, out of 256, in the order the pixels hold them: alpha keeps only the opacity.
         int Share(byte channel) => ((channel + (channel >> 7)) * opacity + 128) >> 8;

@@ -58,8 +58,7 @@ public sealed class ResamplerTests
 
     }
 
-    // A picture drawn pixel for pixel, tinted or plain, may differ from the library's by rounding only. It is opaque, so
-    // a plain one is copied.
+    // A tinted picture is drawn pixel for pixel, so it may differ from the library's by rounding only.
     [Theory]
     [InlineData(200, 40, 90, 255, 50, 60, false)]
     [InlineData(255, 255, 255, 120, -30, 250, false)]
@@ -83,7 +82,7 @@ public sealed class ResamplerTests
 
         using var actual = Filled(out var _);
         int opacity = alpha + (alpha >> 7);
-        Assert.True(Resampler.TryCopy(PixelsOf(actual), PixelsOf(picture), new(left, top), clip, hue, opacity, isOpaque: true));
+        Assert.True(Resampler.TryTint(PixelsOf(actual), PixelsOf(picture), new(left, top), clip, hue, opacity));
 
         for (int y = 0; y < Side; y++)
         {
