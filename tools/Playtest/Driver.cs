@@ -105,8 +105,9 @@ public sealed partial class Driver : IDisposable
                     left.Push((root, root.Alpha));
                 while (left.TryPop(out var next))
                 {
-                    if (next.Alpha > 0)
-                        yield return next.Node;
+                    if (next.Alpha <= 0)
+                        continue;
+                    yield return next.Node;
                     var children = next.Node.Children;
                     for (int i = children.Count - 1; i >= 0; i--)
                     {

@@ -114,15 +114,7 @@ internal static unsafe class Resampler
                     odds = Scaled(odds, alpha);
                 }
 
-                // What shows through: the target scaled by the share the new pixel leaves uncovered.
-                var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
-                var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
-                var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
-                var under = Avx2.MaskLoad(row + x, inRow);
-                var most = Vector256.Create((ushort)255);
-                evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
-                odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
-                Avx2.MaskStore(row + x, inRow, evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8));
+                Over(row + x, inRow, evens, odds);
             }
         }
     }
@@ -156,7 +148,6 @@ internal static unsafe class Resampler
         Pixels target, Pixels source, SKPointI corner, SKRectI clip, Vector256<ushort> evenShares, Vector256<ushort> oddShares)
     {
         var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-        var most = Vector256.Create((ushort)255);
         for (int y = clip.Top; y < clip.Bottom; y++)
         {
             uint* row = (uint*)(target.Address + ((long)y * target.RowBytes));
@@ -168,17 +159,24 @@ internal static unsafe class Resampler
                 if (texel == Vector256<uint>.Zero)
                     continue;
 
-                var evens = Scaled(Evens(texel), evenShares);
-                var odds = Scaled(Odds(texel), oddShares);
-                var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
-                var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
-                var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
-                var under = Avx2.MaskLoad(row + x, inRow);
-                evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
-                odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
-                Avx2.MaskStore(row + x, inRow, evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8));
+                Over(row + x, inRow, Scaled(Evens(texel), evenShares), Scaled(Odds(texel), oddShares));
             }
         }
+    }
+
+    // Lays eight premultiplied pixels, split into their even and odd channels, over those of the target where the row
+    // mask is set: what shows through is the target scaled by the share the new pixels leave uncovered.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Over(uint* at, Vector256<uint> inRow, Vector256<ushort> evens, Vector256<ushort> odds)
+    {
+        var covered = Vector256.ShiftRightLogical(odds.AsUInt32(), 16);
+        var left256 = Vector256.Create(256u) - covered - Vector256.ShiftRightLogical(covered, 7);
+        var uncovered = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
+        var under = Avx2.MaskLoad(at, inRow);
+        var most = Vector256.Create((ushort)255);
+        evens = Vector256.Min(most, evens + Scaled(Evens(under), uncovered));
+        odds = Vector256.Min(most, odds + Scaled(Odds(under), uncovered));
+        Avx2.MaskStore(at, inRow, evens.AsUInt32() | Vector256.ShiftLeft(odds.AsUInt32(), 8));
     }
 
     private static Vector256<int> Within(Vector256<int> at, int count) =>
