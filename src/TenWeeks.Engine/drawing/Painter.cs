@@ -15,6 +15,9 @@ internal static class Painter
     [ThreadStatic]
     private static SKPaint? reused;
 
+    [ThreadStatic]
+    private static SKRoundRect? clipShape;
+
     /// <summary>
     /// Draws the item from its pixels, or afresh when a plate is given none. Where the canvas's pixels are known and
     /// only the area clips it, a turned item is drawn without the library.
@@ -101,20 +104,22 @@ internal static class Painter
         paint.Reset();
         paint.Color = Color.White.WithAlpha(item.Tint.A).ToSkia();
         var hue = item.HueIsRasterised ? Color.White : item.Hue;
-        using var filter = hue == Color.White ? null : SKColorFilter.CreateBlendMode(hue.ToSkia(), SKBlendMode.Modulate);
-        paint.ColorFilter = filter;
+        bool tinted = hue != Color.White;
+        if (IsPixelForPixel(item) && tinted && TryTint(raster, target, area, Corner(item), hue, paint.Color.Alpha))
+            return;
 
+        // Made only where the library draws: each of its objects is one more for the collector to finalise.
+        using var filter = tinted ? SKColorFilter.CreateBlendMode(hue.ToSkia(), SKBlendMode.Modulate) : null;
+        paint.ColorFilter = filter;
         if (IsPixelForPixel(item))
         {
             var corner = Corner(item);
-            if (filter != null && TryTint(raster, target, area, corner, hue, paint.Color.Alpha))
-                return;
             if (raster.IsOpaque && item.Tint.A >= 1)
                 paint.BlendMode = SKBlendMode.Src;
             canvas.ResetMatrix();
             canvas.DrawImage(raster.Image, corner.X - raster.Margin, corner.Y - raster.Margin, Exact, paint);
         }
-        else if (IsUpright(item.Matrix) || filter != null || !TryResample(item, raster, target, area))
+        else if (IsUpright(item.Matrix) || tinted || !TryResample(item, raster, target, area))
         {
             paint.IsAntialias = !IsUpright(item.Matrix);
             canvas.Scale(item.Size.X / item.RasterSize.X, item.Size.Y / item.RasterSize.Y);
@@ -162,7 +167,8 @@ internal static class Painter
         {
             canvas.SetMatrix(ToSkia(clip.Matrix));
             float radius = Math.Min(clip.Radius, Math.Min(clip.Size.X, clip.Size.Y) / 2);
-            using var shape = new SKRoundRect(SKRect.Create(clip.Size.X, clip.Size.Y), radius);
+            var shape = clipShape ??= new SKRoundRect();
+            shape.SetRect(SKRect.Create(clip.Size.X, clip.Size.Y), radius, radius);
             canvas.ClipRoundRect(shape, antialias: radius > 0);
         }
     }

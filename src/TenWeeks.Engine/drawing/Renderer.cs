@@ -64,7 +64,7 @@ public sealed class Renderer
             : Stopwatch.GetTimestamp() + (long)(PictureWait.TotalSeconds * Stopwatch.Frequency);
 
         // Read once a frame, as asking for them costs as much as turning a small picture.
-        target = Pixels.Of(canvas.Surface?.PeekPixels());
+        target = Pixels.Of(canvas.Surface);
         if (surfaceBefore != (width, height, margin))
         {
             surfaceBefore = (width, height, margin);
@@ -105,7 +105,7 @@ public sealed class Renderer
         // largest pictures.
         return (canvas, failed, top) =>
         {
-            var pixels = Pixels.Of(canvas.Surface?.PeekPixels());
+            var pixels = Pixels.Of(canvas.Surface);
             var shown = new Rect(0, top, width, canvas.DeviceClipBounds.Height);
             var shift = Matrix3x2.CreateTranslation(0, -top);
             canvas.Save();

@@ -226,7 +226,20 @@ internal static unsafe class Resampler
 /// </summary>
 internal readonly record struct Pixels(nint Address, int RowBytes, int Width, int Height, SKColorType Kind, SKAlphaType Alpha)
 {
-    /// <summary>The pixels of a surface's canvas or of a picture in memory; null for any other.</summary>
+    // Each wrapper the library hands out is also a handle for the collector to follow and finalise, and the screen's
+    // pixels are read in every frame: one pixmap for each thread is read into instead.
+    [ThreadStatic]
+    private static SKPixmap? peeked;
+
+    /// <summary>The pixels of a surface in memory; null for any other.</summary>
+    public static Pixels? Of(SKSurface? surface)
+    {
+        var pixmap = peeked ??= new SKPixmap();
+        return surface == null || !surface.PeekPixels(pixmap) || pixmap.GetPixels() == 0 ? null
+            : new(pixmap.GetPixels(), pixmap.RowBytes, pixmap.Width, pixmap.Height, pixmap.ColorType, pixmap.AlphaType);
+    }
+
+    /// <summary>The pixels of a picture in memory; null for any other.</summary>
     public static Pixels? Of(SKPixmap? pixmap)
     {
         using (pixmap)

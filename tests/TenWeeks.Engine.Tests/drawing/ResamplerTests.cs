@@ -101,7 +101,8 @@ public sealed class ResamplerTests
         using var picture = Picture();
         var swapped = picture.ColorType == SKColorType.Bgra8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
         using var other = new SKBitmap(Side, Side, swapped, SKAlphaType.Premul);
-        Assert.Null(Pixels.Of(null));
+        Assert.Null(Pixels.Of((SKPixmap?)null));
+        Assert.Null(Pixels.Of((SKSurface?)null));
         Assert.False(Resampler.TryDraw(PixelsOf(other), PixelsOf(picture), Matrix3x2.Identity, new SKRectI(0, 0, 10, 10), 256));
     }
 
