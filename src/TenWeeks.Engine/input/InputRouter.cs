@@ -3,10 +3,15 @@ namespace TenWeeks.Engine;
 /// <summary>Turns queued input into this frame's state and into calls on the objects under the pointer.</summary>
 internal sealed class InputRouter
 {
+    // How many frames the target under a resting pointer may lag behind what moves under it: a tenth of a second.
+    private const int RestingRecheck = 6;
+
     private readonly Queue<Action> queue = [];
     private readonly StageWalker walker = new();
     private List<Node> hoverChain = [];
     private Node? pressed;
+    private Vector2 hoverPointer = new(float.NaN);
+    private int restingFrames;
 
     public Vector2 Pointer { get; private set; } = new(-1);
 
@@ -65,7 +70,9 @@ internal sealed class InputRouter
         // One press, release or key a frame: whoever polls sees each, and the game reacts between two quick clicks.
         while (!WasPressed && !WasReleased && PressedKey == null && queue.TryDequeue(out var next))
             next();
-        if (!WasPressed && !WasReleased)
+        // Finding what lies under the pointer walks the whole stage, which costs more than the rest of a step. It is
+        // found at once when the pointer moves, or presses, and a few times a second while the pointer rests.
+        if (!WasPressed && !WasReleased && (Pointer != hoverPointer || ++restingFrames >= RestingRecheck))
             UpdateHover();
     }
 
@@ -125,6 +132,7 @@ internal sealed class InputRouter
 
     private void UpdateHover()
     {
+        (hoverPointer, restingFrames) = (Pointer, 0);
         var hit = HitTest(Pointer);
         if (hit == Hovered)
             return;

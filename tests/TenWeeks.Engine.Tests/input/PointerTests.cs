@@ -64,6 +64,25 @@ public sealed class PointerTests : EngineTest
         AssertHeard("enter", "ok", "exit");
     }
 
+    // Under a resting pointer the stage is searched a few times a second, not in every frame.
+    [Fact]
+    public void The_hover_follows_the_pointer_at_once_and_what_moves_under_it_within_a_tenth_of_a_second()
+    {
+        var watcher = new PointerEvents { OnEnter = () => Heard.Add("enter"), OnExit = () => Heard.Add("exit") };
+        var button = root.Add(NewButton("ok").With(watcher));
+        Input.QueuePointerMove(new(50, 50));
+        Host.Step();
+        AssertHeard("enter");
+
+        button.At(400, 0, 100, 100);
+        Host.Step(6);
+        AssertHeard("exit");
+
+        Input.QueuePointerMove(new(450, 50));
+        Host.Step();
+        AssertHeard("enter");
+    }
+
     [Fact]
     public void A_collider_is_hit_by_its_shape_wherever_it_is_turned()
     {
