@@ -103,7 +103,8 @@ public sealed class AnimatorLayer(string name = Animator.BaseLayer)
         if (!entered)
         {
             entered = true;
-            Current.Behaviours.ForEach(behaviour => behaviour.OnStateEnter(animator, Info, index));
+            foreach (var behaviour in Current.Behaviours)
+                behaviour.OnStateEnter(animator, Info, index);
         }
 
         time += seconds;
@@ -150,7 +151,8 @@ public sealed class AnimatorLayer(string name = Animator.BaseLayer)
         {
             // Cleared first: a behaviour that plays another state must not be told of this exit again.
             entered = false;
-            Current.Behaviours.ForEach(behaviour => behaviour.OnStateExit(animator, Info, index));
+            foreach (var behaviour in Current.Behaviours)
+                behaviour.OnStateExit(animator, Info, index);
         }
 
         (current, time, posedAt, entered) = (next, 0, -1, false);
