@@ -55,6 +55,7 @@ internal static class Program
             Log.Info($"The first frame took {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
 
             _ = SvgLibrary.ParseAhead(content);
+            _ = StateLayout.ReadAhead(content);
             speaker.Open();
             while (!host.HasQuit)
             {

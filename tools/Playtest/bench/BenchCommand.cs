@@ -10,10 +10,11 @@ internal sealed class BenchCommand : ICommand
 
     public int Run(Options options)
     {
-        // As in the window, pictures and fonts are read in the background from the start, and the code is compiled ahead
-        // while the first screen waits. Here time would run on without it, so the first game is not launched till then.
+        // As in the window, pictures, fonts and the map's layout are read in the background from the start, and the code is
+        // compiled ahead while the first screen waits. Here time would run on without it, so the first game waits for it.
         _ = SvgLibrary.ParseAhead(Resources.FindContentFolder());
         _ = Font.LoadAhead(Resources.FindContentFolder());
+        _ = StateLayout.ReadAhead(Resources.FindContentFolder());
         Warmup.CompileAhead(typeof(Game).Assembly, typeof(App).Assembly).Wait();
         using var timer = new FrameTimer();
         var stretches = new List<(string Name, List<double> Frames)>();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 /// <summary>Where a state and its marks lie on the stage. The fields are described in content/Images/Map/README.md.</summary>
@@ -12,6 +13,12 @@ public sealed record StateLayout(
     IReadOnlyList<Vector2> Leader,
     string? HitArea)
 {
+    private const string LayoutFile = "data/map.json";
+
+    // Content is the same for every run of the process, and reading it would hold up the frame that builds the creator by
+    // several milliseconds, so a host that draws has it read ahead. A failed read is tried again by the next run.
+    private static readonly ConcurrentDictionary<string, Lazy<IReadOnlyList<StateLayout>>> Files = [];
+
     /// <summary>All 51, in the order of the states' names.</summary>
     public static IReadOnlyList<StateLayout> All => RunState.Of<Loaded>().States;
 
@@ -19,6 +26,19 @@ public sealed record StateLayout(
     public Vector2 Target => Chip?.Center ?? Jet;
 
     public static StateLayout Of(string abbrev) => All.First(state => state.Abbrev == abbrev);
+
+    /// <summary>Reads the layout in the content folder on another thread.</summary>
+    public static Task ReadAhead(string contentFolder) => Task.Run(() => FromFile(Path.Combine(contentFolder, LayoutFile)));
+
+    private static IReadOnlyList<StateLayout> FromFile(string file) => Files.GetOrAdd(
+        Path.GetFullPath(file),
+        full => new Lazy<IReadOnlyList<StateLayout>>(
+            () =>
+            {
+                using var json = JsonDocument.Parse(File.ReadAllText(full));
+                return [.. json.RootElement.GetProperty("states").EnumerateArray().Select(Read)];
+            },
+            LazyThreadSafetyMode.PublicationOnly)).Value;
 
     private static StateLayout Read(JsonElement json) => new(
         json.GetProperty("abbrev").GetString()!,
@@ -36,12 +56,6 @@ public sealed record StateLayout(
 
     private sealed class Loaded
     {
-        public Loaded()
-        {
-            using var file = JsonDocument.Parse(File.ReadAllText(Resources.PathOf("data/map.json")));
-            States = [.. file.RootElement.GetProperty("states").EnumerateArray().Select(Read)];
-        }
-
-        public IReadOnlyList<StateLayout> States { get; }
+        public IReadOnlyList<StateLayout> States { get; } = FromFile(Resources.PathOf(LayoutFile));
     }
 }
