@@ -235,19 +235,18 @@ internal readonly record struct Pixels(nint Address, int RowBytes, int Width, in
     public static Pixels? Of(SKSurface? surface)
     {
         var pixmap = peeked ??= new SKPixmap();
-        return surface == null || !surface.PeekPixels(pixmap) || pixmap.GetPixels() == 0 ? null
-            : new(pixmap.GetPixels(), pixmap.RowBytes, pixmap.Width, pixmap.Height, pixmap.ColorType, pixmap.AlphaType);
+        return surface != null && surface.PeekPixels(pixmap) ? Read(pixmap) : null;
     }
 
     /// <summary>The pixels of a picture in memory; null for any other.</summary>
     public static Pixels? Of(SKPixmap? pixmap)
     {
         using (pixmap)
-        {
-            return pixmap == null || pixmap.GetPixels() == 0 ? null
-                : new(pixmap.GetPixels(), pixmap.RowBytes, pixmap.Width, pixmap.Height, pixmap.ColorType, pixmap.AlphaType);
-        }
+            return pixmap == null ? null : Read(pixmap);
     }
+
+    private static Pixels? Read(SKPixmap pixmap) => pixmap.GetPixels() == 0 ? null
+        : new(pixmap.GetPixels(), pixmap.RowBytes, pixmap.Width, pixmap.Height, pixmap.ColorType, pixmap.AlphaType);
 
     // Both four bytes a pixel in the same order, premultiplied, with alpha in the top byte.
     public bool IsLike(in Pixels source) =>
