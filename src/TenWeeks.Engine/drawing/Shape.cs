@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace TenWeeks.Engine;
@@ -7,6 +8,10 @@ namespace TenWeeks.Engine;
 /// </summary>
 public sealed class Shape : Sprite
 {
+    // The map's outlines are drawn by several shapes each, and a screen is built again each time it opens, so each path
+    // is parsed once. Nothing changes a parsed path, and a path that is only read may be drawn on several threads at once.
+    private static readonly ConcurrentDictionary<string, SKPath> Parsed = new();
+
     private readonly SKPath path;
     private readonly Color fill;
     private readonly Color stroke;
@@ -15,11 +20,14 @@ public sealed class Shape : Sprite
     /// <param name="pathData">SVG path data.</param>
     public Shape(string pathData, Color fill, Color stroke = default, float strokeWidth = 0)
     {
-        path = SKPath.ParseSvgPathData(pathData) ?? throw new FormatException($"Not a path: {pathData}");
+        path = Parsed.GetOrAdd(pathData, Parse);
         (this.fill, this.stroke, this.strokeWidth) = (fill, stroke, strokeWidth);
         var box = path.TightBounds;
         Bounds = new Rect(box.Left, box.Top, Math.Max(box.Width, 1), Math.Max(box.Height, 1));
     }
+
+    private static SKPath Parse(string pathData) =>
+        SKPath.ParseSvgPathData(pathData) ?? throw new FormatException($"Not a path: {pathData}");
 
     /// <summary>The box around the path, in the path's own units.</summary>
     public Rect Bounds { get; }
