@@ -19,6 +19,7 @@ public static class SvgLibrary
         {
             foreach (string file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
             {
+                SvgSprite.ReadSizeAhead(file);
                 try
                 {
                     Get(file);
