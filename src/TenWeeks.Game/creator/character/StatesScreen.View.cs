@@ -62,15 +62,43 @@ public sealed partial class StatesScreen
     /// <summary>Gives each state the colour that lies farthest away among the states painted so far.</summary>
     private void PaintLand()
     {
-        var painted = new List<(Vector2 At, Color Color)>();
-        foreach (var (state, button) in StateLayout.All.Zip(Buttons).OrderBy(pair => pair.First.Jet.X))
+        // Plain loops: this runs in the frame that builds the creator, where each new generic query costs compiling.
+        var states = StateLayout.All;
+        var buttons = statesContainer.Children;
+        int count = Math.Min(states.Count, buttons.Count);
+        var order = new int[count];
+        for (int i = 0; i < count; i++)
         {
-            button.UpColor = LandColors.MaxBy(color => painted
-                .Where(other => other.Color == color)
-                .Select(other => Vector2.Distance(other.At, state.Jet))
-                .DefaultIfEmpty(float.MaxValue)
-                .Min());
-            painted.Add((state.Jet, button.UpColor));
+            // From west to east, the earlier of two at one longitude first.
+            int j = i;
+            for (; j > 0 && states[order[j - 1]].Jet.X > states[i].Jet.X; j--)
+                order[j] = order[j - 1];
+            order[j] = i;
+        }
+
+        var paintedAt = new Vector2[count];
+        var paintedColor = new int[count];
+        for (int painted = 0; painted < count; painted++)
+        {
+            var jet = states[order[painted]].Jet;
+            int best = 0;
+            float bestNearest = float.MinValue;
+            for (int color = 0; color < LandColors.Length; color++)
+            {
+                float nearest = float.MaxValue;
+                for (int other = 0; other < painted; other++)
+                {
+                    if (paintedColor[other] == color)
+                        nearest = Math.Min(nearest, Vector2.Distance(paintedAt[other], jet));
+                }
+
+                if (nearest > bestNearest)
+                    (best, bestNearest) = (color, nearest);
+            }
+
+            paintedAt[painted] = jet;
+            paintedColor[painted] = best;
+            buttons[order[painted]].Get<StateButton>().UpColor = LandColors[best];
         }
     }
 
