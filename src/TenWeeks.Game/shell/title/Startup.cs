@@ -20,8 +20,10 @@ public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOn
         // The code of the screens to come is compiled ahead, and the content read, while this one shows, so that none of
         // them stalls a frame; a slow machine waits only so long for that.
         ModelServices.ReadAhead();
+        if (!string.IsNullOrEmpty(Device.Setting("service-url")) || Prefs.Has(QuorvelConnector.PersistentDataKey) || Prefs.Has(global::WebManager.SESSION_ID_KEY))
+            Secrets.PrepareAhead();
         var waiting = Stopwatch.StartNew();
-        while ((Warmup.IsCompiling || ModelServices.IsReadingAhead) && waiting.Elapsed < LongestWarmupWait)
+        while ((Warmup.IsCompiling || ModelServices.IsReadingAhead || Secrets.IsPreparing) && waiting.Elapsed < LongestWarmupWait)
             yield return null;
 
         var core = Scenes.Load(coreScene, additive: true);

@@ -21,7 +21,10 @@ public sealed partial class QuorvelConnector : Component
 
     public int _serialVersion { get; init; } = 1;
 
-    public string _persistentDataKey { get; init; } = "quorvel.persistentdata";
+    /// <summary>Where a run keeps the sign-in that outlives it, unless it is given another key.</summary>
+    public const string PersistentDataKey = "quorvel.persistentdata";
+
+    public string _persistentDataKey { get; init; } = PersistentDataKey;
 
     public string _domain { get; init; } = "";
 
