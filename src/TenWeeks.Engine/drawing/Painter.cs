@@ -140,7 +140,7 @@ internal static class Painter
         byte alpha = Color.White.WithAlpha(item.Tint.A).ToSkia().Alpha;
         // As the library clips to a rectangle without smoothing: each edge to the nearest pixel.
         var clip = new SKRectI(Nearest(area.X), Nearest(area.Y), Nearest(area.Right), Nearest(area.Bottom));
-        return Resampler.TryDraw(pixels, source, toImage, clip, alpha + (alpha >> 7));
+        return Resampler.TryDraw(pixels, source, toImage, clip, alpha + (alpha >> 7), raster.Occupied);
     }
 
     // A picture whose hue is changing is tinted by our own loop, which is several times quicker.

@@ -11,6 +11,9 @@ internal sealed record Raster(SKImage Image, int Margin, bool IsOpaque, Vector2 
 
     public long LastUsed { get; set; }
 
+    /// <summary>Where the image is not clear, for the resampler to skip the rest; read when first asked.</summary>
+    public Occupancy? Occupied => Memory is { } pixels ? field ??= Occupancy.Of(pixels) : null;
+
     public long Bytes => 4L * Image.Width * Image.Height;
 }
 

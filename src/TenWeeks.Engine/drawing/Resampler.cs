@@ -19,7 +19,9 @@ internal static unsafe class Resampler
     /// False, with nothing drawn, where this way cannot: the two must be alike and the processor able.
     /// </summary>
     /// <param name="opacity">From 0 to 256.</param>
-    public static bool TryDraw(in Pixels target, in Pixels source, in Matrix3x2 toImage, SKRectI clip, int opacity)
+    /// <param name="occupied">Where the image has pixels that are not wholly clear; where it has none, nothing is drawn.</param>
+    public static bool TryDraw(
+        in Pixels target, in Pixels source, in Matrix3x2 toImage, SKRectI clip, int opacity, Occupancy? occupied = null)
     {
         if (!Avx2.IsSupported || !target.IsLike(source) || !Matrix3x2.Invert(toImage, out var toTarget))
             return false;
@@ -36,12 +38,12 @@ internal static unsafe class Resampler
         clip.Intersect(SKRectI.Inflate(SKRectI.Ceiling(new SKRect(least.X, least.Y, most.X, most.Y)), 1, 1));
         clip.Intersect(new SKRectI(0, 0, target.Width, target.Height));
         if (!clip.IsEmpty)
-            Draw(target, source, toImage, clip, opacity);
+            Draw(target, source, toImage, clip, opacity, occupied);
         return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Draw(Pixels target, Pixels source, Matrix3x2 toImage, SKRectI clip, int opacity)
+    private static void Draw(Pixels target, Pixels source, Matrix3x2 toImage, SKRectI clip, int opacity, Occupancy? occupied)
     {
         uint* targetPixels = (uint*)target.Address;
         uint* texels = (uint*)source.Address;
@@ -78,6 +80,17 @@ internal static unsafe class Resampler
             uint* row = targetPixels + ((long)y * targetStride);
             for (int x = left; x < right; x += 8, us += eightStepsU, vs += eightStepsV)
             {
+                // A turned picture is mostly clear around its shape: eight pixels that mix only clear texels are skipped
+                // before anything is gathered. Their texels lie between those of the first and the last, and one beyond.
+                if (occupied != null)
+                {
+                    var (u0, v0) = (us.GetElement(0), vs.GetElement(0));
+                    var (u7, v7) = (u0 + (7 * stepU), v0 + (7 * stepV));
+                    var (least, most) = (Math.Min(u0, u7) >> 16, (Math.Max(u0, u7) >> 16) + 1);
+                    if (!occupied.AnyIn(least, Math.Min(v0, v7) >> 16, most, (Math.Max(v0, v7) >> 16) + 1))
+                        continue;
+                }
+
                 var inRow = Vector256.LessThan(lanes, Vector256.Create(right - x)).AsUInt32();
                 var column = Vector256.ShiftRightArithmetic(us, 16);
                 var line = Vector256.ShiftRightArithmetic(vs, 16);
@@ -224,6 +237,65 @@ internal static unsafe class Resampler
 /// <summary>
 /// Where a bitmap's pixels lie, read once: asking the drawing library for them costs as much as turning a small picture.
 /// </summary>
+/// <summary>Which blocks of an image's texels are not all clear, to be asked of any rectangle at once.</summary>
+internal sealed class Occupancy
+{
+    private const int Shift = 3;
+
+    private readonly int wide;
+    private readonly int high;
+
+    // How many blocks are occupied above and to the left of each corner of the grid, that corner's row and column excluded.
+    private readonly int[] sums;
+
+    private Occupancy(int wide, int high, int[] sums) => (this.wide, this.high, this.sums) = (wide, high, sums);
+
+    public static unsafe Occupancy Of(in Pixels image)
+    {
+        int wide = (image.Width + (1 << Shift) - 1) >> Shift;
+        int high = (image.Height + (1 << Shift) - 1) >> Shift;
+        var occupied = new bool[wide * high];
+        for (int y = 0; y < image.Height; y++)
+        {
+            uint* row = (uint*)(image.Address + ((long)y * image.RowBytes));
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (row[x] != 0)
+                    occupied[((y >> Shift) * wide) + (x >> Shift)] = true;
+            }
+        }
+
+        var sums = new int[(wide + 1) * (high + 1)];
+        for (int by = 0; by < high; by++)
+        {
+            for (int bx = 0; bx < wide; bx++)
+            {
+                sums[((by + 1) * (wide + 1)) + bx + 1] = (occupied[(by * wide) + bx] ? 1 : 0)
+                    + sums[(by * (wide + 1)) + bx + 1] + sums[((by + 1) * (wide + 1)) + bx] - sums[(by * (wide + 1)) + bx];
+            }
+        }
+
+        return new Occupancy(wide, high, sums);
+    }
+
+    /// <summary>Whether any texel from column <paramref name="left"/> to <paramref name="right"/> and row
+    /// <paramref name="top"/> to <paramref name="bottom"/>, all included, is not clear. Texels outside the image are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool AnyIn(int left, int top, int right, int bottom)
+    {
+        int x0 = Math.Max(left, 0) >> Shift;
+        int y0 = Math.Max(top, 0) >> Shift;
+        int x1 = Math.Min(right >> Shift, wide - 1);
+        int y1 = Math.Min(bottom >> Shift, high - 1);
+        if (right < 0 || bottom < 0 || x0 > x1 || y0 > y1)
+            return false;
+        int row = wide + 1;
+        int below = (y1 + 1) * row;
+        int above = y0 * row;
+        return sums[below + x1 + 1] - sums[above + x1 + 1] - sums[below + x0] + sums[above + x0] > 0;
+    }
+}
+
 internal readonly record struct Pixels(nint Address, int RowBytes, int Width, int Height, SKColorType Kind, SKAlphaType Alpha)
 {
     // Each wrapper the library hands out is also a handle for the collector to follow and finalise, and the screen's

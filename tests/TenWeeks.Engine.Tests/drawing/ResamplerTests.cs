@@ -106,6 +106,45 @@ public sealed class ResamplerTests
         Assert.False(Resampler.TryDraw(PixelsOf(other), PixelsOf(picture), Matrix3x2.Identity, new SKRectI(0, 0, 10, 10), 256));
     }
 
+    // Only what is clear is skipped: a ring, single pixels and the picture's very edges are drawn as before.
+    [Theory]
+    [InlineData(20f, 1f)]
+    [InlineData(-63f, 0.6f)]
+    [InlineData(145f, 1.7f)]
+    public void Skipping_what_is_clear_in_a_turned_picture_changes_no_pixel(float degrees, float scale)
+    {
+        if (!Avx2.IsSupported)
+            return;
+        using var bitmap = new SKBitmap(150, 120);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var ring = new SKPaint { IsAntialias = true, Color = new SKColor(30, 200, 90), Style = SKPaintStyle.Stroke };
+            canvas.DrawCircle(70, 60, 35, ring);
+        }
+
+        foreach (var (x, y) in new[] { (0, 0), (149, 119), (149, 0), (7, 8), (8, 7), (100, 15), (16, 110) })
+            bitmap.SetPixel(x, y, new SKColor(250, 240, 20));
+        using var picture = SKImage.FromBitmap(bitmap);
+        var matrix = Matrix3x2.CreateTranslation(-75, -60)
+            * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
+            * Matrix3x2.CreateTranslation(150.4f, 149.7f);
+        Assert.True(Matrix3x2.Invert(matrix, out var toImage));
+        var whole = new SKRectI(0, 0, Side, Side);
+
+        using var everything = Filled(out var _);
+        using var skipping = Filled(out var _);
+        Assert.True(Resampler.TryDraw(PixelsOf(everything), PixelsOf(picture), toImage, whole, 256));
+        var occupied = Occupancy.Of(PixelsOf(picture));
+        Assert.True(Resampler.TryDraw(PixelsOf(skipping), PixelsOf(picture), toImage, whole, 256, occupied));
+
+        Assert.Equal(everything.Bytes, skipping.Bytes);
+        Assert.NotEqual(Filled(out var _).Bytes, skipping.Bytes);
+        Assert.False(occupied.AnyIn(20, 50, 30, 70));
+        Assert.True(occupied.AnyIn(149, 119, 160, 130));
+    }
+
     private static SKBitmap Filled(out SKCanvas canvas)
     {
         var bitmap = new SKBitmap(Side, Side);
