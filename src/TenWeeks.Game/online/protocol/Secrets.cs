@@ -80,7 +80,8 @@ public static class Secrets
     {
         private IDataProtector? protector;
 
-        /// <summary>Keys being made ahead, taken by the first use; a failure there is met by that use, and the next tries again.</summary>
+        /// <summary>Keys being made ahead, taken by the first use. A failure there is met by that use, and the next
+        /// tries again.</summary>
         public Task<IDataProtector>? Making;
 
         public bool IsMade => protector != null;

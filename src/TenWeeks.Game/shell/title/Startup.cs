@@ -11,6 +11,11 @@ public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOn
     /// <summary>Told why the game cannot start, which is when its content is broken.</summary>
     public Action<string>? OnFailure { get; init; }
 
+    // A game with a service may sign in, and one with a sign-in remembered opens it as the core scene wakes.
+    private static bool MayUseSecrets => !string.IsNullOrEmpty(Device.Setting("service-url"))
+        || Prefs.Has(QuorvelConnector.PersistentDataKey)
+        || Prefs.Has(global::WebManager.SESSION_ID_KEY);
+
     protected virtual void HandleInitialize() => SaveManager.Instance.SetSaveType<SaveState>();
 
     protected override void Start() => StartRoutine(Start_CR());
@@ -20,7 +25,7 @@ public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOn
         // The code of the screens to come is compiled ahead, and the content read, while this one shows, so that none of
         // them stalls a frame; a slow machine waits only so long for that.
         ModelServices.ReadAhead();
-        if (!string.IsNullOrEmpty(Device.Setting("service-url")) || Prefs.Has(QuorvelConnector.PersistentDataKey) || Prefs.Has(global::WebManager.SESSION_ID_KEY))
+        if (MayUseSecrets)
             Secrets.PrepareAhead();
         var waiting = Stopwatch.StartNew();
         while ((Warmup.IsCompiling || ModelServices.IsReadingAhead || Secrets.IsPreparing) && waiting.Elapsed < LongestWarmupWait)
