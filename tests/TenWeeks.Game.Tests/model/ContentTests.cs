@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 public sealed class ContentTests : ModelTest
@@ -91,5 +92,66 @@ public sealed class ContentTests : ModelTest
             Assert.True(longer * 100 >= 35 * issues.Count && longer * 100 <= 65 * issues.Count,
                 $"The right {kind} are the longer ones in {longer} of {issues.Count} issues");
         }
+    }
+
+    [Fact]
+    public void A_tell_is_found_whichever_way_it_points_and_ties_do_not_hide_it()
+    {
+        var tells = Weigh(
+            ("Small Class", "A sick child needs a doctor.", "Doctors are busy, so clinics should open later."),
+            ("Clean Rivers", "Rivers carry waste from two towns to the sea.", "Rain is rare this year, so towns should save."),
+            ("Small Class", "Kids learn more in small classes with two teachers.", "Buses are late, so schools wait."),
+            ("Farms", "Farms feed us all.", "Food from abroad is cheap, so stores sell it."));
+        AnswerTells.Row Pair(string feature, string group) =>
+            tells.Rows.Single(row => row is { Kind: "reasons", Deal: "pair" } && row.Feature == feature && row.Group == group);
+
+        // Every wrong reason has a "so", and the right ones none: the option without it always wins.
+        Assert.Equal((0.0, 4.0, 0), (Pair("so-word", "all").Right, Pair("so-word", "all").Wrong, Pair("so-word", "all").Tied));
+        Assert.False(Pair("so-word", "all").Passes);
+        Assert.Contains(tells.Failures, row => row is { Deal: "deal", Feature: "so-word", Strategy: "least" });
+
+        // Only two right reasons have a number, but the two pairs without one do not dilute it.
+        var number = Pair("number", "all");
+        Assert.Equal((2.0, 0.0, 2, 2), (number.Right, number.Wrong, number.Tied, number.None));
+        Assert.False(number.Passes);
+
+        // "classes" meets "Class", and "small" "Small"; the first issue shares nothing with its name.
+        var shared = Pair("shared", "Democratic");
+        Assert.Equal((1.0, 0.0, 1), (shared.Right, shared.Wrong, shared.Tied));
+        Assert.True(shared.Passes);
+    }
+
+    /// <summary>Issues of the two parties in turn, each with its name, its right answers and its wrong answers.</summary>
+    private static AnswerTells Weigh(params (string Name, string Right, string Wrong)[] made)
+    {
+        var texts = new Dictionary<string, string>();
+        var issues = new List<Issue>();
+        foreach (var (i, (name, right, wrong)) in made.Index())
+        {
+            var fields = new Dictionary<string, string>();
+            foreach (string field in new[]
+            {
+                "icon", "name", "standFor", "description", "correctResponse", "incorrectResponse", "positiveAd", "attackAd",
+                "goodPolicy", "badPolicy", "ellPositive", "ellNegative", "ellSecondary", "titleExpectingPrefix",
+            })
+            {
+                texts[fields[field] = $"{field}{i}"] = field switch
+                {
+                    "name" => name,
+                    "correctResponse" or "goodPolicy" => right,
+                    "incorrectResponse" or "badPolicy" => wrong,
+                    _ => "",
+                };
+            }
+
+            string Stance(int party) => i % 2 == party ? "PRO" : "CON";
+            fields["demSupport"] = Stance(0);
+            fields["repSupport"] = Stance(1);
+            fields["gradeLevel"] = "ELEMENTARY";
+            string json = JsonSerializer.Serialize(fields)[..^1] + $", \"id\": {i + 1}}}";
+            issues.Add(new Issue(new ContentRow("issue", DataNode.Parse(json))));
+        }
+
+        return new AnswerTells(issues, [new LocalizationLanguage("English", "en", texts)]);
     }
 }

@@ -1,0 +1,36 @@
+namespace TenWeeks.Playtest;
+
+/// <summary>Prints how often a feature that needs no understanding picks the debate's right answer.</summary>
+internal sealed class TellsCommand : ICommand
+{
+    public string Name => "tells";
+
+    public string Usage =>
+        "[--pairs en|es]  weighs the debate's reasons and plans in both languages, and fails when one feature gives "
+        + "them away; --pairs also lists each issue's counts";
+
+    public int Run(Options options)
+    {
+        using var host = ModelOnly.Launch();
+        var tells = new AnswerTells(DataManager.Instance.allIssues, LanguageManager.Instance.GetAvailableLanguages());
+        Console.WriteLine(tells.Table());
+        if (options.Text("pairs") is { } code)
+        {
+            Console.WriteLine($"\nCounts, in the order {AnswerTells.FeatureNames}:");
+            var languages = LanguageManager.Instance.GetAvailableLanguages();
+            var language = languages.FirstOrDefault(language => language.LanguageCode == code)
+                ?? throw new UsageException("--pairs is en or es.");
+            tells.Pairs(language).ToList().ForEach(Console.WriteLine);
+        }
+
+        var failures = tells.Failures.ToList();
+        foreach (var row in failures)
+        {
+            Console.Error.WriteLine(
+                $"{row.Feature} gives the right {row.Kind} away in {row.Language} ({row.Deal}, {row.Group}, {row.Strategy}): "
+                + $"{row.Share:0%} outside {row.Low:0%}-{row.High:0%}");
+        }
+
+        return failures.Count == 0 ? 0 : 1;
+    }
+}
