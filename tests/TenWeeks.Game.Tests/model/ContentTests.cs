@@ -94,6 +94,18 @@ public sealed class ContentTests : ModelTest
         }
     }
 
+    /// <summary>
+    /// Nor by a "so", a "because", its commas, a "not" or a number, in the pair of an issue's own answers or in the deal
+    /// of three. The playtest's "tells" command prints the whole table.
+    /// </summary>
+    [Fact]
+    public void No_feature_that_needs_no_understanding_gives_the_right_answer_away()
+    {
+        var tells = new AnswerTells(Content.allIssues, LanguageManager.Instance.GetAvailableLanguages());
+        var failures = tells.Failures.Select(row => row.ToString()).ToList();
+        Assert.True(failures.Count == 0, string.Join('\n', failures.Prepend(AnswerTells.Heading)));
+    }
+
     [Fact]
     public void A_tell_is_found_whichever_way_it_points_and_ties_do_not_hide_it()
     {
