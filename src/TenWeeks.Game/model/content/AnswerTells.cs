@@ -242,6 +242,7 @@ public sealed class AnswerTells
     {
         private readonly Func<string, string> stem;
         private readonly HashSet<string> stopWords;
+
         private Words(
             string conclusions, string reasonsAndContrasts, string negations, string numbers, string stopWords,
             Func<string, string> stem)
@@ -266,9 +267,8 @@ public sealed class AnswerTells
             "so|therefore|thus|hence|that is why|that's why|this is why|which is why|which means|this means|as a result",
             "because|since|but|yet|although|though|however|while|whereas|unless|even if",
             "not|no|never|none|nobody|nothing|nor|neither|\\w+n['’]t|cannot",
-            "two|three|four|five|six|seven|eight|nine|ten|eleven|twelve|twenty|thirty|forty|fifty|sixty|seventy|eighty|ninety|"
-            + "hundred|"
-            + "hundreds|thousand|thousands|million|millions|billion|billions|half|twice|dozen",
+            "two|three|four|five|six|seven|eight|nine|ten|eleven|twelve|twenty|thirty|forty|fifty|sixty|seventy|eighty|"
+            + "ninety|hundred|hundreds|thousand|thousands|million|millions|billion|billions|half|twice|dozen",
             "a an the and or of to in on at by for from with as is are was were be been being am it its it's this that these "
             + "those there their they them we our us you your i my me he she his her who whom which what when where how "
             + "if then than so can could should would will may might must do does did have has had not no all each every "
@@ -281,8 +281,7 @@ public sealed class AnswerTells
             "porque|ya que|puesto que|dado que|pues|pero|aunque|sin embargo|mientras",
             "no|nunca|jamás|nadie|nada|ni|ningún|ninguno|ninguna|tampoco",
             "dos|tres|cuatro|cinco|seis|siete|ocho|nueve|diez|once|doce|veinte|treinta|cuarenta|cincuenta|sesenta|setenta|"
-            + "ochenta|noventa|cien|"
-            + "ciento|cientos|mil|miles|millón|millones|mitad|doble|docena",
+            + "ochenta|noventa|cien|ciento|cientos|mil|miles|millón|millones|mitad|doble|docena",
             "el la los las un una unos unas y e o u de del al a en con por para sin sobre entre hasta desde que qué como "
             + "cómo cuando donde quien quienes cual es son era ser está están estar fue hay ha han haber lo le les se su sus "
             + "mi tu tus nuestro nuestra nuestros nuestras este esta estos estas ese esa esos esas eso esto muy más menos "
