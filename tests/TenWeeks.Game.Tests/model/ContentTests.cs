@@ -61,6 +61,19 @@ public sealed class ContentTests : ModelTest
         Assert.Contains(expected, Assert.Throws<ContentException>(ModelServices.Create).Message);
     }
 
+    /// <summary>A learner's hint that quotes its issue quotes the name that the tiles and the guide show.</summary>
+    [Fact]
+    public void A_hint_quotes_its_issue_by_the_name_on_the_screens()
+    {
+        Speak("es");
+        foreach (var issue in Content.allIssues)
+        {
+            var hints = new[] { issue.ellPositive, issue.ellNegative, issue.ellSecondary }.Select(LanguageManager.Text);
+            Assert.All(hints.SelectMany(hint => Regex.Matches(hint, "«(.*?)»")), quote =>
+                Assert.Equal(LanguageManager.Text(issue.title), quote.Groups[1].Value));
+        }
+    }
+
     /// <summary>
     /// A child should find the right answer by its meaning: not by its length, and not because it repeats the issue's own
     /// words more than the wrong answer does. Words are compared by their first five letters, so that "schools" meets
