@@ -11,17 +11,50 @@ internal sealed class Sessions(Database database)
 {
     public const string CookieName = "tenweeks_session";
 
+    /// <summary>
+    /// The sessions without a user that one address may hold. Three classes connect twice a player; a pupil's loop of
+    /// connects then drops its own oldest sessions, and holds no more rows than that however long it goes on.
+    /// </summary>
+    public const int UnsignedPerAddress = 400;
+
+    /// <summary>The signed-in sessions of one account, one or two for each device it plays on.</summary>
+    public const int SignedInPerAccount = 20;
+
     private const long Day = 24 * 60 * 60;
 
     // Long enough to type a name and a password; connecting costs a row, and nobody should be able to pile them up.
     private const long Anonymous = 10 * 60;
 
-    public Session Open(Account? user)
+    /// <summary>
+    /// Opens a session. When that leaves its address or its account holding more than its share, the one used longest ago
+    /// is closed: a session without a user is worth nothing but a sign-in, which takes any session id.
+    /// </summary>
+    public Session Open(Account? user, string address)
     {
         database.Execute("DELETE FROM sessions WHERE expires <= $1", database.Now);
         var session = new Session(RandomNumberGenerator.GetHexString(64, lowercase: true), user);
         database.Execute(
-            "INSERT INTO sessions (id_hash, uid, expires) VALUES ($1, $2, $3)", Hash(session.Id), user?.Uid, Expiry(session));
+            "INSERT INTO sessions (id_hash, uid, expires, address) VALUES ($1, $2, $3, $4)",
+            Hash(session.Id), user?.Uid, Expiry(session), address);
+        if (user == null)
+        {
+            database.Execute(
+                """
+                DELETE FROM sessions WHERE id_hash IN (
+                    SELECT id_hash FROM sessions WHERE uid IS NULL AND address = $1 ORDER BY expires DESC LIMIT -1 OFFSET $2)
+                """,
+                address, UnsignedPerAddress);
+        }
+        else
+        {
+            database.Execute(
+                """
+                DELETE FROM sessions WHERE id_hash IN (
+                    SELECT id_hash FROM sessions WHERE uid = $1 ORDER BY expires DESC LIMIT -1 OFFSET $2)
+                """,
+                user.Uid, SignedInPerAccount);
+        }
+
         return session;
     }
 
