@@ -61,8 +61,10 @@ internal sealed class UserMethods(Database database, Accounts accounts, Sessions
         return true;
     }
 
-    // The session a game connected with, or one for all that send an id of no live session, which anybody can make up.
-    private static string Game(SignedRequest request) => request.IsLive ? request.Session.Id : "";
+    // The session a game connected with, live or not; requests with an id that this service did not give out, which
+    // anybody can make up, count as one game.
+    private string Game(SignedRequest request) =>
+        request.IsLive || sessions.Issued(request.Session.Id) ? request.Session.Id : "";
 
     private static object Describe(Session session) => new
     {

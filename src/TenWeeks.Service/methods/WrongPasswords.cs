@@ -4,10 +4,10 @@ namespace TenWeeks.Service;
 /// Wrong passwords, counted for each account by the address and the game they come from. A class shares one address, so
 /// it is the guesser's own game that is made to wait, and never the account: its owner signs in from another game, or
 /// from home, as ever. A few are forgiven; after that each makes that game wait twice as long before it may try the
-/// account again, and from the tenth on it waits a quarter of an hour. Requests that name no live session count as one
-/// game. Once an account has had many wrong passwords from one address within the hour, every further game there has one
-/// try at it, so that a script that connects afresh for each guess gains little. Names that exist and names that do not
-/// are treated alike, so that the waits tell nothing of which accounts there are.
+/// account again, and from the tenth on it waits a quarter of an hour. Requests with a session id that the service did
+/// not give out count as one game. Once an account has had many wrong passwords from one address within the hour, every
+/// further game there has one try at it, so that a script that connects afresh for each guess gains little. Names that
+/// exist and names that do not are treated alike, so that the waits tell nothing of which accounts there are.
 /// </summary>
 internal sealed class WrongPasswords(TimeProvider clock)
 {

@@ -201,39 +201,32 @@ public sealed class ServiceTests : IDisposable
     [Fact]
     public async Task Wrong_passwords_slow_the_game_they_come_from_and_never_its_owner()
     {
+        string owner = await Connect();
         string guesser = await Connect();
         var guess = ServiceCall.Login("Ada", "guess");
-        var waits = new List<TimeSpan>();
-        for (int failures = 0; failures < 10;)
-        {
-            var answer = await Post(guess.Method, Signed(guess, guesser));
-            if (answer.Status == HttpStatusCode.Unauthorized)
-            {
-                failures++;
-                continue;
-            }
-
-            Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
-            Assert.InRange(failures, 3, 9);
-            waits.Add(answer.RetryAfter!.Value);
-            clock.Ahead += answer.RetryAfter!.Value;
-        }
-
+        var right = ServiceCall.Login("ada", TestService.Password);
+        var waits = await TenWrongPasswords(guesser);
         Assert.Equal(7, waits.Count);
         Assert.Equal(waits.Order(), waits);
         Assert.True(waits[^1] >= 16 * waits[0]);
 
-        // The guesser's game is held a quarter of an hour, the right password included; the owner's game, at the same
-        // school address, is not, nor is a request that names no live session.
-        var right = ServiceCall.Login("ada", TestService.Password);
+        // The guesser's game is held a quarter of an hour, the right password included; another game at the same
+        // school address is not.
         var locked = await Post(right.Method, Signed(right, guesser));
         Assert.Equal(HttpStatusCode.TooManyRequests, locked.Status);
         Assert.Equal(TimeSpan.FromMinutes(15), locked.RetryAfter);
         await SignIn("ada");
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(guess, "no live session"))).Status);
+
+        // Ids that were never given out count as one game. One that was, and whose session a loop of connects dropped,
+        // is still its own.
+        await TenWrongPasswords("made up");
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(right.Method, Signed(right, "made up too"))).Status);
+        await Task.WhenAll(Enumerable.Range(0, Sessions.UnsignedPerAddress).Select(_ => Connect()));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post("user.logout", Signed(ServiceCall.Logout(), owner))).Status);
+        await Call(right, owner);
 
         // After thirty wrong passwords from the address within the hour, each further game has one try.
-        for (int failures = 11; failures < 30; failures++)
+        for (int failures = 20; failures < 30; failures++)
             Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(guess, await Connect()))).Status);
         string another = await Connect();
         Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(guess, another))).Status);
@@ -242,6 +235,28 @@ public sealed class ServiceTests : IDisposable
 
         clock.Ahead += TimeSpan.FromHours(1);
         await Call(right, guesser);
+
+        // The waits that a game is told of on its way to ten wrong passwords, each waited out.
+        async Task<List<TimeSpan>> TenWrongPasswords(string game)
+        {
+            var told = new List<TimeSpan>();
+            for (int failures = 0; failures < 10;)
+            {
+                var answer = await Post(guess.Method, Signed(guess, game));
+                if (answer.Status == HttpStatusCode.Unauthorized)
+                {
+                    failures++;
+                    continue;
+                }
+
+                Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
+                Assert.InRange(failures, 3, 9);
+                told.Add(answer.RetryAfter!.Value);
+                clock.Ahead += answer.RetryAfter!.Value;
+            }
+
+            return told;
+        }
     }
 
     [Fact]

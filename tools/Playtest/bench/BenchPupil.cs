@@ -101,6 +101,20 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
         return answer.StatusCode == HttpStatusCode.OK;
     }
 
+    /// <summary>Connects once, whatever the answer, and tells the session it was given, or empty text.</summary>
+    public async Task<string> Connect()
+    {
+        using var answer = await http.PostAsync(address + "system/connect", new ByteArrayContent([0]));
+        if (answer.StatusCode != HttpStatusCode.OK)
+        {
+            Refused++;
+            return "";
+        }
+
+        Answered++;
+        return (string?)JsonNode.Parse(await answer.Content.ReadAsStringAsync())?["sessid"] ?? "";
+    }
+
     public string Signed(ServiceCall call, string session)
     {
         var body = call.Arguments.DeepClone();

@@ -113,19 +113,32 @@ internal sealed class ServiceBenchCommand : ICommand
         string[] documents = [.. Enumerable.Range(1, Weeks).Select(Document)];
         using var stop = new CancellationTokenSource();
         var looper = new BenchPupil(http, address, Key);
+        var connecting = new BenchPupil(http, address, Key);
         var clock = Stopwatch.StartNew();
-        var loop = Task.Run(async () =>
-        {
-            for (int i = 0; !stop.IsCancellationRequested; i++)
-            {
-                await looper.Once("system/connect", new ByteArrayContent([0]));
-                string name = i % 2 == 0 ? "pupil2" : $"nobody{i}";
-                await looper.Once("user/login", new StringContent(looper.Signed(ServiceCall.Login(name, "guess"), "")));
-            }
-        });
 
-        // The loop has run for a moment before the lesson starts.
-        await Task.Delay(TimeSpan.FromSeconds(1));
+        // Two windows of the pupil's: one connects over and over, the other guesses with the session each connect gave
+        // it, as a game would, at a classmate's account and at names that do not exist.
+        Task[] loops =
+        [
+            Task.Run(async () =>
+            {
+                while (!stop.IsCancellationRequested)
+                    await connecting.Connect();
+            }),
+            Task.Run(async () =>
+            {
+                for (int i = 0; !stop.IsCancellationRequested; i++)
+                {
+                    string session = await looper.Connect();
+                    string name = i % 2 == 0 ? "pupil2" : $"nobody{i}";
+                    var guess = new StringContent(looper.Signed(ServiceCall.Login(name, "guess"), session));
+                    await looper.Once("user/login", guess);
+                }
+            }),
+        ];
+
+        // The loops have run for a while before the lesson starts.
+        await Task.Delay(TimeSpan.FromSeconds(3));
         var pupils = Enumerable.Range(1, players).Select(_ => new BenchPupil(http, address, Key)).ToList();
         var lesson = Stopwatch.StartNew();
         var played = await Task.WhenAll(pupils.Select(async (pupil, i) =>
@@ -138,7 +151,9 @@ internal sealed class ServiceBenchCommand : ICommand
             return (Ok: true, Done: lesson.Elapsed);
         }));
         stop.Cancel();
-        await loop;
+        await Task.WhenAll(loops);
+        int loopAnswered = looper.Answered + connecting.Answered;
+        int loopRefused = looper.Refused + connecting.Refused;
 
         // The time that the players who got in took, so that one who waited for a minute outside does not hide it.
         double seconds = played.Where(player => player.Ok).Select(player => player.Done.TotalSeconds).DefaultIfEmpty(0).Max();
@@ -146,14 +161,14 @@ internal sealed class ServiceBenchCommand : ICommand
         int failed = pupils.Sum(pupil => pupil.Failed);
         int answered = pupils.Where((_, i) => played[i].Ok).Sum(pupil => pupil.Answered);
         int outside = played.Count(player => !player.Ok);
+        double rate = seconds > 0 ? answered / seconds : 0;
         Console.WriteLine($"Ten weeks beside a loop: {players} players, {outside} of them not signed in within a minute; "
             + $"{refused} of their requests refused, {failed} of them after retries; those who got in had {answered} "
-            + $"answered in {seconds:0.00} s, {answered / seconds:0} a second. The loop was answered {looper.Answered} times "
-            + $"and refused {looper.Refused} times, {(looper.Answered + looper.Refused) / (clock.Elapsed.TotalSeconds):0} "
-            + "a second.");
+            + $"answered in {seconds:0.00} s, {rate:0} a second. The loops were answered {loopAnswered} times and "
+            + $"refused {loopRefused} times, {(loopAnswered + loopRefused) / clock.Elapsed.TotalSeconds:0} a second.");
         Console.WriteLine($"{{\"part\":\"weeks\",\"players\":{players},\"notSignedIn\":{outside},\"refused\":{refused},"
-            + $"\"failedAfterRetries\":{failed},\"seconds\":{seconds:0.00},\"requestsPerSecond\":{answered / seconds:0},"
-            + $"\"loopAnswered\":{looper.Answered},\"loopRefused\":{looper.Refused}}}");
+            + $"\"failedAfterRetries\":{failed},\"seconds\":{seconds:0.00},\"requestsPerSecond\":{rate:0},"
+            + $"\"loopAnswered\":{loopAnswered},\"loopRefused\":{loopRefused}}}");
         return outside == 0 && failed == 0;
     }
 
