@@ -18,7 +18,7 @@ internal sealed class TrackingMethods(Database database)
     public const int LargestValue = 2048;
 
     /// <summary>The statistics of all of an account's games together.</summary>
-    public const int LargestStatsOfAccount = 256 * 1024;
+    public const int LargestStatsOfAccount = 512 * 1024;
 
     /// <summary>An account's games in a domain; a new one beyond them drops the oldest that is over.</summary>
     public const int MostGames = 100;

@@ -325,14 +325,15 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(0, service.Database.Number("SELECT count(*) FROM stat_values"));
         Assert.Equal(["first"], service.Database.Query("SELECT state FROM games", row => row.GetString(0)));
 
-        // An account's statistics together: two games' worth of the longest values fit, a third's does not.
+        // An account's statistics together: so many games' worth of the longest values fit, and one more does not.
         string longest = "\"" + new string('x', TrackingMethods.LargestValue - 2) + "\"";
         var full = ids.Select(id => new StatQueue.Entry(id.Key, id.Value!.ToString(), JsonNode.Parse(longest))).ToList();
-        for (int game = 0; game < 3; game++)
+        int fitting = TrackingMethods.LargestStatsOfAccount / (full.Count * TrackingMethods.LargestValue);
+        for (int game = 0; game <= fitting; game++)
         {
             int played = game == 0 ? psid : (int)(await Call(ServiceCall.StartGame("1.0"), ada))["psid"]!;
             var answer = await Post("tracking.saveStats", Signed(ServiceCall.SaveStats(played, full), ada));
-            Assert.Equal(game < 2 ? HttpStatusCode.OK : HttpStatusCode.RequestEntityTooLarge, answer.Status);
+            Assert.Equal(game < fitting ? HttpStatusCode.OK : HttpStatusCode.RequestEntityTooLarge, answer.Status);
         }
 
         // A score the game can reach is written; games beyond the most an account keeps drop the oldest that is over.
