@@ -15,6 +15,15 @@ public static class ServiceHost
     private const string LogName = "TenWeeks.Service";
     private const string Noted = "refusal noted";
 
+    /// <summary>
+    /// The signed requests one account may send at once, after which it is held to one a second. An hour of the game sends
+    /// some two hundred, its heartbeats included.
+    /// </summary>
+    internal const int SignedInBurst = 3000;
+
+    /// <summary>The signed requests of a session that nobody has signed in to, after which it is held to one in 30 s.</summary>
+    internal const int UnsignedBurst = 10;
+
     // The names that the log gives a request's path; any other path is logged as no method, and never as it was sent.
     private static readonly HashSet<string> Methods =
     [
@@ -37,6 +46,8 @@ public static class ServiceHost
         var nonces = new Nonces(database);
         var users = new UserMethods(database, new Accounts(database), sessions);
         var tracking = new TrackingMethods(database);
+        var signedIn = new Allowance(database.Clock, SignedInBurst, TimeSpan.FromSeconds(1));
+        var unsigned = new Allowance(database.Clock, UnsignedBurst, TimeSpan.FromSeconds(30));
 
         Map("system.connect", (request, _) => users.Connect(request.Cookies[Sessions.CookieName], Caller(request.HttpContext)));
         MapSigned("user.login", users.Login, anySession: true, before: users.CheckWait);
@@ -51,10 +62,20 @@ public static class ServiceHost
         MapSigned("tracking.completeGame", tracking.CompleteGame);
         return app;
 
+        // A sign-in's cost is its password's, and the wrong passwords see to that; every other request spends its caller's
+        // allowance before its nonce is kept.
         void MapSigned(
             string method, Func<SignedRequest, object> handle, bool anySession = false, Action<SignedRequest>? before = null) =>
             Map(method, (request, body) => handle(SignedRequest.Verify(
-                body, method, apiKey, sessions, nonces, Caller(request.HttpContext), anySession, before)));
+                body, method, apiKey, sessions, nonces, Caller(request.HttpContext), anySession, before ?? Spend)));
+
+        void Spend(SignedRequest request)
+        {
+            if (request.Session.User is { } user)
+                signedIn.Spend(user.Uid.ToString(CultureInfo.InvariantCulture));
+            else
+                unsigned.Spend(request.Session.Id);
+        }
 
         void Map(string method, Func<HttpRequest, byte[], object> handle) =>
             app.MapPost(MethodPath + method.Replace('.', '/'), (HttpRequest request) => Answer(request, handle));

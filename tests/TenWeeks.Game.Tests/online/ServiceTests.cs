@@ -277,6 +277,37 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task A_loop_of_signed_requests_meets_its_own_allowance_and_nobody_elses()
+    {
+        string ada = await SignIn("ada");
+        string ben = await SignIn("ben");
+        string nobody = await Connect();
+        var beat = ServiceCall.Heartbeat(-1, DateTime.UtcNow);
+        long? nonces = service.Database.Number("SELECT count(*) FROM nonces");
+
+        var loop = await Task.WhenAll(
+            Enumerable.Range(0, ServiceHost.SignedInBurst + 10).Select(_ => Post(beat.Method, Signed(beat, ada))));
+        Assert.Equal(ServiceHost.SignedInBurst, loop.Count(answer => answer.Status == HttpStatusCode.OK));
+        Assert.All(loop.Where(answer => answer.Status != HttpStatusCode.OK), answer =>
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
+            Assert.Equal(TimeSpan.FromSeconds(1), answer.RetryAfter);
+        });
+        Assert.Equal(nonces + ServiceHost.SignedInBurst, service.Database.Number("SELECT count(*) FROM nonces"));
+        await Call(beat, ben);
+
+        // A session that nobody has signed in to gets a few; a sign-in from it is not one of them.
+        for (int i = 0; i < ServiceHost.UnsignedBurst; i++)
+            await Call(beat, nobody);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(beat.Method, Signed(beat, nobody))).Status);
+        await Call(ServiceCall.Login("ben", TestService.Password), nobody);
+
+        clock.Ahead += TimeSpan.FromSeconds(1);
+        await Call(beat, ada);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(beat.Method, Signed(beat, ada))).Status);
+    }
+
+    [Fact]
     public async Task A_save_or_statistics_that_arrive_late_overwrite_nothing_newer()
     {
         var (ada, psid) = await StartSavedGame();
