@@ -21,8 +21,12 @@ public static class ServiceHost
     /// </summary>
     internal const int SignedInBurst = 3000;
 
-    /// <summary>The signed requests of a session that nobody has signed in to, after which it is held to one in 30 s.</summary>
-    internal const int UnsignedBurst = 10;
+    /// <summary>
+    /// The signed requests that one address may send from sessions that nobody has signed in to, after which it is held to
+    /// one in 10 s. The game sends none but sign-ins, which are not counted here, so this is the one allowance that is kept
+    /// by address: a loop of connects would otherwise give each session's allowance afresh.
+    /// </summary>
+    internal const int UnsignedBurst = 100;
 
     // The names that the log gives a request's path; any other path is logged as no method, and never as it was sent.
     private static readonly HashSet<string> Methods =
@@ -47,7 +51,7 @@ public static class ServiceHost
         var users = new UserMethods(database, new Accounts(database), sessions);
         var tracking = new TrackingMethods(database);
         var signedIn = new Allowance(database.Clock, SignedInBurst, TimeSpan.FromSeconds(1));
-        var unsigned = new Allowance(database.Clock, UnsignedBurst, TimeSpan.FromSeconds(30));
+        var unsigned = new Allowance(database.Clock, UnsignedBurst, TimeSpan.FromSeconds(10));
 
         Map("system.connect", (request, _) => users.Connect(request.Cookies[Sessions.CookieName], Caller(request.HttpContext)));
         MapSigned("user.login", users.Login, anySession: true, before: users.CheckWait);
@@ -74,7 +78,7 @@ public static class ServiceHost
             if (request.Session.User is { } user)
                 signedIn.Spend(user.Uid.ToString(CultureInfo.InvariantCulture));
             else
-                unsigned.Spend(request.Session.Id);
+                unsigned.Spend(request.Address);
         }
 
         void Map(string method, Func<HttpRequest, byte[], object> handle) =>

@@ -2,8 +2,7 @@ namespace TenWeeks.Service;
 
 /// <summary>
 /// What each caller may send that the service must write down: every signed request keeps its nonce for a day. A caller
-/// has a burst, which fills again by one at a time. An account's is far more than a class's game ever sends, so only a loop
-/// meets it; a session that nobody has signed in to needs a sign-in and a heartbeat now and then, and gets little.
+/// has a burst, which fills again by one at a time.
 /// </summary>
 internal sealed class Allowance(TimeProvider clock, int burst, TimeSpan refill)
 {

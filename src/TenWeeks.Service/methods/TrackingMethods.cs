@@ -68,8 +68,7 @@ internal sealed class TrackingMethods(Database database)
     public object SaveStats(SignedRequest request) => database.Transact(() =>
     {
         long gsid = PlayedGame(request);
-        long psid = request.Arguments.Integer("psid");
-        Newer(request, psid, "stats_stamp", "Newer statistics of this play session have been taken.");
+        Newer(request, "stats_stamp", "Newer statistics of this play session have been taken.");
         foreach (var stat in request.Arguments.List("stats", MostStats))
         {
             long sid =
@@ -83,10 +82,7 @@ internal sealed class TrackingMethods(Database database)
 
         long? stored = database.Number(
             "SELECT sum(length(value)) FROM stat_values WHERE gsid IN (SELECT gsid FROM games WHERE uid = $1)", request.Uid);
-        if (stored > LargestStatsOfAccount)
-            throw Refusal.TooLarge("The account's statistics would be too large.");
-        database.Execute("UPDATE plays SET stats_stamp = $2 WHERE psid = $1", psid, request.Stamp);
-        return true;
+        return (stored ?? 0) <= LargestStatsOfAccount ? true : throw Refusal.TooLarge("The account's statistics would be too large.");
     });
 
     /// <summary>Newest first, because dates are whole seconds and the game keeps the first of equal ones.</summary>
@@ -147,20 +143,18 @@ internal sealed class TrackingMethods(Database database)
         if (state.Length > LargestSave)
             throw Refusal.TooLarge("The save is too large.");
         long format = request.Arguments.Integer("format");
-        Newer(request, psid, "state_stamp", "A newer save of this play session has been taken.");
-        if (database.Number("SELECT saved_by FROM games WHERE gsid = $1", gsid) > psid)
-            throw new Refusal(HttpStatusCode.Conflict, "The game has been saved since from where it was resumed later.");
-
+        Newer(request, "state_stamp", "A newer save of this play session has been taken.");
         int changed = database.Execute(
             """
             UPDATE games SET state = $2, format = $3, modified = $4, abandoned = 0, saved_by = $5
-            WHERE gsid = $1 AND score IS NULL
+            WHERE gsid = $1 AND score IS NULL AND (saved_by IS NULL OR saved_by <= $5)
             """,
             gsid, state, format, database.Now, psid);
-        if (changed != 1)
-            throw new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
-        database.Execute("UPDATE plays SET state_stamp = $2 WHERE psid = $1", psid, request.Stamp);
-        return true;
+        if (changed == 1)
+            return true;
+        throw database.Number("SELECT count(*) FROM games WHERE gsid = $1 AND score IS NULL", gsid) == 1
+            ? new Refusal(HttpStatusCode.Conflict, "The game has been saved since from where it was resumed later.")
+            : new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
     });
 
     /// <summary>A game's score is written once, and is a whole number that the game can reach.</summary>
@@ -174,10 +168,14 @@ internal sealed class TrackingMethods(Database database)
         return changed == 1 ? true : throw new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
     });
 
-    // The request's signed time against the one of the play session's last write of that kind.
-    private void Newer(SignedRequest request, long psid, string column, string reason)
+    // Keeps the request's signed time as the play session's last of that kind, unless that was as late; the transaction
+    // undoes it when the request is refused later on.
+    private void Newer(SignedRequest request, string column, string reason)
     {
-        if (database.Number($"SELECT {column} FROM plays WHERE psid = $1", psid) >= request.Stamp)
+        int changed = database.Execute(
+            $"UPDATE plays SET {column} = $2 WHERE psid = $1 AND ({column} IS NULL OR {column} < $2)",
+            request.Arguments.Integer("psid"), request.Stamp);
+        if (changed != 1)
             throw new Refusal(HttpStatusCode.Conflict, reason);
     }
 

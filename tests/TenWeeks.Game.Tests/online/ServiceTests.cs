@@ -296,10 +296,10 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(nonces + ServiceHost.SignedInBurst, service.Database.Number("SELECT count(*) FROM nonces"));
         await Call(beat, ben);
 
-        // A session that nobody has signed in to gets a few; a sign-in from it is not one of them.
+        // Sessions that nobody has signed in to get a few between them, however many there are; a sign-in is not one.
         for (int i = 0; i < ServiceHost.UnsignedBurst; i++)
-            await Call(beat, nobody);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(beat.Method, Signed(beat, nobody))).Status);
+            await Call(beat, i % 2 == 0 ? nobody : await Connect());
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(beat.Method, Signed(beat, await Connect()))).Status);
         await Call(ServiceCall.Login("ben", TestService.Password), nobody);
 
         clock.Ahead += TimeSpan.FromSeconds(1);
