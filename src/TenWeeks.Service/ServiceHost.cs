@@ -2,8 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
-using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.AspNetCore.WebUtilities;
 
 namespace TenWeeks.Service;
 
@@ -14,13 +13,27 @@ public static class ServiceHost
     private const string DefaultAddress = "http://127.0.0.1:5270";
     private const int LargestRequest = 1 << 20;
     private const string LogName = "TenWeeks.Service";
+    private const string Noted = "refusal noted";
 
     /// <summary>
-    /// What one address may do without a signature, by method: a burst, and then so many a second. A class behind one
-    /// school router connects and signs in twice a player; the buckets hold two such classes at once.
+    /// The signed requests one account may send at once, after which it is held to one a second. An hour of the game sends
+    /// some two hundred, its heartbeats included.
     /// </summary>
-    public static IReadOnlyList<(string Method, int Burst, int PerSecond)> Limits { get; } =
-        [("system.connect", 240, 4), ("user.login", 120, 2)];
+    internal const int SignedInBurst = 3000;
+
+    /// <summary>
+    /// The signed requests that one address may send from sessions that nobody has signed in to, after which it is held to
+    /// one in 10 s. The game sends none but sign-ins, which are not counted here, so this is the one allowance that is kept
+    /// by address: a loop of connects would otherwise give each session's allowance afresh.
+    /// </summary>
+    internal const int UnsignedBurst = 100;
+
+    // The names that the log gives a request's path; any other path is logged as no method, and never as it was sent.
+    private static readonly HashSet<string> Methods =
+    [
+        "system.connect", "user.login", "user.logout", "tracking.heartbeat", "tracking.registerStats", "tracking.saveStats",
+        "tracking.listSaves", "tracking.startGame", "tracking.resumeGame", "tracking.saveState", "tracking.completeGame",
+    ];
 
     public static WebApplication Build(string[] args, string apiKey, Database database)
     {
@@ -30,37 +43,18 @@ public static class ServiceHost
         builder.WebHost.ConfigureKestrel(server => server.Limits.MaxRequestBodySize = LargestRequest);
         builder.Configuration["urls"] ??= DefaultAddress;
         RefuseUnsafeAddresses(builder.Configuration);
-        builder.Services.AddRateLimiter(options =>
-        {
-            foreach (var (name, burst, perSecond) in Limits)
-            {
-                options.AddPolicy(name, context => RateLimitPartition.GetTokenBucketLimiter(Caller(context), _ => new()
-                {
-                    TokenLimit = burst,
-                    TokensPerPeriod = perSecond,
-                    ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-                    QueueLimit = 0,
-                }));
-            }
-
-            options.OnRejected = (rejection, _) =>
-            {
-                var wait = rejection.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : default;
-                var refusal = Refusal.TooMany("Too many requests from this address.", wait);
-                return new ValueTask(Refuse(rejection.HttpContext, refusal));
-            };
-        });
         var app = builder.Build();
-        app.UseRateLimiter();
+        app.Use(NoteUnnotedRefusals);
 
         var sessions = new Sessions(database);
         var nonces = new Nonces(database);
         var users = new UserMethods(database, new Accounts(database), sessions);
         var tracking = new TrackingMethods(database);
+        var signedIn = new Allowance(database.Clock, SignedInBurst, TimeSpan.FromSeconds(1));
+        var unsigned = new Allowance(database.Clock, UnsignedBurst, TimeSpan.FromSeconds(10));
 
-        Map("system.connect", (request, _) => users.Connect(request.Cookies[Sessions.CookieName]))
-            .RequireRateLimiting("system.connect");
-        MapSigned("user.login", users.Login, anySession: true).RequireRateLimiting("user.login");
+        Map("system.connect", (request, _) => users.Connect(request.Cookies[Sessions.CookieName], Caller(request.HttpContext)));
+        MapSigned("user.login", users.Login, anySession: true, before: users.CheckWait);
         MapSigned("user.logout", users.Logout);
         MapSigned("tracking.heartbeat", tracking.Heartbeat);
         MapSigned("tracking.registerStats", tracking.RegisterStats);
@@ -72,10 +66,22 @@ public static class ServiceHost
         MapSigned("tracking.completeGame", tracking.CompleteGame);
         return app;
 
-        RouteHandlerBuilder MapSigned(string method, Func<SignedRequest, object> handle, bool anySession = false) =>
-            Map(method, (_, body) => handle(SignedRequest.Verify(body, method, apiKey, sessions, nonces, anySession)));
+        // A sign-in's cost is its password's, and the wrong passwords see to that; every other request spends its caller's
+        // allowance before its nonce is kept.
+        void MapSigned(
+            string method, Func<SignedRequest, object> handle, bool anySession = false, Action<SignedRequest>? before = null) =>
+            Map(method, (request, body) => handle(SignedRequest.Verify(
+                body, method, apiKey, sessions, nonces, Caller(request.HttpContext), anySession, before ?? Spend)));
 
-        RouteHandlerBuilder Map(string method, Func<HttpRequest, byte[], object> handle) =>
+        void Spend(SignedRequest request)
+        {
+            if (request.Session.User is { } user)
+                signedIn.Spend(user.Uid.ToString(CultureInfo.InvariantCulture));
+            else
+                unsigned.Spend(request.Address);
+        }
+
+        void Map(string method, Func<HttpRequest, byte[], object> handle) =>
             app.MapPost(MethodPath + method.Replace('.', '/'), (HttpRequest request) => Answer(request, handle));
     }
 
@@ -101,7 +107,7 @@ public static class ServiceHost
 
     private static Task Refuse(HttpContext context, Refusal refusal)
     {
-        Note(context, (int)refusal.Status, refusal.Message);
+        Note(context, (int)refusal.Status, refusal.Message, refusal.Account);
         if (refusal.RetryAfter is { } wait)
         {
             context.Response.Headers.RetryAfter =
@@ -112,11 +118,38 @@ public static class ServiceHost
         return context.Response.WriteAsJsonAsync(new { error = refusal.Message });
     }
 
-    // One line for each refusal, so that a teacher can see an attack. Its reason never holds a value that was sent.
-    private static void Note(HttpContext context, int status, string reason) =>
-        context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(LogName).LogWarning(
-            "Refused {Method} from {Address} with {Status}: {Reason}",
-            context.Request.Path.Value?.Replace(MethodPath, "").Replace('/', '.'), Address(context), status, reason);
+    /// <summary>
+    /// Also answers that no method gave: a path that is no method (404), a method asked for with GET (405), a body too
+    /// large for the server (413).
+    /// </summary>
+    private static async Task NoteUnnotedRefusals(HttpContext context, Func<Task> next)
+    {
+        await next();
+        if (context.Response.StatusCode >= 400 && !context.Items.ContainsKey(Noted))
+            Note(context, context.Response.StatusCode, ReasonPhrases.GetReasonPhrase(context.Response.StatusCode) + ".");
+    }
+
+    // One line for each refusal, so that a teacher can see an attack. Its reason never holds a value that was sent; the
+    // account is named only when there is one of that name, as a password typed into the name's field must not be kept.
+    private static void Note(HttpContext context, int status, string reason, string? account = null)
+    {
+        context.Items[Noted] = true;
+        var log = context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(LogName);
+        string? dotted = context.Request.Path.Value?.Replace(MethodPath, "").Replace('/', '.');
+        string method = dotted != null && Methods.Contains(dotted) ? dotted : "a path that is no method";
+        if (!HttpMethods.IsPost(context.Request.Method))
+            method += HttpMethods.IsGet(context.Request.Method) ? " (GET)" : " (not POST)";
+        if (account == null)
+        {
+            log.LogWarning("Refused {Method} from {Address} with {Status}: {Reason}", method, Address(context), status, reason);
+        }
+        else
+        {
+            log.LogWarning(
+                "Refused {Method} from {Address} with {Status}: {Reason} Account: {Account}.",
+                method, Address(context), status, reason, account);
+        }
+    }
 
     private static IPAddress? Address(HttpContext context) =>
         context.Connection.RemoteIpAddress is { IsIPv4MappedToIPv6: true } mapped
@@ -180,4 +213,11 @@ internal sealed class Refusal(HttpStatusCode status, string reason, TimeSpan? re
     public static Refusal NotFound(string what) => new(HttpStatusCode.NotFound, $"No such {what}.");
 
     public static Refusal TooMany(string reason, TimeSpan wait) => new(HttpStatusCode.TooManyRequests, reason, wait);
+
+    public static Refusal TooLarge(string reason) => new(HttpStatusCode.RequestEntityTooLarge, reason);
+
+    /// <summary>The account that the request aimed at, for the log only: the answer never tells it.</summary>
+    public string? Account { get; private init; }
+
+    public Refusal About(string? account) => new(status, Message, retryAfter) { Account = account };
 }

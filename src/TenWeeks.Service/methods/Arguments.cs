@@ -37,8 +37,14 @@ internal readonly struct Arguments(JsonElement json)
 
     public Arguments Object(string name) => new(Member(name, JsonValueKind.Object));
 
-    public List<Arguments> List(string name) =>
-        [.. Member(name, JsonValueKind.Array).EnumerateArray().Select(item => new Arguments(item))];
+    /// <summary>The items of a list, of which there may be at most so many.</summary>
+    public List<Arguments> List(string name, int most)
+    {
+        var list = Member(name, JsonValueKind.Array);
+        return list.GetArrayLength() <= most
+            ? [.. list.EnumerateArray().Select(item => new Arguments(item))]
+            : throw Refusal.TooLarge($"'{name}' has more than {most} items.");
+    }
 
     /// <summary>A member of any kind, as JSON text.</summary>
     public string Json(string name) => Decode(name, Member(name, null).GetRawText);

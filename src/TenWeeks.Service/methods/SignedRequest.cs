@@ -4,7 +4,7 @@ using System.Text;
 namespace TenWeeks.Service;
 
 /// <summary>A request whose signature and session have been checked.</summary>
-internal sealed record SignedRequest(Arguments Arguments, string Domain, Session Session)
+internal sealed record SignedRequest(Arguments Arguments, string Domain, Session Session, string Address, long Stamp)
 {
     // One of the game's clients signs with its local time, which may be 14 hours from ours.
     public const long ClockToleranceSeconds = 24 * 60 * 60;
@@ -12,12 +12,18 @@ internal sealed record SignedRequest(Arguments Arguments, string Domain, Session
     /// <summary>The signed-in user's number. Asking for it refuses a request that has none.</summary>
     public long Uid => Session.User?.Uid ?? throw Refusal.Unauthorized("Nobody is signed in.");
 
+    /// <summary>Whether the session named is a live one, and not merely an id that was sent.</summary>
+    public bool IsLive => Session.User != null || Found;
+
+    private bool Found { get; init; }
+
     /// <summary>
     /// Checks the signature, the time stamp, the session and that the request is new. With <paramref name="anySession"/> a
-    /// session id that has run out is let through as nobody's.
+    /// session id that has run out is let through as nobody's. <paramref name="before"/> may refuse the request before its
+    /// nonce is kept, so that what it refuses writes nothing.
     /// </summary>
     public static SignedRequest Verify(byte[] body, string method, string apiKey, Sessions sessions, Nonces nonces,
-        bool anySession = false)
+        string address, bool anySession = false, Action<SignedRequest>? before = null)
     {
         var arguments = Arguments.Parse(body);
         string domain = arguments.Text("domain_name");
@@ -36,12 +42,15 @@ internal sealed record SignedRequest(Arguments Arguments, string Domain, Session
 
         // Before the nonce is kept, so that requests without a live session cannot fill the table.
         string id = arguments.Text("sessid");
-        var session = sessions.Find(id)
+        var found = sessions.Find(id);
+        var session = found
             ?? (anySession ? new Session(id, null) : throw Refusal.Unauthorized("The session is unknown."));
+        var request = new SignedRequest(arguments, domain, session, address, time) { Found = found != null };
+        before?.Invoke(request);
 
         // The signature covers neither the body nor the session, so a copy of a request must not be worth anything.
         if (!nonces.Remember(time, nonce))
             throw Refusal.Unauthorized("The request has been seen before.");
-        return new SignedRequest(arguments, domain, session);
+        return request;
     }
 }

@@ -4,9 +4,31 @@ namespace TenWeeks.Service;
 
 /// <summary>
 /// Games, their saves and their statistics. A game belongs to one user in one domain, and nobody else can reach it.
+/// What one account may store is bounded, so that a pupil who sends more than the game ever does fills no disk.
 /// </summary>
 internal sealed class TrackingMethods(Database database)
 {
+    /// <summary>The game's session document is a few kilobytes, and a finished campaign's some ten.</summary>
+    public const int LargestSave = 128 * 1024;
+
+    /// <summary>The game names fourteen statistics.</summary>
+    public const int MostStats = 64;
+
+    /// <summary>A statistic's value as JSON text: the longest the game sends is a list of all fifty states.</summary>
+    public const int LargestValue = 2048;
+
+    /// <summary>The statistics of all of an account's games together.</summary>
+    public const int LargestStatsOfAccount = 512 * 1024;
+
+    /// <summary>An account's games in a domain; a new one beyond them drops the oldest that is over.</summary>
+    public const int MostGames = 100;
+
+    /// <summary>The play sessions of one game: one for each time it was started or resumed.</summary>
+    public const int MostPlays = 50;
+
+    /// <summary>Ten points for each of the 538 electoral votes of the player's party.</summary>
+    public const double HighestScore = 5380;
+
     private const string OwnGames = "SELECT gsid FROM games WHERE uid = $1 AND domain = $2";
 
     /// <summary>
@@ -20,35 +42,47 @@ internal sealed class TrackingMethods(Database database)
         return true;
     }
 
+    /// <summary>The names are the domain's, shared by its accounts; a domain has at most <see cref="MostStats"/>.</summary>
     public object RegisterStats(SignedRequest request) => database.Transact(() =>
     {
         _ = request.Uid;
+        var stats = request.Arguments.List("stats", MostStats);
         var ids = new Dictionary<string, long>();
-        foreach (var stat in request.Arguments.List("stats"))
+        int added = 0;
+        foreach (var stat in stats)
         {
-            string name = stat.Text("adminName");
+            string name = stat.Text("adminName", longest: 100);
             string type = stat.Text("statType");
             if (type is not ("count" or "enum" or "serializable"))
                 throw Refusal.Malformed("A statistic is of an unknown type.");
-            database.Execute("INSERT OR IGNORE INTO stats (domain, name, type) VALUES ($1, $2, $3)", request.Domain, name, type);
+            added += database.Execute(
+                "INSERT OR IGNORE INTO stats (domain, name, type) VALUES ($1, $2, $3)", request.Domain, name, type);
             ids[name] = database.Number("SELECT sid FROM stats WHERE domain = $1 AND name = $2", request.Domain, name)!.Value;
         }
 
+        if (added > 0 && database.Number("SELECT count(*) FROM stats WHERE domain = $1", request.Domain) > MostStats)
+            throw Refusal.TooLarge("The domain has as many statistics as it may.");
         return ids;
     });
 
     public object SaveStats(SignedRequest request) => database.Transact(() =>
     {
         long gsid = PlayedGame(request);
-        foreach (var stat in request.Arguments.List("stats"))
+        Newer(request, "stats_stamp", "Newer statistics of this play session have been taken.");
+        foreach (var stat in request.Arguments.List("stats", MostStats))
         {
             long sid =
                 database.Number("SELECT sid FROM stats WHERE sid = $1 AND domain = $2", stat.Integer("sid"), request.Domain)
                 ?? throw Refusal.NotFound("statistic");
-            database.Execute("REPLACE INTO stat_values (gsid, sid, value) VALUES ($1, $2, $3)", gsid, sid, stat.Json("value"));
+            string value = stat.Json("value");
+            if (value.Length > LargestValue)
+                throw Refusal.TooLarge("A statistic's value is too long.");
+            database.Execute("REPLACE INTO stat_values (gsid, sid, value) VALUES ($1, $2, $3)", gsid, sid, value);
         }
 
-        return true;
+        long? stored = database.Number(
+            "SELECT sum(length(value)) FROM stat_values WHERE gsid IN (SELECT gsid FROM games WHERE uid = $1)", request.Uid);
+        return (stored ?? 0) <= LargestStatsOfAccount ? true : throw Refusal.TooLarge("The account's statistics would be too large.");
     });
 
     /// <summary>Newest first, because dates are whole seconds and the game keeps the first of equal ones.</summary>
@@ -68,12 +102,22 @@ internal sealed class TrackingMethods(Database database)
 
     /// <summary>
     /// Earlier games leave the listing, but are kept: one that is still being played comes back with its next save.
+    /// Beyond <see cref="MostGames"/>, the oldest that is completed or left goes.
     /// </summary>
     public object StartGame(SignedRequest request) => database.Transact(() =>
     {
         database.Execute("UPDATE games SET abandoned = 1 WHERE uid = $1 AND domain = $2", request.Uid, request.Domain);
         long gsid =
             database.Number("INSERT INTO games (uid, domain) VALUES ($1, $2) RETURNING gsid", request.Uid, request.Domain)!.Value;
+        foreach (long old in database.Query(
+            "SELECT gsid FROM games WHERE uid = $1 AND domain = $2 ORDER BY gsid DESC LIMIT -1 OFFSET $3",
+            row => row.GetInt64(0), request.Uid, request.Domain, MostGames))
+        {
+            database.Execute("DELETE FROM stat_values WHERE gsid = $1", old);
+            database.Execute("DELETE FROM plays WHERE gsid = $1", old);
+            database.Execute("DELETE FROM games WHERE gsid = $1", old);
+        }
+
         return new { psid = OpenPlay(request, gsid) };
     });
 
@@ -87,31 +131,69 @@ internal sealed class TrackingMethods(Database database)
         return new { psid = OpenPlay(request, gsid), state = new { data = new { data = saved } } };
     });
 
+    /// <summary>
+    /// A save is taken only when it was signed after the last one of its play session, and no later play session of the
+    /// game has saved: a copy that arrives late, after the game gave up waiting for it, overwrites nothing newer.
+    /// </summary>
     public object SaveState(SignedRequest request) => database.Transact(() =>
     {
+        long gsid = PlayedGame(request);
+        long psid = request.Arguments.Integer("psid");
+        string state = request.Arguments.Object("state").Text("data", longest: int.MaxValue);
+        if (state.Length > LargestSave)
+            throw Refusal.TooLarge("The save is too large.");
+        long format = request.Arguments.Integer("format");
+        Newer(request, "state_stamp", "A newer save of this play session has been taken.");
         int changed = database.Execute(
-            "UPDATE games SET state = $2, format = $3, modified = $4, abandoned = 0 WHERE gsid = $1 AND score IS NULL",
-            PlayedGame(request),
-            request.Arguments.Object("state").Text("data", longest: int.MaxValue),
-            request.Arguments.Integer("format"),
-            database.Now);
+            """
+            UPDATE games SET state = $2, format = $3, modified = $4, abandoned = 0, saved_by = $5
+            WHERE gsid = $1 AND score IS NULL AND (saved_by IS NULL OR saved_by <= $5)
+            """,
+            gsid, state, format, database.Now, psid);
+        if (changed == 1)
+            return true;
+        throw database.Number("SELECT count(*) FROM games WHERE gsid = $1 AND score IS NULL", gsid) == 1
+            ? new Refusal(HttpStatusCode.Conflict, "The game has been saved since from where it was resumed later.")
+            : new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
+    });
+
+    /// <summary>A game's score is written once, and is a whole number that the game can reach.</summary>
+    public object CompleteGame(SignedRequest request) => database.Transact(() =>
+    {
+        double score = request.Arguments.Number("score");
+        if (score is < 0 or > HighestScore || score != Math.Floor(score))
+            throw Refusal.Malformed($"The score is not a whole number from 0 to {HighestScore}.");
+        int changed = database.Execute(
+            "UPDATE games SET score = $2 WHERE gsid = $1 AND score IS NULL", PlayedGame(request), score);
         return changed == 1 ? true : throw new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
     });
 
-    /// <summary>A game's score is written once.</summary>
-    public object CompleteGame(SignedRequest request) => database.Transact(() =>
+    // Keeps the request's signed time as the play session's last of that kind, unless that was as late; the transaction
+    // undoes it when the request is refused later on.
+    private void Newer(SignedRequest request, string column, string reason)
     {
         int changed = database.Execute(
-            "UPDATE games SET score = $2 WHERE gsid = $1 AND score IS NULL",
-            PlayedGame(request), request.Arguments.Number("score"));
-        return changed == 1 ? true : throw new Refusal(HttpStatusCode.Conflict, "The game has been completed.");
-    });
+            $"UPDATE plays SET {column} = $2 WHERE psid = $1 AND ({column} IS NULL OR {column} < $2)",
+            request.Arguments.Integer("psid"), request.Stamp);
+        if (changed != 1)
+            throw new Refusal(HttpStatusCode.Conflict, reason);
+    }
 
     private long PlayedGame(SignedRequest request) => database.Number(
         $"SELECT gsid FROM plays WHERE psid = $3 AND gsid IN ({OwnGames})",
         request.Uid, request.Domain, request.Arguments.Integer("psid")) ?? throw Refusal.NotFound("play session");
 
-    private long OpenPlay(SignedRequest request, long gsid) => database.Number(
-        "INSERT INTO plays (gsid, version, seen) VALUES ($1, $2, $3) RETURNING psid",
-        gsid, request.Arguments.Text("version"), database.Now)!.Value;
+    private long OpenPlay(SignedRequest request, long gsid)
+    {
+        long psid = database.Number(
+            "INSERT INTO plays (gsid, version, seen) VALUES ($1, $2, $3) RETURNING psid",
+            gsid, request.Arguments.Text("version"), database.Now)!.Value;
+        database.Execute(
+            """
+            DELETE FROM plays WHERE psid IN (
+                SELECT psid FROM plays WHERE gsid = $1 ORDER BY psid DESC LIMIT -1 OFFSET $2)
+            """,
+            gsid, MostPlays);
+        return psid;
+    }
 }

@@ -18,6 +18,10 @@ public sealed class Accounts(Database database)
         "INSERT OR IGNORE INTO users (name, password_hash, verified) VALUES ($1, $2, $3)",
         name, Hasher.HashPassword(name, password), verified) == 1;
 
+    /// <summary>The account's name as it was added, or null when there is none of that name.</summary>
+    public string? Named(string name) => database.Query(
+        "SELECT name FROM users WHERE name = $1", row => row.GetString(0), name).SingleOrDefault();
+
     public Account? Authenticate(string name, string password)
     {
         var (account, hash) = database.Query(

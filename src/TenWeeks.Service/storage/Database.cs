@@ -27,6 +27,22 @@ public sealed class Database : IDisposable
             WITHOUT ROWID;
         """;
 
+    // Columns added since the first version, which an older file gains when it is opened: where a session was opened, the
+    // signed times of a play session's last save and statistics, and the play session that saved its game last.
+    private static readonly (string Table, string Column, string Type)[] AddedColumns =
+    [
+        ("sessions", "address", "TEXT"),
+        ("plays", "state_stamp", "INTEGER"),
+        ("plays", "stats_stamp", "INTEGER"),
+        ("games", "saved_by", "INTEGER"),
+    ];
+
+    private const string Indexes = """
+        CREATE INDEX IF NOT EXISTS unsigned_sessions_by_address ON sessions (address, expires) WHERE uid IS NULL;
+        CREATE INDEX IF NOT EXISTS sessions_by_user ON sessions (uid, expires) WHERE uid IS NOT NULL;
+        CREATE INDEX IF NOT EXISTS plays_by_game ON plays (gsid);
+        """;
+
     private const string FileName = "service.db";
 
     // SQLite gives its journals the database's own mode, but files left by an older version may have been made by the umask.
@@ -63,6 +79,16 @@ public sealed class Database : IDisposable
         connection = new SqliteConnection(settings.ToString());
         connection.Open();
         Execute(Schema);
+        Transact(() =>
+        {
+            foreach (var (table, column, type) in AddedColumns)
+            {
+                if (!Query($"PRAGMA table_info({table})", row => row.GetString(1)).Contains(column))
+                    Execute($"ALTER TABLE {table} ADD COLUMN {column} {type}");
+            }
+
+            return Execute(Indexes);
+        });
         if (!OperatingSystem.IsWindows())
             KeepToOwner(folder);
     }

@@ -1,4 +1,3 @@
-using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace TenWeeks.Engine.Tests;
@@ -9,7 +8,7 @@ public sealed class ResamplerTests
     private static readonly SKColor Ground = new(40, 90, 160);
 
     // Drawn by the library and by the resampler, a turned picture may differ only along its edges.
-    [Theory]
+    [Avx2Theory]
     [InlineData(20f, 1f, 1f, 255, false)]
     [InlineData(-7.5f, 1.3f, 0.6f, 255, false)]
     [InlineData(90f, -1f, 1f, 255, false)]
@@ -18,8 +17,6 @@ public sealed class ResamplerTests
     public void A_turned_picture_matches_the_library_and_keeps_to_the_clip(
         float degrees, float scaleX, float scaleY, byte alpha, bool clipped)
     {
-        if (!Avx2.IsSupported)
-            return;
         using var picture = Picture();
         var matrix = Matrix3x2.CreateTranslation(-60, -45)
             * Matrix3x2.CreateScale(scaleX, scaleY)
@@ -59,7 +56,7 @@ public sealed class ResamplerTests
     }
 
     // A tinted picture is drawn pixel for pixel, so it may differ from the library's by rounding only.
-    [Theory]
+    [Avx2Theory]
     [InlineData(200, 40, 90, 255, 50, 60, false)]
     [InlineData(255, 255, 255, 120, -30, 250, false)]
     [InlineData(255, 255, 255, 255, 250, 100, true)]
@@ -67,8 +64,6 @@ public sealed class ResamplerTests
     public void A_tinted_picture_matches_the_library_and_keeps_to_the_clip(
         byte red, byte green, byte blue, byte alpha, int left, int top, bool clipped)
     {
-        if (!Avx2.IsSupported)
-            return;
         using var picture = Picture();
         var hue = new SKColor(red, green, blue);
         var clip = clipped ? new SKRectI(0, 0, 260, 40) : new SKRectI(0, 0, Side, Side);
@@ -107,14 +102,12 @@ public sealed class ResamplerTests
     }
 
     // Only what is clear is skipped: a ring, single pixels and the picture's very edges are drawn as before.
-    [Theory]
+    [Avx2Theory]
     [InlineData(20f, 1f)]
     [InlineData(-63f, 0.6f)]
     [InlineData(145f, 1.7f)]
     public void Skipping_what_is_clear_in_a_turned_picture_changes_no_pixel(float degrees, float scale)
     {
-        if (!Avx2.IsSupported)
-            return;
         using var bitmap = new SKBitmap(150, 120);
         using (var canvas = new SKCanvas(bitmap))
         {

@@ -202,6 +202,24 @@ public sealed class SaveManagerTests : OnlineTest
     }
 
     [Fact]
+    public void A_save_that_the_service_refuses_is_not_reported_as_saved_and_stays_on_this_computer()
+    {
+        StartPlaying("First");
+        string Stored() => Service.Database.Query("SELECT state FROM games", row => row.GetString(0)).Single();
+
+        // As if a later save of this play session had been taken before it.
+        Service.Database.Execute("UPDATE plays SET state_stamp = state_stamp + 3600");
+        Assert.False(Succeeds(SaveAs("Second")));
+        Assert.Contains("Second", Prefs.Get("user"));
+        Service.Database.Execute("UPDATE plays SET state_stamp = NULL");
+        Assert.False(Succeeds(SaveAs(new string('x', TenWeeks.Service.TrackingMethods.LargestSave))));
+        Assert.Contains("First", Stored());
+
+        Assert.True(Succeeds(SaveAs("Third")));
+        Assert.Contains("Third", Stored());
+    }
+
+    [Fact]
     public void A_save_whose_actions_were_cleared_reports_nothing_and_blocks_nothing()
     {
         StartPlaying("First");

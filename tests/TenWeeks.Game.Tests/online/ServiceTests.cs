@@ -1,11 +1,13 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using TenWeeks.Service;
 
 public sealed class ServiceTests : IDisposable
 {
     private readonly MovableClock clock = new();
+    private readonly WriteClock writes = new();
     private readonly TestService service;
     private readonly HttpClient http = new();
 
@@ -171,58 +173,246 @@ public sealed class ServiceTests : IDisposable
         await Call(ServiceCall.Logout(), late);
     }
 
-    [Theory]
-    [InlineData("system.connect", 240)]
-    [InlineData("user.login", 120)]
-    public async Task An_address_that_connects_or_signs_in_too_often_is_told_when_to_come_back(string method, int burst)
+    [Fact]
+    public async Task A_loop_of_connects_keeps_nobody_out_and_holds_no_more_than_its_share_of_sessions()
     {
+        string first = await Connect();
         string ada = await SignIn("ada");
-        var answers = await Task.WhenAll(Enumerable.Range(0, burst + 40).Select(i => Post(method,
-            method == "system.connect" ? "\0" : Signed(ServiceCall.Login($"nobody{i}", "guess"), "none"))));
+        var loop = await Task.WhenAll(
+            Enumerable.Range(0, Sessions.UnsignedPerAddress + 50).Select(_ => Post("system.connect", "\0")));
 
-        // Less the one that the sign-in took.
-        Assert.InRange(answers.Count(answer => answer.Status != HttpStatusCode.TooManyRequests), burst - 1, burst + 20);
-        var refused = answers.Where(answer => answer.Status == HttpStatusCode.TooManyRequests).ToList();
-        Assert.NotEmpty(refused);
-        Assert.All(
-            refused, answer => Assert.InRange(answer.RetryAfter ?? default, TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1)));
+        Assert.All(loop, answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+        Assert.Equal(Sessions.UnsignedPerAddress, service.Database.Number("SELECT count(*) FROM sessions WHERE uid IS NULL"));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post("user.logout", Signed(ServiceCall.Logout(), first))).Status);
 
-        // Signed work is not counted with it.
-        Assert.Equal(HttpStatusCode.OK, (await Post("user.logout", Signed(ServiceCall.Logout(), ada))).Status);
+        // The oldest sessions went, which takes nothing from a sign-in: it takes any session id.
+        await Call(ServiceCall.ListSaves(1), ada);
+        await Call(ServiceCall.Login("ben", TestService.Password), first);
+
+        // Nor can one account pile up signed-in sessions: the one used longest ago goes.
+        var sessions = new List<string>();
+        for (int i = 0; i < Sessions.SignedInPerAccount + 5; i++)
+            sessions.Add(await SignIn("ada"));
+        Assert.Equal(Sessions.SignedInPerAccount, service.Database.Number("SELECT count(*) FROM sessions WHERE uid = 1"));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post("user.logout", Signed(ServiceCall.Logout(), ada))).Status);
+        await Call(ServiceCall.ListSaves(1), sessions[^1]);
     }
 
     [Fact]
-    public async Task Wrong_passwords_for_one_account_are_slowed_and_then_refused_for_a_while()
+    public async Task Wrong_passwords_slow_the_game_they_come_from_and_never_its_owner()
     {
+        string owner = await Connect();
+        string guesser = await Connect();
         var guess = ServiceCall.Login("Ada", "guess");
-        var waits = new List<TimeSpan>();
-        for (int failures = 0; failures < 10;)
-        {
-            var answer = await Post(guess.Method, Signed(guess, "none"));
-            if (answer.Status == HttpStatusCode.Unauthorized)
-            {
-                failures++;
-                continue;
-            }
-
-            Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
-            Assert.InRange(failures, 3, 9);
-            waits.Add(answer.RetryAfter!.Value);
-            clock.Ahead += answer.RetryAfter!.Value;
-        }
-
+        var right = ServiceCall.Login("ada", TestService.Password);
+        var waits = await TenWrongPasswords(guesser);
         Assert.Equal(7, waits.Count);
         Assert.Equal(waits.Order(), waits);
         Assert.True(waits[^1] >= 16 * waits[0]);
 
-        var right = ServiceCall.Login("ada", TestService.Password);
-        var locked = await Post(right.Method, Signed(right, "none"));
+        // The guesser's game is held a quarter of an hour, the right password included; another game at the same
+        // school address is not.
+        var locked = await Post(right.Method, Signed(right, guesser));
         Assert.Equal(HttpStatusCode.TooManyRequests, locked.Status);
         Assert.Equal(TimeSpan.FromMinutes(15), locked.RetryAfter);
-        await SignIn("ben");
-
-        clock.Ahead += TimeSpan.FromMinutes(15);
         await SignIn("ada");
+
+        // Ids that were never given out count as one game. One that was, and whose session a loop of connects dropped,
+        // is still its own.
+        await TenWrongPasswords("made up");
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(right.Method, Signed(right, "made up too"))).Status);
+        await Task.WhenAll(Enumerable.Range(0, Sessions.UnsignedPerAddress).Select(_ => Connect()));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post("user.logout", Signed(ServiceCall.Logout(), owner))).Status);
+        await Call(right, owner);
+
+        // After thirty wrong passwords from the address within the hour, each further game has one try.
+        for (int failures = 20; failures < 30; failures++)
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(guess, await Connect()))).Status);
+        string another = await Connect();
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(guess, another))).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(right.Method, Signed(right, another))).Status);
+        await SignIn("ada");
+
+        clock.Ahead += TimeSpan.FromHours(1);
+        await Call(right, guesser);
+
+        // The waits that a game is told of on its way to ten wrong passwords, each waited out.
+        async Task<List<TimeSpan>> TenWrongPasswords(string game)
+        {
+            var told = new List<TimeSpan>();
+            for (int failures = 0; failures < 10;)
+            {
+                var answer = await Post(guess.Method, Signed(guess, game));
+                if (answer.Status == HttpStatusCode.Unauthorized)
+                {
+                    failures++;
+                    continue;
+                }
+
+                Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
+                Assert.InRange(failures, 3, 9);
+                told.Add(answer.RetryAfter!.Value);
+                clock.Ahead += answer.RetryAfter!.Value;
+            }
+
+            return told;
+        }
+    }
+
+    [Fact]
+    public async Task Guesses_sent_together_are_checked_no_faster_than_one_after_another()
+    {
+        string guesser = await Connect();
+        var guess = ServiceCall.Login("ada", "guess");
+        var answers = await Task.WhenAll(Enumerable.Range(0, 100).Select(_ => Post(guess.Method, Signed(guess, guesser))));
+
+        Assert.Equal(3, answers.Count(answer => answer.Status == HttpStatusCode.Unauthorized));
+        Assert.Equal(97, answers.Count(answer => answer.Status == HttpStatusCode.TooManyRequests));
+
+        // While the game waits, its guesses are refused before anything is written.
+        long? nonces = service.Database.Number("SELECT count(*) FROM nonces");
+        for (int i = 0; i < 10; i++)
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(guess.Method, Signed(guess, guesser))).Status);
+        Assert.Equal(nonces, service.Database.Number("SELECT count(*) FROM nonces"));
+    }
+
+    [Fact]
+    public async Task A_loop_of_signed_requests_meets_its_own_allowance_and_nobody_elses()
+    {
+        string ada = await SignIn("ada");
+        string ben = await SignIn("ben");
+        string nobody = await Connect();
+        var beat = ServiceCall.Heartbeat(-1, DateTime.UtcNow);
+        long? nonces = service.Database.Number("SELECT count(*) FROM nonces");
+
+        var loop = await Task.WhenAll(
+            Enumerable.Range(0, ServiceHost.SignedInBurst + 10).Select(_ => Post(beat.Method, Signed(beat, ada))));
+        Assert.Equal(ServiceHost.SignedInBurst, loop.Count(answer => answer.Status == HttpStatusCode.OK));
+        Assert.All(loop.Where(answer => answer.Status != HttpStatusCode.OK), answer =>
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
+            Assert.Equal(TimeSpan.FromSeconds(1), answer.RetryAfter);
+        });
+        Assert.Equal(nonces + ServiceHost.SignedInBurst, service.Database.Number("SELECT count(*) FROM nonces"));
+        await Call(beat, ben);
+
+        // Sessions that nobody has signed in to get a few between them, however many there are; a sign-in is not one.
+        for (int i = 0; i < ServiceHost.UnsignedBurst; i++)
+            await Call(beat, i % 2 == 0 ? nobody : await Connect());
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(beat.Method, Signed(beat, await Connect()))).Status);
+        await Call(ServiceCall.Login("ben", TestService.Password), nobody);
+
+        clock.Ahead += TimeSpan.FromSeconds(1);
+        await Call(beat, ada);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(beat.Method, Signed(beat, ada))).Status);
+    }
+
+    [Fact]
+    public async Task A_save_or_statistics_that_arrive_late_overwrite_nothing_newer()
+    {
+        var (ada, psid) = await StartSavedGame();
+        await Call(ServiceCall.RegisterStats([("Current Week", "count")]), ada);
+        string lateSave = Signed(ServiceCall.SaveState(psid, "week 2", 1), ada);
+        string lateStats = Signed(ServiceCall.SaveStats(psid, [new("Current Week", "1", "2")]), ada);
+        await Call(ServiceCall.SaveState(psid, "week 3", 1), ada);
+        await Call(ServiceCall.SaveStats(psid, [new("Current Week", "1", "3")]), ada);
+
+        Assert.Equal(HttpStatusCode.Conflict, (await Post("tracking.saveState", lateSave)).Status);
+        Assert.Equal(HttpStatusCode.Conflict, (await Post("tracking.saveStats", lateStats)).Status);
+        Assert.Equal(["week 3"], service.Database.Query("SELECT state FROM games", row => row.GetString(0)));
+        Assert.Equal(["\"3\""], service.Database.Query("SELECT value FROM stat_values", row => row.GetString(0)));
+
+        // Another computer resumes the game and saves it; this one's next save, however new, is then a stale copy.
+        int resumed = (int)(await Call(ServiceCall.ResumeGame(1, "1.0"), await SignIn("ada")))["psid"]!;
+        string elsewhere = await SignIn("ada");
+        await Call(ServiceCall.SaveState(resumed, "week 4", 1), elsewhere);
+        var stale = ServiceCall.SaveState(psid, "week 3, again", 1);
+        Assert.Equal(HttpStatusCode.Conflict, (await Post(stale.Method, Signed(stale, ada))).Status);
+        Assert.Equal(["week 4"], service.Database.Query("SELECT state FROM games", row => row.GetString(0)));
+    }
+
+    [Fact]
+    public async Task What_one_account_may_store_is_bounded_and_each_refusal_is_a_4xx_that_keeps_nothing()
+    {
+        var (ada, psid) = await StartSavedGame();
+        var many = Enumerable.Range(0, TrackingMethods.MostStats + 1).Select(i => ($"stat {i}", "count")).ToList();
+        var ids = (await Call(ServiceCall.RegisterStats(many[..60]), ada)).AsObject();
+        string big = "\"" + new string('x', TrackingMethods.LargestValue) + "\"";
+        ServiceCall[] refused =
+        [
+            ServiceCall.SaveState(psid, new string('x', TrackingMethods.LargestSave + 1), 1),
+            ServiceCall.RegisterStats(many),
+            ServiceCall.RegisterStats(many[55..]),
+            ServiceCall.SaveStats(psid, Enumerable.Repeat(new StatQueue.Entry("", "1", "1"), TrackingMethods.MostStats + 1)),
+            ServiceCall.SaveStats(psid, [new("", "1", JsonNode.Parse(big))]),
+            ServiceCall.CompleteGame(psid, float.MaxValue, DateTime.UtcNow, withStats: true),
+            ServiceCall.CompleteGame(psid, -99999, DateTime.UtcNow, withStats: true),
+            ServiceCall.CompleteGame(psid, 3200.5f, DateTime.UtcNow, withStats: true),
+            ServiceCall.CompleteGame(psid, 5390, DateTime.UtcNow, withStats: true),
+        ];
+        foreach (var call in refused)
+            Assert.InRange((int)(await Post(call.Method, Signed(call, ada))).Status, 400, 499);
+        Assert.Equal(60, service.Database.Number("SELECT count(*) FROM stats"));
+        Assert.Equal(0, service.Database.Number("SELECT count(*) FROM stat_values"));
+        Assert.Equal(["first"], service.Database.Query("SELECT state FROM games", row => row.GetString(0)));
+
+        // An account's statistics together: so many games' worth of the longest values fit, and one more does not.
+        string longest = "\"" + new string('x', TrackingMethods.LargestValue - 2) + "\"";
+        var full = ids.Select(id => new StatQueue.Entry(id.Key, id.Value!.ToString(), JsonNode.Parse(longest))).ToList();
+        int fitting = TrackingMethods.LargestStatsOfAccount / (full.Count * TrackingMethods.LargestValue);
+        for (int game = 0; game <= fitting; game++)
+        {
+            int played = game == 0 ? psid : (int)(await Call(ServiceCall.StartGame("1.0"), ada))["psid"]!;
+            var answer = await Post("tracking.saveStats", Signed(ServiceCall.SaveStats(played, full), ada));
+            Assert.Equal(game < fitting ? HttpStatusCode.OK : HttpStatusCode.RequestEntityTooLarge, answer.Status);
+        }
+
+        // A score the game can reach is written; games beyond the most an account keeps drop the oldest that is over.
+        await Call(ServiceCall.CompleteGame(psid, 5380, DateTime.UtcNow, withStats: true), ada);
+        for (int game = 0; game < TrackingMethods.MostGames; game++)
+            await Call(ServiceCall.StartGame("1.0"), ada);
+        Assert.Equal(TrackingMethods.MostGames, service.Database.Number("SELECT count(*) FROM games"));
+        Assert.Equal(0, service.Database.Number("SELECT count(*) FROM games WHERE gsid = 1"));
+        Assert.Equal(0, service.Database.Number("SELECT count(*) FROM stat_values WHERE gsid = 1"));
+    }
+
+    [Fact]
+    public void A_file_of_the_first_version_gains_the_new_columns_and_keeps_its_rows()
+    {
+        string folder = Directory.CreateTempSubdirectory("tenweeks-old-service-").FullName;
+        try
+        {
+            using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, "service.db")};Pooling=False"))
+            {
+                old.Open();
+                using var command = old.CreateCommand();
+                command.CommandText = """
+                    CREATE TABLE users (uid INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                        password_hash TEXT NOT NULL, verified INTEGER NOT NULL);
+                    CREATE TABLE sessions (id_hash TEXT PRIMARY KEY, uid INTEGER REFERENCES users, expires INTEGER NOT NULL);
+                    CREATE TABLE games (gsid INTEGER PRIMARY KEY, uid INTEGER NOT NULL REFERENCES users, domain TEXT NOT NULL,
+                        state TEXT, format INTEGER, modified INTEGER, score REAL, abandoned INTEGER NOT NULL DEFAULT 0);
+                    CREATE TABLE plays (psid INTEGER PRIMARY KEY, gsid INTEGER NOT NULL REFERENCES games,
+                        version TEXT NOT NULL, seen INTEGER NOT NULL);
+                    INSERT INTO users VALUES (1, 'ada', 'x', 1);
+                    INSERT INTO games (uid, domain, state) VALUES (1, 'qlpr', 'kept');
+                    INSERT INTO plays VALUES (7, 1, '1.0', 0);
+                    """;
+                command.ExecuteNonQuery();
+            }
+
+            for (int opening = 0; opening < 2; opening++)
+            {
+                using var database = new Database(folder);
+                Assert.Equal(["kept"], database.Query("SELECT state FROM games WHERE saved_by IS NULL", row => row.GetString(0)));
+                Assert.Equal(1, database.Number("SELECT count(*) FROM plays WHERE state_stamp IS NULL AND stats_stamp IS NULL"));
+                Assert.Equal(0, database.Number("SELECT count(*) FROM sessions WHERE address IS NULL"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -239,18 +429,28 @@ public sealed class ServiceTests : IDisposable
             ("user.logout", Signed(ServiceCall.Logout(), ada, key: new string('f', 32))),
             ("tracking.listSaves", Signed(ServiceCall.ListSaves(1), "none")),
             .. Enumerable.Range(0, 4).Select(_ => ("user.login", Signed(login, "none"))),
+            ("user.login", Signed(ServiceCall.Login(TestService.Password, "typed into the wrong field"), "none")),
             ("tracking.completeGame", Signed(complete, ada)),
             ("tracking.completeGame", Signed(complete, ada)),
+            ("tracking.deleteEverything", Signed(complete, ada)),
         ];
 
         int refused = 0;
         foreach (var (method, body) in requests)
             refused += (int)(await Post(method, body)).Status >= 400 ? 1 : 0;
+        using (var got = await http.GetAsync($"{service.Url}/services/rest/service_tracking/saveState"))
+            refused += (int)got.StatusCode >= 400 ? 1 : 0;
 
         var lines = service.Log.ToList();
-        Assert.Equal(8, refused);
+        Assert.Equal(11, refused);
         Assert.Equal(refused, lines.Count(line => line.StartsWith("Refused ") && line.Contains(" from 127.0.0.1 with 4")));
-        string[] reasons = ["seen before", "signature", "session is unknown", "Wrong user name", "Too many", "completed"];
+        string[] reasons =
+        [
+            "seen before", "signature", "session is unknown", "Wrong user name or password. Account: ada.",
+            "Too many wrong passwords for this account from this game. Account: ada.", "completed",
+            "Refused a path that is no method from 127.0.0.1 with 404",
+            "Refused tracking.saveState (GET) from 127.0.0.1 with 405",
+        ];
         Assert.All(reasons, reason => Assert.Contains(lines, line => line.Contains(reason)));
 
         var sent = service.Requests.Select(request => request.Body).Where(body => body.StartsWith('{'))
@@ -265,7 +465,9 @@ public sealed class ServiceTests : IDisposable
         ServiceCall call, string sessid, string domain = "qlpr", string key = TestService.Key, TimeSpan clockError = default)
     {
         var body = call.Arguments.DeepClone();
-        string time = RequestSigner.Timestamp(clock.GetUtcNow().UtcDateTime + clockError);
+        // As the game does, saves and statistics are signed a second apart at least.
+        var now = clock.GetUtcNow().UtcDateTime;
+        string time = RequestSigner.Timestamp((WriteClock.Orders(call.Method) ? writes.Next(now) : now) + clockError);
         string nonce = RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyz0123456789", 6);
         body["hash"] = RequestSigner.Hash(key, time, domain, nonce, call.Method);
         (body["domain_name"], body["domain_time_stamp"], body["nonce"], body["sessid"]) = (domain, time, nonce, sessid);
@@ -300,10 +502,12 @@ public sealed class ServiceTests : IDisposable
     }
 }
 
-/// <summary>The system's clock, which a test can move on.</summary>
+/// <summary>A clock that stands still until a test moves it on, so that no wait depends on how fast a test runs.</summary>
 public sealed class MovableClock : TimeProvider
 {
+    private readonly DateTimeOffset start = DateTimeOffset.UtcNow;
+
     public TimeSpan Ahead { get; set; }
 
-    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Ahead;
+    public override DateTimeOffset GetUtcNow() => start + Ahead;
 }

@@ -14,6 +14,7 @@ public sealed partial class WebManager : Component
     private const string domain = "qlpr";
 
     private readonly List<PendingCall> _pending = [];
+    private readonly WriteClock _writeClock = new();
     private string? _sessid;
 
     /// <summary>Raised when <see cref="clearCallbacks"/> has dropped actions that somebody may be waiting for.</summary>
@@ -65,7 +66,8 @@ public sealed partial class WebManager : Component
         call.IsSigned = true;
         _pending.Add(call);
 
-        var body = RequestSigner.Sign([], ServiceSettings.Current.ApiKey, domain, request.Method, Clock.Now, _sessid);
+        var now = WriteClock.Orders(request.Method) ? _writeClock.Next(Clock.Now) : Clock.Now;
+        var body = RequestSigner.Sign([], ServiceSettings.Current.ApiKey, domain, request.Method, now, _sessid);
         foreach (var (name, value) in request.Arguments)
             body[name] = value?.DeepClone();
         ServiceTransport.Call(url, request.Method, body, null, text => onAnswer(call, text), error => onError(call, error));

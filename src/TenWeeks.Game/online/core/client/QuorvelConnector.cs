@@ -9,6 +9,7 @@ namespace Quorvel;
 public sealed partial class QuorvelConnector : Component
 {
     private readonly Queue<Request> _requestQueue = [];
+    private readonly WriteClock _writeClock = new();
     private string _url = "";
     private string? _sessid;
     private string? _cookieHeader;
@@ -87,8 +88,8 @@ public sealed partial class QuorvelConnector : Component
 
         _requestInProgress = true;
         _previousRequest = method;
-        var body =
-            RequestSigner.Sign(request.call.Arguments, ServiceSettings.Current.ApiKey, _domain, method, Clock.UtcNow, _sessid);
+        var now = WriteClock.Orders(method) ? _writeClock.Next(Clock.UtcNow) : Clock.UtcNow;
+        var body = RequestSigner.Sign(request.call.Arguments, ServiceSettings.Current.ApiKey, _domain, method, now, _sessid);
         if (Device.IsDebugBuild)
             LogRequest(method, body);
         ServiceTransport.Call(
