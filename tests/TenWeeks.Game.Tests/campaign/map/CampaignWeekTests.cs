@@ -88,20 +88,31 @@ public sealed class CampaignWeekTests
     }
 
     [Theory]
-    [InlineData(1, true, "UI_EndTurn_Prompt_Funds")]
-    [InlineData(0, false, "UI_EndTurn_Prompt_NoFunds")]
-    [InlineData(0, true, null)]
-    public void Ending_the_week_asks_first_unless_nothing_is_left_to_do(int money, bool fundraised, string? question)
+    [InlineData(10, 1, true, "UI_EndTurn_Prompt_Funds")]
+    [InlineData(10, 0, false, "UI_EndTurn_Prompt_NoFunds")]
+    [InlineData(10, 0, true, null)]
+    [InlineData(1, 1, true, "UI_EndTurn_Prompt_Funds_LastWeek")]
+    [InlineData(1, 0, false, "UI_EndTurn_Prompt_NoFunds_LastWeek")]
+    public void Ending_the_week_asks_first_unless_nothing_is_left_to_do(
+        int weeksLeft, int money, bool fundraised, string? question)
     {
         using var game = Play.Campaign(money: money);
+        MapSteps.Map.Get<TurnManager>().weeksLeft = weeksLeft;
         if (fundraised)
             MapSteps.Map.actionControl.DisableAction(Move.Fundraise);
 
         game.Click("EndTurnBtn");
 
         Assert.Equal(question != null, game.IsShown("ConfirmPanel"));
-        if (question != null)
-            Assert.Contains(Markup.Strip(LanguageManager.Text(question)), game.Run(1).TextOf("ConfirmPanel"));
+        if (question == null)
+            return;
+        string asked = game.Run(1).TextOf("ConfirmPanel");
+        Assert.Contains(Markup.Strip(LanguageManager.Text(question)), asked);
+        Assert.Equal(weeksLeft == 1, asked.Contains(Markup.Strip(LanguageManager.Text("UI_EndTurn_Header_LastWeek"))));
+
+        // What the last week's question says comes next is what does.
+        game.Click("ConfirmPanel/ContinueButton").PlayOn();
+        Assert.Equal(weeksLeft == 1, game.IsShown("GameOver"));
     }
 
     [Fact]
