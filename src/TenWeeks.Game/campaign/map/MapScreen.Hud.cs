@@ -13,6 +13,7 @@ public sealed partial class MapScreen
     {
         Node["Funds/Text"].Saying($"{Player.money}");
         Node["OpponentFunds/Text"].Saying($"{Opponent.money}");
+        actionControl.ShowCoins();
     }
 
     public void SetActionMode(bool enabled)
