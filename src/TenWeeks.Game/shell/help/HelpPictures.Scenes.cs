@@ -174,16 +174,23 @@ public static partial class HelpPictures
         Kit.Headline("Count", size: 72).Saying($"{votes}").Outlined(Theme.Paper).Around(150, 150, 200, 100),
     };
 
-    private static Node VoteBar() => new Node("Bar")
+    /// <summary>As the map's bar has it: the player's party on the left, which is the Democrats' until there is one.</summary>
+    private static Node VoteBar()
     {
-        Kit.Fill("Open", Theme.Unpolled, Plate.Round).With(new Mask(Plate.Round)).Holding(
-            Kit.Fill("Democratic", Theme.Democratic).Span(0, 0, 0.4f, 1),
-            Kit.Fill("Republican", Theme.Republican).Span(0.6f, 0, 1, 1)),
-        Kit.Panel("Rim", Color.Clear, Plate.Round).Inset(-2),
-        Kit.Panel("Goal", Theme.Gold).Sized(200, 124).Holding(Kit.Headline("Text", size: 72).Saying("270")),
-        Icon("Icons/democratic-badge", 0, 45, 130),
-        Icon("Icons/republican-badge", 1300, 45, 130),
-    }.Sized(1300, 90).AtTop(60);
+        bool republican = PlayerManager.Instance.currentCandidate?.candidateParty == Party.Republican;
+        var (left, right) = republican ? ("republican", "democratic") : ("democratic", "republican");
+        var (leftColour, rightColour) = republican ? (Theme.Republican, Theme.Democratic) : (Theme.Democratic, Theme.Republican);
+        return new Node("Bar")
+        {
+            Kit.Fill("Open", Theme.Unpolled, Plate.Round).With(new Mask(Plate.Round)).Holding(
+                Kit.Fill("Left", leftColour).Span(0, 0, 0.4f, 1),
+                Kit.Fill("Right", rightColour).Span(0.6f, 0, 1, 1)),
+            Kit.Panel("Rim", Color.Clear, Plate.Round).Inset(-2),
+            Kit.Panel("Goal", Theme.Gold).Sized(200, 124).Holding(Kit.Headline("Text", size: 72).Saying("270")),
+            Icon($"Icons/{left}-badge", 0, 45, 130),
+            Icon($"Icons/{right}-badge", 1300, 45, 130),
+        }.Sized(1300, 90).AtTop(60);
+    }
 
     /// <summary>The states' outlines, small. They are only a picture: nothing here answers the pointer.</summary>
     private static Node Country(Func<string, Color> colour)

@@ -47,6 +47,20 @@ public sealed class StateCardTests : MapTest
         Assert.Equal("Heading Unknown", Showing(Map.infoScreen.Node["Cash"]));
     }
 
+    [Theory]
+    [InlineData("TX", 2, "Coins left: 2 of 3", "Monedas: quedan 2 de 3")]
+    [InlineData("IA", 0, "Coins left: 0 of 1", "Monedas: quedan 0 de 1")]
+    public void The_coins_to_raise_are_said_in_words_too(string abbrev, int left, string english, string spanish)
+    {
+        Begin();
+        var state = MapSteps.StateOf(abbrev);
+        (state.polled, state.money) = (true, left);
+        Game.ClickState(abbrev).Run(1);
+        Assert.Equal(english, Game.TextOf("Cash/Count"));
+        Play.Speak("es");
+        Assert.Equal(spanish, Game.TextOf("Cash/Count"));
+    }
+
     [Fact]
     public void No_issue_tooltip_covers_the_cards_figures()
     {
