@@ -91,6 +91,27 @@ public sealed class StateCardTests : MapTest
     }
 
     [Fact]
+    public void The_vote_bar_counts_the_votes_still_to_poll_so_that_a_poll_hands_them_to_a_side()
+    {
+        Begin();
+        Game.Run(1);
+        int Shown(string part) => int.Parse(Game.TextOf("VotesBar/Bar/" + part).Split(' ')[0]);
+        Assert.Equal(538, Shown("LeftVotes") + Shown("Unpolled") + Shown("RightVotes"));
+        int unpolled = Shown("Unpolled");
+
+        // The opponent's number grows by what leaves the open part: nothing is won from the player.
+        var leaning = UnitedStatesManager.Instance.states.Where(state => !state.polled && state.majorityParty == Party.Republican)
+            .MaxBy(state => state.electoralVotes)!;
+        int theirs = Shown("RightVotes");
+        PlayerManager.Player.money = 1;
+        Game.Act(ActionCtrl.Action.Poll, leaning.abbrev).PlayOn(until: () => Map.infoScreen.Node.IsActiveInHierarchy).Run(4);
+        Assert.Equal((unpolled - leaning.electoralVotes, theirs + leaning.electoralVotes), (Shown("Unpolled"), Shown("RightVotes")));
+        Assert.EndsWith("not polled yet", Game.TextOf("VotesBar/Bar/Unpolled"));
+        Play.Speak("es");
+        Assert.EndsWith("sin encuestar", Game.TextOf("VotesBar/Bar/Unpolled"));
+    }
+
+    [Fact]
     public void Poll_results_move_the_vote_bar_after_a_pause_unless_they_are_closed_first()
     {
         Begin();
