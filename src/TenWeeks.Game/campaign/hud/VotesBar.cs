@@ -120,11 +120,14 @@ public sealed class VotesBar : Component
         var note = Node["Bar/Unpolled"];
         float start = Math.Max(left / AllVotes * Width, CountRoom);
         float end = Math.Min(Width - right / AllVotes * Width, Width - CountRoom);
-        var (before, after) = ((start, Width / 2 - GoalRoom), (Width / 2 + GoalRoom, end));
-        var (from, to) = before.Item2 - before.start >= after.end - after.Item1 ? before : after;
+
+        // The wider of the open part's two sides of the line.
+        var (beforeLine, afterLine) = (Math.Min(Width / 2 - GoalRoom, end), Math.Max(Width / 2 + GoalRoom, start));
+        var (from, to) = beforeLine - start >= end - afterLine ? (start, beforeLine) : (afterLine, end);
         note.Active = Node["Goal"].Active && left + right < AllVotes && to - from >= NarrowestNote;
         note.At(from, 0, to - from, 80);
-        note.Saying(LanguageManager.Text("UI_CampaignMap_NotPolledYet").Replace("{COUNT}", $"{AllVotes - left - right}"));
+        int unpolled = (int)AllVotes - left - right;
+        note.Saying(LanguageManager.Text("UI_CampaignMap_NotPolledYet").Replace("{COUNT}", $"{unpolled}"));
     }
 
     private void SayAgain(LocalizationLanguage language) => ShowUnpolled(lCurrent, rCurrent);

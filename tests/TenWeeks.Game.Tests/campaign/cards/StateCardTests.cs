@@ -111,6 +111,27 @@ public sealed class StateCardTests : MapTest
         Assert.EndsWith("sin encuestar", Game.TextOf("VotesBar/Bar/Unpolled"));
     }
 
+    [Theory]
+    [InlineData(96, 86, true)]
+    [InlineData(316, 110, true)]
+    [InlineData(110, 316, true)]
+    [InlineData(250, 250, false)]
+    public void The_votes_still_to_poll_are_said_in_the_open_part_of_the_bar_clear_of_the_line(int mine, int theirs, bool said)
+    {
+        Begin();
+        Map.votesBar.SetElectoralVote(theirs, mine, snapTo: true);
+        var bar = Game.Run(0.1f).Find("VotesBar/Bar");
+        var note = bar["Unpolled"];
+        Assert.Equal(said, note.Active);
+        if (!said)
+            return;
+
+        var (open, line) = ((From: mine / 538f * bar.Size.X, To: (538 - theirs) / 538f * bar.Size.X), bar.Size.X / 2);
+        Assert.True(note.Rect.X >= open.From && note.Rect.X + note.Rect.Width <= open.To, $"{note.Rect} in {open}");
+        Assert.True(note.Rect.X >= line || note.Rect.X + note.Rect.Width <= line, $"{note.Rect} across {line}");
+        Assert.Equal($"{538 - mine - theirs} not polled yet", Game.TextOf("VotesBar/Bar/Unpolled"));
+    }
+
     [Fact]
     public void Poll_results_move_the_vote_bar_after_a_pause_unless_they_are_closed_first()
     {
