@@ -38,6 +38,7 @@ public sealed partial class MapScreen : IMapScreen
     {
         btn ??= StateButtons.First(button => button.State == state);
         btn.UpColor = StateButton.ColorOf(state);
+        btn.IsStriped = !state.polled;
         btn.SetState(btn == currState ? Look.RegionHighlighted : Look.Normal);
     }
 

@@ -24,6 +24,21 @@ public sealed class MapActionTests : MapTest
     }
 
     [Fact]
+    public void A_state_not_polled_wears_stripes_that_a_close_race_does_not_and_a_poll_takes_them_off()
+    {
+        Begin();
+        StateButton Button(string abbrev) => Game.Find("States/" + abbrev).Get<StateButton>();
+        var close = MapSteps.StateOf("NY");
+        (close.polled, close.repSupport, Ohio.polled, Player.money) = (true, 49, false, 1);
+        Map.ColorStates();
+        Assert.Equal((false, true), (Button("NY").IsStriped, Button("OH").IsStriped));
+        Assert.True(Game.Find("States/DE/Chip/Stripes").Active == !MapSteps.StateOf("DE").polled);
+
+        Game.Act(Move.Poll, "OH").PlayOn();
+        Assert.False(Button("OH").IsStriped);
+    }
+
+    [Fact]
     public void With_no_coins_only_fundraising_can_be_pressed_and_the_week_waits_for_the_player_to_end_it()
     {
         Begin();
