@@ -38,6 +38,8 @@ public sealed partial class ActionCtrl : Component
 
     public bool appearanceUsed => used.Contains(Action.Appearance);
 
+    public bool UsedAny => used.Count > 0;
+
     private MapScreen Map => Node.Parent!.Get<MapScreen>();
 
     public Toggle ToggleOf(Action action) => Get<Toggle>(ToggleNames[action]);

@@ -237,7 +237,7 @@ public sealed partial class MapScreen
         ShowWeeksLeft();
         SaveGameState();
 
-        playerDoneWithTurns = false;
+        playerDoneWithTurns = resumed = false;
         actionControl.EnableAllActions(true);
         actionControl.SetTurn(Turn.PLAYER);
         endTurnBtn.Interactable = true;

@@ -151,11 +151,30 @@ public sealed class CampaignWeekTests
                     state => state is { polled: true, money: > 0 } && state.majorityParty == choices.Party);
                 game.Act(Move.Fundraise, home.abbrev).PlayOn();
                 Assert.NotEqual(atStart, Standing());
+
+                // The window's close asks first, over a question that is up, which comes back if the player stays.
+                game.Click("EndTurnBtn").Run(0.5f);
+                string endWeek = game.TextOf("ConfirmPanel/Panel");
+                game.Host.App.RequestClose();
+                Assert.Contains($"start of week {week} next time", game.Run(0.5f).TextOf("ConfirmPanel/Panel"));
+                game.Click("ConfirmPanel/CancelButton").Run(0.5f);
+                Assert.Equal((endWeek, false), (game.TextOf("ConfirmPanel/Panel"), game.Host.HasQuit));
+                game.Click("ConfirmPanel/CancelButton").WaitForMove();
+
+                game.Host.App.RequestClose();
+                game.Run(0.5f).Click("ConfirmPanel/ContinueButton");
+                Assert.True(game.Host.HasQuit);
             }
 
             using var again = Play.Launch(seed: 4, folder.FullName);
             again.ToMenu().Click("ContinueButton").WaitForMove();
             Assert.Equal(atStart, Standing());
+            Assert.Equal($"The game goes on from the start of week {week}.", again.Run(0.5f).TextOf("MapScreen/Hint/Text"));
+
+            // Nothing is lost at the start of a week, and the window closes without a question.
+            again.Host.App.RequestClose();
+            Assert.True(again.Run(0.1f).Host.HasQuit);
+            Assert.False(again.IsShown("ConfirmPanel"));
         }
         finally
         {
