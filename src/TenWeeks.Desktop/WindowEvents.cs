@@ -71,6 +71,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, IHost host)
             case SDL_EVENT_QUIT:
                 host.Quit();
                 break;
+            case SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                App.Current.RequestClose();
+                break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.ShowAllAgain();
                 break;

@@ -8,6 +8,8 @@ public sealed class App : IDisposable
 
     private static App? current;
 
+    private bool closeAsked;
+
     /// <summary>Starts a run, ending the one before it: a process has one at a time.</summary>
     public App(IHost host)
     {
@@ -24,6 +26,15 @@ public sealed class App : IDisposable
 
     internal Dictionary<Type, object> State { get; } = [];
 
+    /// <summary>
+    /// Asked when the player closes the window, in the next step: true when the game puts a question first, and then
+    /// quits by itself if the player says so. Without an answer of true the run quits.
+    /// </summary>
+    public Func<bool>? AsksBeforeClosing { get; set; }
+
+    /// <summary>The player closes the window. A signal or a logout quits at once, through the host.</summary>
+    public void RequestClose() => closeAsked = true;
+
     /// <summary>Runs one frame of game logic. This is the order of a frame; drawing follows it.</summary>
     public void Step(float seconds)
     {
@@ -31,6 +42,7 @@ public sealed class App : IDisposable
         Scenes.ApplyRequests();
         Scheduler.ReportFinishedWork();
         Scheduler.RunStarts();
+        AnswerClose();
         Input.Dispatch();
         Scheduler.RunUpdates();
         Scheduler.ResumeRoutines(endOfFrame: false);
@@ -40,6 +52,15 @@ public sealed class App : IDisposable
         Scheduler.ResumeRoutines(endOfFrame: true);
         Scheduler.RunStarts();
         Scheduler.RunDestructions();
+    }
+
+    private void AnswerClose()
+    {
+        if (!closeAsked)
+            return;
+        closeAsked = false;
+        if (AsksBeforeClosing?.Invoke() != true)
+            Host.Quit();
     }
 
     /// <summary>Ends the run as a closed window does: no step of the game runs again.</summary>

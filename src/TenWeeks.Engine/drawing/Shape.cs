@@ -16,14 +16,37 @@ public sealed class Shape : Sprite
     private readonly Color fill;
     private readonly Color stroke;
     private readonly float strokeWidth;
+    private readonly Hatching? hatching;
 
     /// <param name="pathData">SVG path data.</param>
-    public Shape(string pathData, Color fill, Color stroke = default, float strokeWidth = 0)
+    /// <param name="hatching">Stripes over the fill, inside the path.</param>
+    public Shape(string pathData, Color fill, Color stroke = default, float strokeWidth = 0, Hatching? hatching = null)
     {
         path = Parsed.GetOrAdd(pathData, Parse);
-        (this.fill, this.stroke, this.strokeWidth) = (fill, stroke, strokeWidth);
+        (this.fill, this.stroke, this.strokeWidth, this.hatching) = (fill, stroke, strokeWidth, hatching);
         var box = path.TightBounds;
         Bounds = new Rect(box.Left, box.Top, Math.Max(box.Width, 1), Math.Max(box.Height, 1));
+    }
+
+    /// <summary>
+    /// Stripes that rise to the right, a pitch apart. They lie where x + y is a whole number of pitches in the path's own
+    /// units, so that the stripes of shapes drawn in the same units meet across their edges.
+    /// </summary>
+    public sealed record Hatching(Color Color, float Width, float Pitch);
+
+    private void Hatch(SKCanvas canvas, SKPaint paint, Hatching stripes)
+    {
+        canvas.Save();
+        canvas.ClipPath(path, antialias: true);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = stripes.Width;
+        paint.Color = stripes.Color.ToSkia();
+        var (top, bottom) = (Bounds.Y - stripes.Width, Bounds.Y + Bounds.Height + stripes.Width);
+        float last = Bounds.X + Bounds.Width + bottom;
+        for (float sum = MathF.Floor((Bounds.X + top) / stripes.Pitch) * stripes.Pitch; sum <= last; sum += stripes.Pitch)
+            canvas.DrawLine(sum - bottom, bottom, sum - top, top, paint);
+        canvas.Restore();
+        paint.Style = SKPaintStyle.Fill;
     }
 
     private static SKPath Parse(string pathData) =>
@@ -49,6 +72,8 @@ public sealed class Shape : Sprite
         canvas.Translate(-Bounds.X, -Bounds.Y);
         using var paint = new SKPaint { IsAntialias = true, Color = fill.ToSkia() };
         canvas.DrawPath(path, paint);
+        if (hatching != null)
+            Hatch(canvas, paint, hatching);
         if (strokeWidth == 0)
             return;
         paint.Style = SKPaintStyle.Stroke;

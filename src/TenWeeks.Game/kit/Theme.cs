@@ -35,6 +35,9 @@ public static partial class Theme
     public static readonly Color Swing = Color.Hex(0xEBDDF0);
     public static readonly Color Unpolled = Color.Hex(0xD9D2C1);
 
+    /// <summary>Over the unpolled colour, so that a state not polled and a close race are told apart by more than colour.</summary>
+    public static readonly Shape.Hatching UnpolledStripes = new(Color.Hex(0x17233F) * new Color(1, 1, 1, 0.2f), 6, 26);
+
     /// <summary>For lettering that matters less; it still reads on paper and on cream.</summary>
     public static readonly Color SoftInk = Color.Hex(0x55607A);
 

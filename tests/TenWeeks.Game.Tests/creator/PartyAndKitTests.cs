@@ -75,6 +75,31 @@ public sealed class PartyAndKitTests : CreatorTest
     }
 
     [Fact]
+    public void The_slogan_screen_opens_again_on_the_chosen_slogan_and_not_yet_says_where_it_leads()
+    {
+        using var game = Play.CreatorHub();
+        game.Click("CampaignButton").Click("MoreButton").Click("MoreButton").Click("CampaignScreen/ContinueButton");
+        string chosen = Player.SloganText;
+
+        game.Click("RunButton");
+        Assert.Equal(LanguageManager.Text("UI_Creator_Run_No"), game.Run(0.5f).TextOf("ConfirmationScreen/NoButton"));
+        game.Click("ConfirmationScreen/NoButton").Run(0.5f);
+        Assert.True(game.IsShown("ProfileScreen"));
+
+        game.Click("CampaignButton").Run(0.5f);
+        Assert.Equal(chosen, game.TextOf("Screen1/Poster/Slogan"));
+        Assert.EndsWith(chosen, game.TextOf("Screen1/Chooser"));
+        var offered = Enumerable.Range(0, 7).Select(_ => game.Click("MoreButton").TextOf("Poster/Slogan")).ToList();
+
+        // A slogan kept from an earlier creator, which this one's list does not offer, is shown too.
+        string other = Enumerable.Range(0, 50).SelectMany(_ => DataManager.Instance.getSlogans())
+            .First(key => !offered.Contains(LanguageManager.Text(key)));
+        Player.slogan = Session.candidateSlogan = other;
+        game.Click("BackButton").Run(0.5f).Click("CampaignButton").Run(0.5f);
+        Assert.Equal(LanguageManager.Text(other), game.TextOf("Screen1/Poster/Slogan"));
+    }
+
+    [Fact]
     public void The_kit_shows_the_day_the_time_and_the_debate_in_either_language()
     {
         using var game = Play.CreatorHub();

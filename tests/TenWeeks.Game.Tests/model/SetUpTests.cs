@@ -50,8 +50,10 @@ public sealed class SetUpTests : ModelTest
         NewGameUtils.Instance.GeneratePrimaryOpponent();
         NewGameUtils.Instance.SetupPrimaryStates();
 
-        Assert.Equal([false, true, true, true, true], Opponent.HeldIssues.Select(issue => issue.BelongsTo(party)));
+        Assert.Equal(5, Opponent.HeldIssues.Count(issue => issue.BelongsTo(party.Other)));
         Assert.Null(Player.hasMatchingIssue(Opponent.HeldIssues));
+        Assert.DoesNotContain(
+            Opponent.HeldIssues, theirs => Player.HeldIssues.Any(mine => Issue.OpposedIssues(mine, theirs)));
         Assert.Equal([60, 72, 54], new[] { "IA", "MI", "NH" }.Select(abbrev => StateOf(abbrev).GetSupport(party)));
         Assert.Equal([Player.HeldIssues[2], Opponent.HeldIssues[0], Opponent.HeldIssues[2]], StateOf("IA").opposingIssues);
         Assert.Equal(before, Session.GetJSON());

@@ -19,6 +19,20 @@ public sealed class HelpTests : IDisposable
         game.Click("PageForwardButton").WaitFor("Help/index", 1).CheckClean();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_help_draws_the_vote_bar_as_the_map_does_with_the_players_party_on_the_left(bool republican)
+    {
+        ModelOnly.Nominate(GradeLevel.ELEMENTARY, republican ? Party.Republican : Party.Democratic);
+        Globals.IN_GAME = true;
+        Screen.showPage(Help.ELECTORAL_VOTES);
+        game.WaitFor("Help/" + Help.ELECTORAL_VOTES, 1);
+        Assert.Equal(
+            republican ? (Theme.Republican, Theme.Democratic) : (Theme.Democratic, Theme.Republican),
+            (game.Find("Bar/Open/Left").Get<Image>().Color, game.Find("Bar/Open/Right").Get<Image>().Color));
+    }
+
     [Fact]
     public void A_link_on_a_button_opens_the_glossary_instead_until_links_are_switched_off()
     {

@@ -10,6 +10,7 @@ internal sealed class CardsLeg : ITourLeg
         WalkWeek(tour);
         WalkEnding(tour, Party.Democratic, votes: 330, "win");
         WalkEnding(tour, Party.Republican, votes: 210, "loss");
+        WalkEnding(tour, Party.Democratic, votes: 269, "tie");
     }
 
     private static void WalkWeek(Tour tour)

@@ -35,7 +35,9 @@ internal sealed class WholeGameLeg : ITourLeg
         tour.Stop(game.MoveTo(StateLayout.Of(richest.abbrev).Target), "map-fundraise");
         tour.Stop(game.ClickState(richest.abbrev), "map-flight", after: 1.3f);
         tour.Stop(game.SkipActionScene(), "map-opponents-turn");
-        tour.Stop(game.PlayOn().Choose(Move.Poll).ClickState(richest.abbrev), "map-refusal");
+        game.PlayOn().Host.App.RequestClose();
+        tour.Stop(game, "map-close-question", after: 0.5f);
+        tour.Stop(game.Click("ConfirmPanel/CancelButton").Choose(Move.Poll).ClickState(richest.abbrev), "map-refusal");
         game.DismissAlert().Choose(Move.Poll);
         var unpolled = UnitedStatesManager.Instance.states.First(state => !state.polled);
         tour.Stop(game.Act(Move.Poll, unpolled.abbrev).SkipActionScene(), "map-poll-results", 1.6f);

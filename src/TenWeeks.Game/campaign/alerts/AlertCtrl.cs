@@ -30,9 +30,12 @@ public sealed partial class AlertCtrl : Component
 
     private Button _continueBtn => Get<Button>("Card/OkButton");
 
-    /// <summary>The misc text entry for a result. A tie loses, and so does a race in which nobody has a vote.</summary>
+    /// <summary>
+    /// The misc text entry for a result. A tie loses, and says what a tie means; a race in which nobody has a vote loses.
+    /// </summary>
     public static string VerdictEntry(int playerVotes, int opponentVotes) => ((float)playerVotes / opponentVotes) switch
     {
+        1 => "end_game_tie",
         > 1.75f => Landslide,
         >= 1.5f => "end_game_win_50_75",
         > 1 => "end_game_win_75",

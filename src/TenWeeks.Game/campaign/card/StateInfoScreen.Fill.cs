@@ -15,6 +15,8 @@ public sealed partial class StateInfoScreen
         FillPopularVote(Node["PopularVote"], state);
         FillMomentum(Node["Momentum"], state);
         StateCoins.Show(Node["Cash"], state, CoinPitch, CoinDrop);
+        Node["Cash/Count"].Active = state.polled;
+        Get<LocalizedText>("Cash/Count").Refresh();
 
         foreach (string section in (string[])["SupportedIssues", "OpposedIssues", "PopularVote", "Cash"])
             Node[section]["Unknown"].Active = !state.polled;

@@ -1,7 +1,7 @@
 public sealed partial class StateInfoScreen
 {
-    private const float CoinPitch = 156;
-    private const float CoinDrop = 36;
+    private const float CoinPitch = 136;
+    private const float CoinDrop = 8;
 
     /// <summary>The card, hidden until it is shown. It leaves the places of the map's back and corner buttons free.</summary>
     public static Node Template()
@@ -20,8 +20,14 @@ public sealed partial class StateInfoScreen
                 Kit.Picture("Icon", "Icons/view-votes").At(110, 108, 148, 148),
                 Kit.Headline("Count", size: 130).At(270, 96, 230, 172)).With<KeepClearOfTooltips>(),
             Section("Cash", "UI_StateCard_Funds", Theme.Navy).At(184, 1176, 590, 296).With<KeepClearOfTooltips>()
-                .Holding(StateCoins.Coins(140))
-                .Holding(Kit.Picture("Unknown", "Icons/unknown").Around(295, 184, 140, 140)),
+                .Holding(StateCoins.Coins(120))
+                .Holding(
+                    // The coins in words: how many are left to raise, of how many the state has when full.
+                    Kit.Caption("Count", "UI_StateCard_CoinsLeft", 36).Inset(left: 20, right: 20).AtBottom(14, 56).OneLine(28)
+                        .Filled(text => card.selectedState is { } state
+                            ? text.Replace("{COUNT}", $"{state.money}").Replace("{MOST}", $"{state.funds}")
+                            : text),
+                    Kit.Picture("Unknown", "Icons/unknown").Around(295, 184, 140, 140)),
             Issues("SupportedIssues", "UI_IssueSelection_Supports", "tick", Theme.Green).At(790, 196, 1184, 318),
             Issues("OpposedIssues", "UI_IssueSelection_Opposes", "cross", Theme.Rust).At(790, 530, 1184, 318),
             PopularVote().At(790, 864, 660, 608).With<KeepClearOfTooltips>(),

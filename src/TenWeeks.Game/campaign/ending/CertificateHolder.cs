@@ -56,6 +56,10 @@ public sealed class CertificateHolder : Component
     private static Node Copy(string name)
     {
         var copy = EndGameCertificate.Template().Named(name).At(2 * Stage.Width, 0, Stage.Width, Stage.Height);
+
+        // On paper a glossary link would be blue words that open nothing.
+        foreach (var link in copy.GetAll<GlossedText>(includeInactive: true))
+            link.Enabled = false;
         return copy.With(new ScreenshotCamera
         {
             subject =

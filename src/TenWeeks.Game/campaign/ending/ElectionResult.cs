@@ -13,6 +13,9 @@ public static class ElectionResult
     /// <summary>A tie loses.</summary>
     public static bool Won => Votes > OpponentVotes;
 
+    /// <summary>Both sides have the same votes, and they have some.</summary>
+    public static bool Tied => Votes == OpponentVotes && Votes > 0;
+
     public static int Score => PointsPerVote * Votes;
 
     public static int PersuasionPercent => Percent(PlayerManager.Instance.session.getPersuasionEffectiveness());

@@ -1,3 +1,5 @@
+using Quorvel;
+
 public sealed partial class EndGameCertificate
 {
     private const string Art = "Places/Certificate/";
@@ -74,7 +76,8 @@ public sealed partial class EndGameCertificate
 
     private static Node Figure(int place, string name, string key) => Box(name).At(714 + place * 235, 916, 222, 222).Holding(
         Kit.Headline("Value", size: 64).Inset(10).AtTop(12, 90).OneLine(44),
-        Heading("Label", key).Inset(10, top: 98));
+        // The figures that the game makes up are glossary links, which say how each is counted.
+        Heading("Label", key).Inset(10, top: 98).With<GlossedText>());
 
     private static Node States(string name, string key) => Box(name).Holding(
     [

@@ -60,8 +60,12 @@ public sealed partial class GameOverCtrl
 
     private static Node Footer() => new Node("Footer")
     {
+        // Both sides' totals, each beside its party's emblem, the player's first.
         Section("Votes", "UI_CampaignMap_ViewVotes").At(0, 0, 340, 284).Holding(
-            Kit.Headline("VotesText", size: 120).Inset(16, top: 76).OneLine(90)),
+            Kit.Picture("Emblem").At(28, 90, 84, 84),
+            Kit.Headline("VotesText", size: 84).Aligned(TextAlign.Right).At(124, 80, 192, 104).OneLine(60),
+            Kit.Picture("OpponentEmblem").At(40, 192, 60, 60),
+            Kit.Headline("OpponentVotesText", size: 60).Aligned(TextAlign.Right).At(124, 186, 192, 72).OneLine(44)),
         Section("Issues", "UI_GameOver_Issues").At(352, 0, 584, 284).Holding(
             Enumerable.Range(0, GameSettingsManager.CANDIDATE_ISSUE_COUNT).Select(i => Kit.Disc($"Issue{i + 1}", Theme.Paper)
                 .Around(78 + i * 107, i % 2 == 0 ? 146 : 208, 118, 118)

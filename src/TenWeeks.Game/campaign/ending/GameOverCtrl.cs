@@ -36,8 +36,8 @@ public sealed partial class GameOverCtrl : Component
         var animator = Get<Animator>();
         animator.SetBool("republican", player.candidateParty == Party.Republican);
         animator.SetBool("win", won);
-        Get<LocalizedText>("Verdict").Key = won ? "UI_GameOver_Won" : "UI_GameOver_Lost";
-        Node["Footer/Votes/VotesText"].Saying($"{ElectionResult.Votes}");
+        Get<LocalizedText>("Verdict").Key = won ? "UI_GameOver_Won" : ElectionResult.Tied ? "UI_GameOver_Tie" : "UI_GameOver_Lost";
+        ShowVotes(player);
         ShowTicket(player);
         ShowIssues(player);
 
@@ -112,6 +112,14 @@ public sealed partial class GameOverCtrl : Component
             if (player.vicePresident is { } mate)
                 Get<AvatarDisplay>($"Image/{place}/VPMount").SetAvatar(mate.avatar);
         }
+    }
+
+    private void ShowVotes(Candidate player)
+    {
+        Node["Footer/Votes/VotesText"].Saying($"{ElectionResult.Votes}");
+        Node["Footer/Votes/OpponentVotesText"].Saying($"{ElectionResult.OpponentVotes}");
+        Get<Image>("Footer/Votes/Emblem").Sprite = Kit.Emblem(player.candidateParty);
+        Get<Image>("Footer/Votes/OpponentEmblem").Sprite = Kit.Emblem(PlayerManager.Opponent.candidateParty);
     }
 
     private void ShowIssues(Candidate player)

@@ -10,6 +10,9 @@ public sealed partial class ActionCtrl : Component
     };
 
     private readonly HashSet<Action> used = [];
+
+    // What the week and the tutorial leave to choose; of these, a toggle can be pressed when it can be paid for.
+    private readonly HashSet<Action> open = [];
     private readonly HashSet<Action> usedInTutorial = [];
     private readonly CooldownTimer timer = new(0.5f);
     private bool unlockPlayerActions;
@@ -34,6 +37,8 @@ public sealed partial class ActionCtrl : Component
     public bool mediaUsed => used.Contains(Action.MediaBroadcast);
 
     public bool appearanceUsed => used.Contains(Action.Appearance);
+
+    public bool UsedAny => used.Count > 0;
 
     private MapScreen Map => Node.Parent!.Get<MapScreen>();
 
@@ -63,7 +68,7 @@ public sealed partial class ActionCtrl : Component
             used.Clear();
         foreach (var action in ToggleNames.Keys)
         {
-            ToggleOf(action).Interactable = enabled;
+            Open(action, enabled);
             ToggleOf(action).IsOn = false;
             ShowUsed(action);
         }
@@ -74,7 +79,7 @@ public sealed partial class ActionCtrl : Component
         if (ToggleNames.ContainsKey(action))
         {
             ToggleOf(action).IsOn = false;
-            ToggleOf(action).Interactable = false;
+            Open(action, false);
             used.Add(action);
             ShowUsed(action);
         }
@@ -82,12 +87,23 @@ public sealed partial class ActionCtrl : Component
         selectedAction = Action.None;
     }
 
-    public bool ActionsAvailable() => ToggleNames.Keys.Any(action => ToggleOf(action).Interactable);
+    /// <summary>Whether an action is left this week, paid for or not: with no coins, ending the week is the player's.</summary>
+    public bool ActionsAvailable() => open.Count > 0;
 
     public void EnableForTutorial(Action action)
     {
         foreach (var each in ToggleNames.Keys)
-            ToggleOf(each).Interactable = each == action;
+            Open(each, each == action);
+    }
+
+    /// <summary>
+    /// An action that costs a coin cannot be pressed while the player has none, as it would only be refused. The map
+    /// calls this whenever it shows new coins, and the bar itself in every frame.
+    /// </summary>
+    public void ShowCoins()
+    {
+        foreach (var action in ToggleNames.Keys)
+            ToggleOf(action).Interactable = open.Contains(action) && CanPay(action);
     }
 
     /// <summary>Until this is called for an action, the tutorial does not let its toggle be switched off.</summary>
@@ -109,10 +125,24 @@ public sealed partial class ActionCtrl : Component
 
     protected override void Update()
     {
+        ShowCoins();
         if (!unlockPlayerActions || !timer.AccumulateFireOnce(Clock.Delta))
             return;
         unlockPlayerActions = false;
         onEnableActionCtrl?.Invoke();
+    }
+
+    // The tutorial hands out each action itself, with the coins for it.
+    private static bool CanPay(Action action) =>
+        action == Action.Fundraise || PlayerManager.Player.money > 0 || GameFlowController.Instance.isTutorialActive;
+
+    private void Open(Action action, bool isOpen)
+    {
+        if (isOpen)
+            open.Add(action);
+        else
+            open.Remove(action);
+        ToggleOf(action).Interactable = isOpen && CanPay(action);
     }
 
     private void Toggled(Action action, bool on)

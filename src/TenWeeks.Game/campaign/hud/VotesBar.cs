@@ -1,7 +1,16 @@
-/// <summary>The electoral votes of the polled states: the player's from the left, the opponent's from the right.</summary>
+/// <summary>
+/// The electoral votes of the polled states: the player's from the left, the opponent's from the right, and in the
+/// open part between them the votes of the states that nobody has polled yet, which a poll hands to one side.
+/// </summary>
 public sealed class VotesBar : Component
 {
     private const float AllVotes = 538;
+    private const float Width = 1588;
+
+    // Room for a count at either end, and for the goal's line in the middle.
+    private const float CountRoom = 190;
+    private const float GoalRoom = 24;
+    private const float NarrowestNote = 300;
 
     private int lCurrent;
     private int lTarget;
@@ -25,9 +34,10 @@ public sealed class VotesBar : Component
             Fill("DemocratFill", Theme.Democratic, FillMethod.FromLeft),
             Fill("RepublicanFill", Theme.Republican, FillMethod.FromRight),
             Kit.Picture("Rim", new Plate(Color.Clear, Plate.Round, Theme.Paper, Theme.Outline)).Inset(-3),
+            Kit.Caption("Unpolled", size: 34).Colored(Theme.Ink).OneLine(26),
             Count("LeftVotes", TextAlign.Left),
             Count("RightVotes", TextAlign.Right),
-        }.At(230, 106, 1588, 80),
+        }.At(230, 106, Width, 80),
         new Node("Goal")
         {
             Kit.Caption("Text", "UI_CampaignMap_ToWin", 36).Colored(Theme.Gold).At(874, 30, 300, 56).OneLine(30),
@@ -69,7 +79,10 @@ public sealed class VotesBar : Component
     {
         InitElectoralVote();
         UpdateVotes(snapTo: true);
+        LanguageManager.Instance.OnLanguageChanged += SayAgain;
     }
+
+    protected override void OnDestroy() => Singleton<LanguageManager>.Live?.OnLanguageChanged -= SayAgain;
 
     protected override void Update()
     {
@@ -98,5 +111,24 @@ public sealed class VotesBar : Component
         (_left.FillAmount, _right.FillAmount) = (left / AllVotes, right / AllVotes);
         Node["Bar/LeftVotes"].Saying($"{left}");
         Node["Bar/RightVotes"].Saying($"{right}");
+        ShowUnpolled(left, right);
     }
+
+    /// <summary>Says in the open part of the bar, beside the goal's line, how many votes are still to be polled.</summary>
+    private void ShowUnpolled(int left, int right)
+    {
+        var note = Node["Bar/Unpolled"];
+        float start = Math.Max(left / AllVotes * Width, CountRoom);
+        float end = Math.Min(Width - right / AllVotes * Width, Width - CountRoom);
+
+        // The wider of the open part's two sides of the line.
+        var (beforeLine, afterLine) = (Math.Min(Width / 2 - GoalRoom, end), Math.Max(Width / 2 + GoalRoom, start));
+        var (from, to) = beforeLine - start >= end - afterLine ? (start, beforeLine) : (afterLine, end);
+        note.Active = Node["Goal"].Active && left + right < AllVotes && to - from >= NarrowestNote;
+        note.At(from, 0, to - from, 80);
+        int unpolled = (int)AllVotes - left - right;
+        note.Saying(LanguageManager.Text("UI_CampaignMap_NotPolledYet").Replace("{COUNT}", $"{unpolled}"));
+    }
+
+    private void SayAgain(LocalizationLanguage language) => ShowUnpolled(lCurrent, rCurrent);
 }

@@ -5,6 +5,9 @@ public sealed partial class MapScreen
     private bool reenableActionMode;
     private bool isActionModeEnabled;
 
+    // The game was continued, and the week that it goes on from has not yet moved.
+    private bool resumed;
+
     /// <summary>The change is made at the end of the frame. It replaces one that is still pending.</summary>
     public void ScheduleCandidateFundsUpdate(Candidate candidate, int change) =>
         (candidateToFund, candidateFundChange) = (candidate, change);
@@ -13,6 +16,7 @@ public sealed partial class MapScreen
     {
         Node["Funds/Text"].Saying($"{Player.money}");
         Node["OpponentFunds/Text"].Saying($"{Opponent.money}");
+        actionControl.ShowCoins();
     }
 
     public void SetActionMode(bool enabled)
@@ -73,6 +77,7 @@ public sealed partial class MapScreen
             ActionCtrl.Action.Poll => "UI_Hint_Poll",
             ActionCtrl.Action.Fundraise => "UI_Hint_Fundraise",
             ActionCtrl.Action.MediaBroadcast or ActionCtrl.Action.Appearance => "UI_Hint_Message",
+            _ when resumed && !WeekUnderWay => "UI_Hint_Resumed",
             _ when Player.money > 0 => "UI_Hint_PickAction",
             _ => actionControl.fundraisingUsed ? "UI_Hint_EndWeek" : "UI_Hint_NeedCoins",
         };

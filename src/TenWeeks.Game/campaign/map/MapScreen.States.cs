@@ -26,6 +26,22 @@ public sealed partial class MapScreen : IMapScreen
         && !jetCtrl.orbiting
         && !IsBlocked;
 
+    /// <summary>
+    /// Something has happened since the start of the week was saved: a coin spent, a move made, or the week's end under
+    /// way. Closing now would lose it, and the game would go on from the start of <see cref="SavedWeek"/>.
+    /// </summary>
+    public bool WeekUnderWay => !Flow.isTutorialActive && !gameOver && (
+        _turnManager.turn > 1
+        || roundTransitioning
+        || playerDoneWithTurns
+        || travelling != null
+        || actionControl.UsedAny
+        || candidateToFund != null
+        || Player.money != Session.playerFunds);
+
+    /// <summary>The week whose start is saved: the one being played, until the next one starts.</summary>
+    public int SavedWeek => _turnManager.round;
+
     private bool IsBlocked => Flow.help.isOpen || _alertCtrl != null || confirmDialogOnScreen;
 
     public void ColorStates()
@@ -38,6 +54,7 @@ public sealed partial class MapScreen : IMapScreen
     {
         btn ??= StateButtons.First(button => button.State == state);
         btn.UpColor = StateButton.ColorOf(state);
+        btn.IsStriped = !state.polled;
         btn.SetState(btn == currState ? Look.RegionHighlighted : Look.Normal);
     }
 

@@ -115,10 +115,12 @@ public sealed partial class MapScreen
             return;
         }
 
+        // Coins are kept for next week, except in the last one, after which the election comes.
+        string last = _turnManager.weeksLeft == 1 ? "_LastWeek" : "";
         confirmDialogOnScreen = true;
         Flow.ShowConfirmDialog(
-            LanguageManager.Text("UI_EndTurn_Header"),
-            LanguageManager.Text(Player.money <= 0 ? "UI_EndTurn_Prompt_NoFunds" : "UI_EndTurn_Prompt_Funds"),
+            LanguageManager.Text("UI_EndTurn_Header" + last),
+            LanguageManager.Text((Player.money <= 0 ? "UI_EndTurn_Prompt_NoFunds" : "UI_EndTurn_Prompt_Funds") + last),
             LanguageManager.Text("UI_EndTurn_No"),
             LanguageManager.Text("UI_EndTurn_Yes"),
             () => Answer(ends: false),
@@ -235,7 +237,7 @@ public sealed partial class MapScreen
         ShowWeeksLeft();
         SaveGameState();
 
-        playerDoneWithTurns = false;
+        playerDoneWithTurns = resumed = false;
         actionControl.EnableAllActions(true);
         actionControl.SetTurn(Turn.PLAYER);
         endTurnBtn.Interactable = true;

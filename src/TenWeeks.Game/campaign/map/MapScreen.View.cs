@@ -22,7 +22,8 @@ public sealed partial class MapScreen
             Funds("Funds").At(706, 22, 160, 68),
             Funds("OpponentFunds").At(1182, 22, 160, 68),
             Kit.Panel("Hint", Theme.Paper, Plate.Round).At(570, 232, 1040, 68).Hidden().Holding(
-                Kit.Caption("Text", size: 38).Inset(left: 30, right: 30).OneLine(Theme.SmallestSentence)),
+                Kit.Caption("Text", size: 38).Inset(left: 30, right: 30).OneLine(Theme.SmallestSentence)
+                    .Filled(text => text.Replace("{WEEK}", $"{PlayerManager.Instance.session.campaignRound}"))),
             Bar("BottomBar", Theme.Cream).Inset(top: BottomBarTop)
                 .Holding(Status().Hidden(), Kit.Fill("Edge", Theme.Ink).AtTop(0, 8)),
             Primaries().Hidden(),

@@ -155,6 +155,7 @@ public sealed partial class MapScreen : GamePanel
     {
         Globals.IN_GAME = true;
         firstUpdate = true;
+        resumed = !Globals.isNewGame && !Flow.isTutorialActive;
         animator.SetBool("republican", Player.candidateParty == Party.Republican);
         Get<LocalizedText>("SupportChanges/Lost/HeaderBG/HeaderText").Key = Opponent.candidateParty == Party.Democratic
             ? "UI_CampaignMap_StatesLostToDemocrats"

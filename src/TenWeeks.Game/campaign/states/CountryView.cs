@@ -32,6 +32,7 @@ public static class CountryView
         var land = new Shape(layout.Outline, Color.White, Ink, 3.5f);
         var node = Drawn(layout.Abbrev, land).With(new Collider(land));
         var origin = Matrix3x2.CreateTranslation(-land.Bounds.Position);
+        var stripes = node.Add(Stripes(layout.Outline, origin));
 
         if (layout.HitArea != null)
         {
@@ -40,15 +41,40 @@ public static class CountryView
         }
 
         Image? chip = null;
+        Node? chipStripes = null;
         if (layout.Chip is { } box)
         {
             chip = new Image(new Plate(Color.White, ChipRadius, Ink, 5, ChipDrop));
-            node.Add(new Node("Chip").At(WithDrop(box).Transformed(origin)).With(chip).With(new Collider()));
+            var place = WithDrop(box).Transformed(origin);
+            var chipNode = node.Add(new Node("Chip").At(place).With(chip).With(new Collider()));
+            chipStripes = chipNode.Add(Stripes(RoundedBox(box, ChipRadius), Matrix3x2.CreateTranslation(-box.Position)));
         }
 
         var jet = Vector2.Transform(layout.Jet, origin);
         var jetOffset = node.Add(new Node("JetOffset").Around(jet.X, jet.Y, 0, 0));
-        return node.With(new StateButton(node.Get<Image>(), chip, highlight, jetOffset));
+        return node.With(new StateButton(node.Get<Image>(), chip, highlight, jetOffset, [stripes, .. chipStripes is { } c ? [c] : (Node[])[]]));
+    }
+
+    /// <summary>
+    /// The stripes of a state that is not polled, over its land or its chip, to be placed where the outline lies. Drawn in
+    /// the stage's own units, they run on from one state to the next.
+    /// </summary>
+    public static Node Stripes(string outline) =>
+        new Node("Stripes").With(new Image(new Shape(outline, Color.Clear, hatching: Theme.UnpolledStripes)));
+
+    // Hidden until the map colours the state as not polled.
+    private static Node Stripes(string outline, Matrix3x2 origin)
+    {
+        var stripes = Stripes(outline);
+        return stripes.At(((Shape)stripes.Get<Image>().Sprite!).Bounds.Transformed(origin)).Hidden();
+    }
+
+    /// <summary>A rounded rectangle as path data, for what a plate draws.</summary>
+    public static string RoundedBox(Rect box, float radius)
+    {
+        var (left, top, right, bottom) = (box.X, box.Y, box.X + box.Width, box.Y + box.Height);
+        return FormattableString.Invariant(
+            $"M{left + radius},{top}H{right - radius}A{radius},{radius} 0 0 1 {right},{top + radius}V{bottom - radius}A{radius},{radius} 0 0 1 {right - radius},{bottom}H{left + radius}A{radius},{radius} 0 0 1 {left},{bottom - radius}V{top + radius}A{radius},{radius} 0 0 1 {left + radius},{top}Z");
     }
 
     private static Node Highlight(StateLayout layout)

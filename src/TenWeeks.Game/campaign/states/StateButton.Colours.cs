@@ -18,6 +18,7 @@ public sealed partial class StateButton
     public void setInitialColor(State state)
     {
         UpColor = state.color = ColorOf(state);
+        IsStriped = !state.polled;
         if (state.polled)
             ReplaceRoutine(ref fade, lerpingColor());
     }
@@ -25,6 +26,7 @@ public sealed partial class StateButton
     public void SetColor(State state)
     {
         UpColor = state.color = ColorOf(state);
+        IsStriped = !state.polled;
         SetState(StateState.Normal);
     }
 

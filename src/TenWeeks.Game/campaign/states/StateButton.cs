@@ -4,12 +4,24 @@ public sealed partial class StateButton : Component
     private readonly Image sprite;
     private readonly Image? chip;
     private readonly Node _highlight;
+    private readonly Node[] stripes;
     private bool _toggledOn;
 
-    internal StateButton(Image sprite, Image? chip, Node highlight, Node jetOffset)
+    internal StateButton(Image sprite, Image? chip, Node highlight, Node jetOffset, Node[] stripes)
     {
-        (this.sprite, this.chip, _highlight, this.jetOffset) = (sprite, chip, highlight, jetOffset);
+        (this.sprite, this.chip, _highlight, this.jetOffset, this.stripes) = (sprite, chip, highlight, jetOffset, stripes);
         ShownColor = UpColor;
+    }
+
+    /// <summary>Whether the land and its chip wear the stripes of a state that is not polled.</summary>
+    public bool IsStriped
+    {
+        get => stripes.Any(stripe => stripe.Active);
+        set
+        {
+            foreach (var stripe in stripes)
+                stripe.Active = value;
+        }
     }
 
     public enum StateState

@@ -14,13 +14,20 @@ public sealed class ConfirmationScreen : CandidateCreatorPanel
                 Kit.Picture("Rosette", "Icons/rosette").Sized(180, 240).AtTop(110),
                 Kit.Headline("Header", "UI_Creator_Run_Header").Inset(60).AtTop(360, 100),
                 Kit.Body("Text", "UI_Creator_Run_Prompt").Inset(100).AtTop(470, 130),
-                Kit.SecondaryButton("NoButton", "UI_Creator_Run_No", 500).AtLeft(110).AtBottom(60).Clicking(screen.Cancel)
-                    .With<ClosesOnEscape>(),
-                Kit.PrimaryButton("YesButton", "UI_Creator_Run_Yes", 500).AtRight(110).AtBottom(60).Clicking(() =>
+                // It leads to the office, as the kit's own button does, and says so.
+                OneLine(Kit.SecondaryButton("NoButton", "UI_Creator_Run_No", 540, glyph: "home")).AtLeft(80).AtBottom(60)
+                    .Clicking(screen.Cancel).With<ClosesOnEscape>(),
+                Kit.PrimaryButton("YesButton", "UI_Creator_Run_Yes", 540).AtRight(80).AtBottom(60).Clicking(() =>
                 {
                     screen.Cancel();
                     Creator.profilesScreen.LaunchWhenReady();
                 })),
         }.OnLayer(Layers.Dialog).With(screen).Arriving(Motion.Dialog);
+
+        static Node OneLine(Node button)
+        {
+            button["Face/Text"].OneLine(30);
+            return button;
+        }
     }
 }

@@ -39,7 +39,24 @@ public sealed partial class CampaignScreen : CandidateCreatorPanel
         if (sloganList.Count == 0)
             sloganList.AddRange(DataManager.Instance.getSlogans());
         ShowCandidate();
-        SelectRandomSlogan();
+        ShowChosenSlogan();
+    }
+
+    /// <summary>
+    /// A candidate who has a slogan sees it again, on the card, the sign and the shirt, and not another that would read as
+    /// theirs: a slogan from an earlier visit that this list lacks takes the place of its first. The others start at random.
+    /// </summary>
+    private void ShowChosenSlogan()
+    {
+        if (Player.slogan is not { Length: > 0 } chosen)
+        {
+            SelectRandomSlogan();
+            return;
+        }
+
+        if (!sloganList.Contains(chosen))
+            sloganList[0] = chosen;
+        SetSlogan(sloganList.IndexOf(chosen));
     }
 
     public void SelectRandomSlogan() => SetSlogan(Rng.Range(0, sloganList.Count));

@@ -44,6 +44,7 @@ public sealed partial class GameFlowController : Component
     {
         Scenes.Keep(Node);
         Singleton<GameFlowController>.Register(this);
+        App.Current.AsksBeforeClosing = AskBeforeClosing;
         _lastPlaytimeUpdate = Clock.UtcNow;
         Scenes.SceneLoaded += scene => StartRoutine(AfterLoad_CR(scene));
     }

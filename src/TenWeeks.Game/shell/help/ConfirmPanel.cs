@@ -49,6 +49,24 @@ public sealed class ConfirmPanel : Component
         (continueRed ? Red : Blue).ApplyTo(continueButton);
     }
 
+    /// <summary>
+    /// For a question that comes in between: how to ask the one that is up again, with its texts and answers, or null
+    /// when none is up.
+    /// </summary>
+    public Action? PutAside()
+    {
+        if (!Node.Active)
+            return null;
+        string[] texts = [.. ((string[])["Panel/Header", "Panel/Message", "Panel/CancelButton/Face/Text", "Panel/ContinueButton/Face/Text"])
+            .Select(path => Get<Label>(path).Text)];
+        var (onCancel, onConfirm, escape) = (cancelDelegate, confirmDelegate, cancelOnEscape);
+        return () =>
+        {
+            showPanel(texts[0], texts[1], texts[2], texts[3], cancelRed: true, continueRed: false);
+            (cancelDelegate, confirmDelegate, cancelOnEscape) = (onCancel, onConfirm, escape);
+        };
+    }
+
     public void confirmButton_onClick() => Answer(confirmDelegate);
 
     public void cancelButton_onClick() => Answer(cancelDelegate);

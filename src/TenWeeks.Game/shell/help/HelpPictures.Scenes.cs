@@ -41,7 +41,7 @@ public static partial class HelpPictures
             350,
             Action("poll", "Poll", "−1"), Action("fundraise", "Fundraise", "+"),
             Action("media", "Media", "−1"), Action("appearance", "Appearance", "−1"))),
-        Help.MAP => Sea(Country(SampleColour).AtLeft(0), Legend()),
+        Help.MAP => Sea(Country(SampleColour, striped: true).AtLeft(0), Legend()),
         Help.ELECTORAL_VOTES => Sea(
             VoteBar(), Row(300, Votes("CA", 54), Votes("TX", 40), Votes("OH", 17), Votes("WY", 3)).AtBottom(20, 290)),
         Help.POPULAR_SUPPORT => Sea(Row(400, Pie(0.75f), Pie(0.51f), Pie(0.25f))),
@@ -174,26 +174,37 @@ public static partial class HelpPictures
         Kit.Headline("Count", size: 72).Saying($"{votes}").Outlined(Theme.Paper).Around(150, 150, 200, 100),
     };
 
-    private static Node VoteBar() => new Node("Bar")
+    /// <summary>As the map's bar has it: the player's party on the left, which is the Democrats' until there is one.</summary>
+    private static Node VoteBar()
     {
-        Kit.Fill("Open", Theme.Unpolled, Plate.Round).With(new Mask(Plate.Round)).Holding(
-            Kit.Fill("Democratic", Theme.Democratic).Span(0, 0, 0.4f, 1),
-            Kit.Fill("Republican", Theme.Republican).Span(0.6f, 0, 1, 1)),
-        Kit.Panel("Rim", Color.Clear, Plate.Round).Inset(-2),
-        Kit.Panel("Goal", Theme.Gold).Sized(200, 124).Holding(Kit.Headline("Text", size: 72).Saying("270")),
-        Icon("Icons/democratic-badge", 0, 45, 130),
-        Icon("Icons/republican-badge", 1300, 45, 130),
-    }.Sized(1300, 90).AtTop(60);
+        bool republican = PlayerManager.Instance.currentCandidate?.candidateParty == Party.Republican;
+        var (left, right) = republican ? ("republican", "democratic") : ("democratic", "republican");
+        var (leftColour, rightColour) = republican ? (Theme.Republican, Theme.Democratic) : (Theme.Democratic, Theme.Republican);
+        return new Node("Bar")
+        {
+            Kit.Fill("Open", Theme.Unpolled, Plate.Round).With(new Mask(Plate.Round)).Holding(
+                Kit.Fill("Left", leftColour).Span(0, 0, 0.4f, 1),
+                Kit.Fill("Right", rightColour).Span(0.6f, 0, 1, 1)),
+            Kit.Panel("Rim", Color.Clear, Plate.Round).Inset(-2),
+            Kit.Panel("Goal", Theme.Gold).Sized(200, 124).Holding(Kit.Headline("Text", size: 72).Saying("270")),
+            Icon($"Icons/{left}-badge", 0, 45, 130),
+            Icon($"Icons/{right}-badge", 1300, 45, 130),
+        }.Sized(1300, 90).AtTop(60);
+    }
 
     /// <summary>The states' outlines, small. They are only a picture: nothing here answers the pointer.</summary>
-    private static Node Country(Func<string, Color> colour)
+    /// <param name="striped">The unpolled colour has the map's stripes, as on the campaign map.</param>
+    private static Node Country(Func<string, Color> colour, bool striped = false)
     {
         const float Scale = 0.47f;
         var place = Matrix3x2.CreateTranslation(-110, -210) * Matrix3x2.CreateScale(Scale);
         return new Node("Country").Sized(830, Height).Holding(StateLayout.All.Select(state =>
         {
             var shape = new Shape(state.Outline, Color.White, Theme.Ink, 5);
-            return Kit.Picture("Land", shape).Colored(colour(state.Abbrev)).At(shape.Bounds.Transformed(place));
+            var land = Kit.Picture("Land", shape).Colored(colour(state.Abbrev)).At(shape.Bounds.Transformed(place));
+            if (striped && colour(state.Abbrev) == Theme.Unpolled)
+                land.Add(CountryView.Stripes(state.Outline).Inset(0));
+            return land;
         }));
     }
 
@@ -211,9 +222,13 @@ public static partial class HelpPictures
             Line(Theme.Unpolled, "UI_Help_Unpolled"),
         ]).AtRight(50);
 
-        static Node Line(Color colour, string key) => Kit.Panel("Line", Theme.Paper).Holding(
-            Kit.Panel("Swatch", colour, 14).Sized(90, 60).AtLeft(22),
-            Kit.Caption("Text", key).Aligned(TextAlign.Left).Inset(8, left: 134));
+        static Node Line(Color colour, string key)
+        {
+            var swatch = Kit.Panel("Swatch", colour, 14).Sized(90, 60).AtLeft(22);
+            if (colour == Theme.Unpolled)
+                swatch.Add(CountryView.Stripes(CountryView.RoundedBox(new Rect(0, 0, 90, 60), 14)).Inset(0));
+            return Kit.Panel("Line", Theme.Paper).Holding(swatch, Kit.Caption("Text", key).Aligned(TextAlign.Left).Inset(8, left: 134));
+        }
     }
 
     /// <summary>Each party's bus, passing on the road.</summary>

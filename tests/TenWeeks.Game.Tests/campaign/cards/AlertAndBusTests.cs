@@ -6,7 +6,8 @@ public sealed class AlertAndBusTests : MapTest
     [InlineData(538, "Verdict_LandslideWin")]
     [InlineData(330, "Verdict_ClearWin")]
     [InlineData(270, "Verdict_NarrowWin")]
-    [InlineData(269, "Verdict_NarrowLoss")]
+    [InlineData(269, "Verdict_Tie")]
+    [InlineData(268, "Verdict_NarrowLoss")]
     [InlineData(200, "Verdict_ClearLoss")]
     [InlineData(150, "Verdict_LandslideLoss")]
     public void The_verdict_follows_the_margin_and_a_tie_loses(int votes, string key)
@@ -15,7 +16,32 @@ public sealed class AlertAndBusTests : MapTest
         EndingSteps.Decide(votes);
         Assert.Equal(key, ShowAlert(AlertCtrl.Reason.ENDGAME)._Key);
         Assert.Equal(votes >= 270, ShowGameOver().won);
-        Game.Run(1);
+
+        // Both totals, the player's first, under a heading that says what became of the race.
+        string heading = votes >= 270 ? "UI_GameOver_Won" : votes == 269 ? "UI_GameOver_Tie" : "UI_GameOver_Lost";
+        Assert.Equal(LanguageManager.Text(heading), Game.Run(1).TextOf("GameOver/Verdict"));
+        Assert.Equal(($"{votes}", $"{538 - votes}"), (Game.TextOf("Votes/VotesText"), Game.TextOf("Votes/OpponentVotesText")));
+    }
+
+    [Fact]
+    public void No_verdict_calls_the_winner_President_before_January_and_the_landslide_counts_electoral_votes()
+    {
+        Begin(republican: true);
+        foreach (string language in (string[])["en", "es"])
+        {
+            Play.Speak(language);
+            foreach (int votes in (int[])[538, 330, 270])
+            {
+                EndingSteps.Decide(votes);
+                ShowAlert(AlertCtrl.Reason.ENDGAME);
+                string text = Game.Run(1).TextOf("Alert/Card");
+                Assert.Matches(language == "en" ? "President-elect" : "[Pp]residente electo", text);
+                Assert.Contains(language == "en" ? "January 20" : "20 de enero", text);
+                if (votes == 538)
+                    Assert.Contains(language == "en" ? "electoral votes" : "votos electorales", text);
+                Game.DismissAlert();
+            }
+        }
     }
 
     [Fact]

@@ -47,6 +47,20 @@ public sealed class StateCardTests : MapTest
         Assert.Equal("Heading Unknown", Showing(Map.infoScreen.Node["Cash"]));
     }
 
+    [Theory]
+    [InlineData("TX", 2, "Coins left: 2 of 3", "Monedas: quedan 2 de 3")]
+    [InlineData("IA", 0, "Coins left: 0 of 1", "Monedas: quedan 0 de 1")]
+    public void The_coins_to_raise_are_said_in_words_too(string abbrev, int left, string english, string spanish)
+    {
+        Begin();
+        var state = MapSteps.StateOf(abbrev);
+        (state.polled, state.money) = (true, left);
+        Game.ClickState(abbrev).Run(1);
+        Assert.Equal(english, Game.TextOf("Cash/Count"));
+        Play.Speak("es");
+        Assert.Equal(spanish, Game.TextOf("Cash/Count"));
+    }
+
     [Fact]
     public void No_issue_tooltip_covers_the_cards_figures()
     {
@@ -74,6 +88,48 @@ public sealed class StateCardTests : MapTest
         Game.Run(1);
         foreach (string party in (string[])["Democrat", "Republican"])
             Assert.True(Game.IsShown($"StateInfoScreen/PopularVote/{party}Icon"), party);
+    }
+
+    [Fact]
+    public void The_vote_bar_counts_the_votes_still_to_poll_so_that_a_poll_hands_them_to_a_side()
+    {
+        Begin();
+        Game.Run(1);
+        int Shown(string part) => int.Parse(Game.TextOf("VotesBar/Bar/" + part).Split(' ')[0]);
+        Assert.Equal(538, Shown("LeftVotes") + Shown("Unpolled") + Shown("RightVotes"));
+        int unpolled = Shown("Unpolled");
+
+        // The opponent's number grows by what leaves the open part: nothing is won from the player.
+        var leaning = UnitedStatesManager.Instance.states.Where(state => !state.polled && state.majorityParty == Party.Republican)
+            .MaxBy(state => state.electoralVotes)!;
+        int theirs = Shown("RightVotes");
+        PlayerManager.Player.money = 1;
+        Game.Act(ActionCtrl.Action.Poll, leaning.abbrev).PlayOn(until: () => Map.infoScreen.Node.IsActiveInHierarchy).Run(4);
+        Assert.Equal((unpolled - leaning.electoralVotes, theirs + leaning.electoralVotes), (Shown("Unpolled"), Shown("RightVotes")));
+        Assert.EndsWith("not polled yet", Game.TextOf("VotesBar/Bar/Unpolled"));
+        Play.Speak("es");
+        Assert.EndsWith("sin encuestar", Game.TextOf("VotesBar/Bar/Unpolled"));
+    }
+
+    [Theory]
+    [InlineData(96, 86, true)]
+    [InlineData(316, 110, true)]
+    [InlineData(110, 316, true)]
+    [InlineData(250, 250, false)]
+    public void The_votes_still_to_poll_are_said_in_the_open_part_of_the_bar_clear_of_the_line(int mine, int theirs, bool said)
+    {
+        Begin();
+        Map.votesBar.SetElectoralVote(theirs, mine, snapTo: true);
+        var bar = Game.Run(0.1f).Find("VotesBar/Bar");
+        var note = bar["Unpolled"];
+        Assert.Equal(said, note.Active);
+        if (!said)
+            return;
+
+        var (open, line) = ((From: mine / 538f * bar.Size.X, To: (538 - theirs) / 538f * bar.Size.X), bar.Size.X / 2);
+        Assert.True(note.Rect.X >= open.From && note.Rect.X + note.Rect.Width <= open.To, $"{note.Rect} in {open}");
+        Assert.True(note.Rect.X >= line || note.Rect.X + note.Rect.Width <= line, $"{note.Rect} across {line}");
+        Assert.Equal($"{538 - mine - theirs} not polled yet", Game.TextOf("VotesBar/Bar/Unpolled"));
     }
 
     [Fact]

@@ -42,6 +42,25 @@ public sealed class CertificateTests : MapTest
     }
 
     [Fact]
+    public void The_figures_that_the_game_counts_its_own_way_say_how_in_the_glossary()
+    {
+        Begin();
+        ShowGameOver();
+        Game.OpenCertificate().Run(1);
+        foreach (string figure in (string[])["ImpactPoints", "Persuasion", "Efficiency"])
+        {
+            var label = Game.Find($"Certificate/{figure}/Label");
+            var link = label.Get<Label>().LinkBoxes.First();
+            Game.ClickAt(Vector2.Transform(link.Box.Center, label.ToStage)).WaitFor("Glossary/Term");
+            Assert.StartsWith("On your certificate:", Game.TextOf("Definition"));
+            Game.Click("Glossary/CloseButton").WaitUntilGone("Glossary/Popup");
+
+            // On paper the label is plain words.
+            Assert.DoesNotContain("<color", Game.Find($"WebCert/{figure}/Label").Get<Label>().Text);
+        }
+    }
+
+    [Fact]
     public void Each_print_is_a_new_picture_named_by_its_kind_its_candidate_and_its_day_and_large_enough_for_paper()
     {
         Begin(configure: host => host.Now = new DateTime(2026, 12, 29, 23, 0, 0));

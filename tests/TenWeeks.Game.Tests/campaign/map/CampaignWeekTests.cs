@@ -88,20 +88,31 @@ public sealed class CampaignWeekTests
     }
 
     [Theory]
-    [InlineData(1, true, "UI_EndTurn_Prompt_Funds")]
-    [InlineData(0, false, "UI_EndTurn_Prompt_NoFunds")]
-    [InlineData(0, true, null)]
-    public void Ending_the_week_asks_first_unless_nothing_is_left_to_do(int money, bool fundraised, string? question)
+    [InlineData(10, 1, true, "UI_EndTurn_Prompt_Funds")]
+    [InlineData(10, 0, false, "UI_EndTurn_Prompt_NoFunds")]
+    [InlineData(10, 0, true, null)]
+    [InlineData(1, 1, true, "UI_EndTurn_Prompt_Funds_LastWeek")]
+    [InlineData(1, 0, false, "UI_EndTurn_Prompt_NoFunds_LastWeek")]
+    public void Ending_the_week_asks_first_unless_nothing_is_left_to_do(
+        int weeksLeft, int money, bool fundraised, string? question)
     {
         using var game = Play.Campaign(money: money);
+        MapSteps.Map.Get<TurnManager>().weeksLeft = weeksLeft;
         if (fundraised)
             MapSteps.Map.actionControl.DisableAction(Move.Fundraise);
 
         game.Click("EndTurnBtn");
 
         Assert.Equal(question != null, game.IsShown("ConfirmPanel"));
-        if (question != null)
-            Assert.Contains(Markup.Strip(LanguageManager.Text(question)), game.Run(1).TextOf("ConfirmPanel"));
+        if (question == null)
+            return;
+        string asked = game.Run(1).TextOf("ConfirmPanel");
+        Assert.Contains(Markup.Strip(LanguageManager.Text(question)), asked);
+        Assert.Equal(weeksLeft == 1, asked.Contains(Markup.Strip(LanguageManager.Text("UI_EndTurn_Header_LastWeek"))));
+
+        // What the last week's question says comes next is what does.
+        game.Click("ConfirmPanel/ContinueButton").PlayOn();
+        Assert.Equal(weeksLeft == 1, game.IsShown("GameOver"));
     }
 
     [Fact]
@@ -140,11 +151,30 @@ public sealed class CampaignWeekTests
                     state => state is { polled: true, money: > 0 } && state.majorityParty == choices.Party);
                 game.Act(Move.Fundraise, home.abbrev).PlayOn();
                 Assert.NotEqual(atStart, Standing());
+
+                // The window's close asks first, over a question that is up, which comes back if the player stays.
+                game.Click("EndTurnBtn").Run(0.5f);
+                string endWeek = game.TextOf("ConfirmPanel/Panel");
+                game.Host.App.RequestClose();
+                Assert.Contains($"start of week {week} next time", game.Run(0.5f).TextOf("ConfirmPanel/Panel"));
+                game.Click("ConfirmPanel/CancelButton").Run(0.5f);
+                Assert.Equal((endWeek, false), (game.TextOf("ConfirmPanel/Panel"), game.Host.HasQuit));
+                game.Click("ConfirmPanel/CancelButton").WaitForMove();
+
+                game.Host.App.RequestClose();
+                game.Run(0.5f).Click("ConfirmPanel/ContinueButton");
+                Assert.True(game.Host.HasQuit);
             }
 
             using var again = Play.Launch(seed: 4, folder.FullName);
             again.ToMenu().Click("ContinueButton").WaitForMove();
             Assert.Equal(atStart, Standing());
+            Assert.Equal($"The game goes on from the start of week {week}.", again.Run(0.5f).TextOf("MapScreen/Hint/Text"));
+
+            // Nothing is lost at the start of a week, and the window closes without a question.
+            again.Host.App.RequestClose();
+            Assert.True(again.Run(0.1f).Host.HasQuit);
+            Assert.False(again.IsShown("ConfirmPanel"));
         }
         finally
         {

@@ -5,13 +5,11 @@ public sealed class MapActionTests : MapTest
     private static Candidate Player => PlayerManager.Player;
 
     [Theory]
-    [InlineData(Move.Poll, true, 40, 0, "already_polled")]
-    [InlineData(Move.Poll, false, 40, 0, "no_funds")]
+    [InlineData(Move.Poll, true, 40, 1, "already_polled")]
     [InlineData(Move.Fundraise, false, 40, 1, "not_polled")]
     [InlineData(Move.Fundraise, true, 50, 1, "funds_no_control")]
     [InlineData(Move.Fundraise, true, 60, 1, "funds_no_control")]
-    [InlineData(Move.MediaBroadcast, false, 40, 0, "not_polled")]
-    [InlineData(Move.Appearance, true, 40, 0, "no_funds")]
+    [InlineData(Move.MediaBroadcast, false, 40, 1, "not_polled")]
     public void A_refusal_says_why_costs_nothing_and_keeps_the_action(
         Move action, bool polled, int support, int money, string entry)
     {
@@ -23,6 +21,45 @@ public sealed class MapActionTests : MapTest
         Assert.Equal(DataManager.Instance.miscText[entry], Game.Find("Alert").Get<AlertCtrl>()._Key);
         Game.DismissAlert().WaitForMove();
         Assert.Equal((money, action), (Player.money, Map.actionControl.selectedAction));
+    }
+
+    [Fact]
+    public void A_state_not_polled_wears_stripes_that_a_close_race_does_not_and_a_poll_takes_them_off()
+    {
+        Begin();
+        StateButton Button(string abbrev) => Game.Find("States/" + abbrev).Get<StateButton>();
+        var close = MapSteps.StateOf("NY");
+        (close.polled, close.repSupport, Ohio.polled, Player.money) = (true, 49, false, 1);
+        Map.ColorStates();
+        Assert.Equal((false, true), (Button("NY").IsStriped, Button("OH").IsStriped));
+        Assert.True(Game.Find("States/DE/Chip/Stripes").Active == !MapSteps.StateOf("DE").polled);
+
+        Game.Act(Move.Poll, "OH").PlayOn();
+        Assert.False(Button("OH").IsStriped);
+    }
+
+    [Fact]
+    public void With_no_coins_only_fundraising_can_be_pressed_and_the_week_waits_for_the_player_to_end_it()
+    {
+        Begin();
+        string[] paid = ["PollingBtn", "MediaBtn", "AppearanceBtn"];
+        (Ohio.polled, Ohio.repSupport, Ohio.money, Player.money) = (true, 40, 2, 0);
+        Map.UpdateFundsDisplay();
+        Assert.All(paid, toggle => Assert.False(Game.CanClick(toggle), toggle));
+
+        Game.Act(Move.Fundraise, "OH").PlayOn();
+        Assert.True(Player.money > 0);
+        Assert.All(paid, toggle => Assert.True(Game.CanClick(toggle), toggle));
+
+        // Spent again, with the fundraiser used: the banner's "out of coins" is true of every action, and the week is
+        // the player's to end.
+        (Player.money, Ohio.polled) = (1, false);
+        Game.Act(Move.Poll, "OH").PlayOn();
+        Assert.Equal(0, Player.money);
+        Assert.All(paid.Append("FundraisingBtn"), toggle => Assert.False(Game.CanClick(toggle), toggle));
+        Assert.Equal(LanguageManager.Text("UI_Hint_EndWeek"), Game.Run(1).TextOf("MapScreen/Hint/Text"));
+        Assert.Equal(1, Session.campaignRound);
+        Assert.True(Game.CanClick("EndTurnBtn"));
     }
 
     [Fact]

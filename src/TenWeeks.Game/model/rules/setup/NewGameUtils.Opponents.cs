@@ -3,7 +3,11 @@ public sealed partial class NewGameUtils
     private const string PrimaryOpponentHome = "AK";
     private const string OpponentHome = "IL";
 
-    /// <summary>The tutorial's rival: one issue of the other party and four of the player's. Nothing is stored.</summary>
+    /// <summary>
+    /// The tutorial's rival, of the other party: five issues of that party, as the general election's opponent has. Those
+    /// that are the opposite of one of the player's come last, so that a state of the lessons does not support both an
+    /// issue and its opposite. Nothing is stored.
+    /// </summary>
     public void GeneratePrimaryOpponent()
     {
         var rival = new Candidate
@@ -15,16 +19,17 @@ public sealed partial class NewGameUtils
             homeState = StateCalled(PrimaryOpponentHome),
             slogan = "Vote for me!",
         };
-        rival.TryAddIssue(Draw(OtherPartysIssuesWithoutMaverick()));
-
-        var pool = Content.getIssues(Player);
-        foreach (var issue in pool.FindAll(Player.hasIssue))
+        var pool = OtherPartysIssuesWithoutMaverick();
+        var clashing = pool.FindAll(issue => Player.HeldIssues.Any(mine => Issue.OpposedIssues(mine, issue)));
+        pool.RemoveAll(clashing.Contains);
+        while (rival.issueCount < GameSettingsManager.CANDIDATE_ISSUE_COUNT && pool.Count + clashing.Count > 0)
         {
-            Log.Info("Collision avoided");
-            pool.Remove(issue);
+            var from = pool.Count > 0 ? pool : clashing;
+            var issue = Draw(from);
+            from.Remove(issue);
+            rival.TryAddIssue(issue);
         }
 
-        FillIssues(rival, pool);
         PlayerManager.Instance.currentOpponent = rival;
     }
 
