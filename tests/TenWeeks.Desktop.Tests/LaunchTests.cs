@@ -185,6 +185,11 @@ public sealed class LaunchTests : IDisposable
         var folders = new UserFolders(Path.Combine(Data, "inside"));
         Assert.Null(folders.Claim());
         new LogFile(folders.Data).Write(LogLevel.Error, "lost");
+
+        // Nor does a pipe in the place of the lock, which would be waited on for ever.
+        string lockFolder = Directory.CreateDirectory(Path.Combine(folder, "piped")).FullName;
+        Assert.Equal(0, MakePipe(Path.Combine(lockFolder, "running.lock"), 384));
+        Assert.Null(new UserFolders(lockFolder).Claim());
     }
 
     [Theory]
