@@ -158,7 +158,6 @@ public sealed class PrefsTests : EngineTest
     [InlineData("a link to /dev/zero")]
     [InlineData("a link to /dev/urandom")]
     [InlineData("a file of 3 GB")]
-    [InlineData("a file that may not be read")]
     public void Whatever_is_in_the_place_of_the_file_is_set_aside_and_the_last_good_copy_read(string thing)
     {
         File.WriteAllText(CopyFile, "{\"save\": \"week 6\"}");
@@ -168,10 +167,10 @@ public sealed class PrefsTests : EngineTest
         {
             Assert.Equal("week 6", Prefs.Get("save"));
             Assert.Equal((PrefsRepair.RestoredCopy, SavedFile + ".unreadable-1"), (Prefs.Repair, Prefs.UnreadableFile));
-            Assert.Equal(thing == "a file that may not be read", Prefs.UnreadableFileIsLocked);
+            Assert.False(Prefs.UnreadableFileIsLocked);
             Assert.True(PlainFile.IsPlain(SavedFile));
             Assert.Equal(File.ReadAllBytes(CopyFile), File.ReadAllBytes(SavedFile));
-            Assert.True(Path.Exists(SavedFile + ".unreadable-1") || thing == "a file that may not be read");
+            Assert.True(Path.Exists(SavedFile + ".unreadable-1"));
             Assert.Single(relaunch.Errors);
         }
 
@@ -268,40 +267,10 @@ public sealed class PrefsTests : EngineTest
                 using (var huge = File.Create(file))
                     huge.SetLength(3L << 30);
                 break;
-            case "a file that may not be read":
-                Unreadable(file);
-                break;
             default:
                 File.WriteAllText(file, "{\"save\": \"wee");
                 break;
         }
-    }
-
-    /// <summary>
-    /// Makes a file that this user may not read. Permission bits do not stop root, but the kernel refuses root too the
-    /// reading of an attribute file that is only for writing, with the same error, so as root the file is a link to one.
-    /// </summary>
-    private static void Unreadable(string file)
-    {
-        if (OperatingSystem.IsWindows())
-            throw new PlatformNotSupportedException();
-        if (!Environment.IsPrivilegedProcess)
-        {
-            File.WriteAllText(file, "{\"save\": \"week 9\"}");
-            File.SetUnixFileMode(file, UnixFileMode.None);
-            return;
-        }
-
-        foreach (string attribute in Directory.GetDirectories("/sys/bus").Select(bus => Path.Combine(bus, "uevent")))
-        {
-            if (File.Exists(attribute) && File.GetUnixFileMode(attribute) == UnixFileMode.UserWrite)
-            {
-                File.CreateSymbolicLink(file, attribute);
-                return;
-            }
-        }
-
-        throw new InvalidOperationException("There is no attribute file that is only for writing.");
     }
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]

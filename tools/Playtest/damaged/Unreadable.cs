@@ -1,7 +1,7 @@
 namespace TenWeeks.Playtest;
 
 /// <summary>Files that the user running the game may not read.</summary>
-internal static class Unreadable
+public static class Unreadable
 {
     /// <summary>
     /// Puts such a file at the path. Permission bits do not stop root, but the kernel refuses root too the reading of an
