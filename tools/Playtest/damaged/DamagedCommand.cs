@@ -82,7 +82,7 @@ internal sealed class DamagedCommand : ICommand
         var game = Play.Launch(seed, folder);
         try
         {
-            return Judge(game, file, damaged, kind, keptAside);
+            return Judge(game, new Case(file, damaged, kind, keptAside, good.Text));
         }
         catch (Exception e)
         {
@@ -95,16 +95,17 @@ internal sealed class DamagedCommand : ICommand
         }
     }
 
-    private static (Outcome, string?) Judge(Driver game, string file, byte[] damaged, string kind, Func<string?> keptAside)
+    private static (Outcome, string?) Judge(Driver game, Case loaded)
     {
-        var (outcome, problem) = Continue(game, file, damaged, kind, keptAside);
+        var (outcome, problem) = Continue(game, loaded);
         if (problem == null && game.Host.Errors.FirstOrDefault(error => error.StartsWith(Log.ExceptionPrefix)) is { } thrown)
             return (Outcome.Bad, thrown);
         return (problem == null ? outcome : Outcome.Bad, problem);
     }
 
-    private static (Outcome, string?) Continue(Driver game, string file, byte[] damaged, string kind, Func<string?> keptAside)
+    private static (Outcome, string?) Continue(Driver game, Case loaded)
     {
+        var (file, damaged, kind, keptAside, _) = loaded;
         game.ToMenu();
         bool restored = Prefs.Repair == PrefsRepair.RestoredCopy;
         if (Placement.NothingReadable(kind))
@@ -146,6 +147,8 @@ internal sealed class DamagedCommand : ICommand
         bool weekSaved = int.TryParse(document.data["round"].Text, out int week) && week is >= 1 and <= 10;
         if (InCreator)
         {
+            if (!restored && loaded.WeekChangedFrom() is { } given)
+                return (Outcome.Bad, $"silent: {given} gave way to the creator");
             return weekSaved
                 ? (Outcome.Bad, $"silent: the campaign of week {week} gave way to the creator")
                 : (restored ? Outcome.Restored : Outcome.Played, null);
@@ -154,6 +157,8 @@ internal sealed class DamagedCommand : ICommand
         var session = PlayerManager.Instance.session;
         if (weekSaved && session.campaignRound != week)
             return (Outcome.Bad, $"silent: week {week} came back as week {session.campaignRound}");
+        if (!restored && loaded.WeekChangedFrom() is { } changed)
+            return (Outcome.Bad, $"silent: {changed} was played as week {session.campaignRound} with {session.weeksRemaining} left");
         int playing = session.campaignRound;
         game.EndWeek().PlayOn();
         if (game.IsShown("GameOver") ? playing != 10 : session.campaignRound != playing + 1)
@@ -184,5 +189,27 @@ internal sealed class DamagedCommand : ICommand
         if (!Prefs.Settle())
             return (Outcome.Bad, "nothing could be written after the start");
         return keptAside() is { } overwritten ? (Outcome.Bad, overwritten + " once something was written") : (Outcome.Refused, null);
+    }
+
+    /// <summary>One damaged save, with the good one that it was made from.</summary>
+    private sealed record Case(string File, byte[] Damaged, string Kind, Func<string?> KeptAside, string GoodSave)
+    {
+        private static readonly string[] WeekKinds =
+            ["week and weeks left apart", "week 0 with a campaign", "one digit of the week changed"];
+
+        /// <summary>
+        /// For damage to the week of a campaign that is being played as it is, the week and weeks left that were saved;
+        /// null when they are those being played, or when the save held no campaign, whose weeks count for nothing.
+        /// </summary>
+        public string? WeekChangedFrom()
+        {
+            var good = new GameSession();
+            good.ReadJSON(GoodSave);
+            var session = PlayerManager.Instance.session;
+            bool same = (session.campaignRound, session.weeksRemaining) == (good.campaignRound, good.weeksRemaining);
+            return !WeekKinds.Contains(Kind) || !good.campaignInProgress || same
+                ? null
+                : $"week {good.campaignRound} with {good.weeksRemaining} left";
+        }
     }
 }
