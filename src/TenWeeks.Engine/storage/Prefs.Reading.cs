@@ -24,7 +24,9 @@ public static partial class Prefs
                 return file.Values;
             }
 
-            string problem = file.Values != null ? "it holds the texts of its last good copy, but under other names" : file.Problem;
+            string problem = file.Values != null
+                ? "it holds the texts of its last good copy, but under other names"
+                : file.Problem;
             Log.Error($"The preferences file cannot be read: {problem}");
             Locked = file.Locked;
 

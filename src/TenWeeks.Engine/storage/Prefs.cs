@@ -104,7 +104,10 @@ public static partial class Prefs
         return encoding.GetString(bytes, mark, bytes.Length - mark);
     }
 
-    /// <summary>Waits until everything flushed is in the file. True when the last flush got there, with all before it.</summary>
+    /// <summary>
+    /// Waits until everything flushed is in the file. True when the last flush, which holds all that came before it, got
+    /// there.
+    /// </summary>
     public static bool Settle() => Current.Settle();
 
 }

@@ -42,7 +42,8 @@ internal sealed class DamagedCommand : ICommand
             string kind = Kinds[seed / bases.Count % Kinds.Length];
             var random = new Random(seed);
             bool placed = Placement.Kinds.Contains(kind);
-            byte[] damaged = Damage.Apply(placed ? "truncated file" : kind, good.File, Slot, bases[(seed + 1) % bases.Count].Text, random);
+            string other = bases[(seed + 1) % bases.Count].Text;
+            byte[] damaged = Damage.Apply(placed ? "truncated file" : kind, good.File, Slot, other, random);
 
             var (outcome, problem) = Load(seed, good, kind, damaged, random);
             counts[outcome]++;
@@ -158,7 +159,11 @@ internal sealed class DamagedCommand : ICommand
         if (weekSaved && session.campaignRound != week)
             return (Outcome.Bad, $"silent: week {week} came back as week {session.campaignRound}");
         if (!restored && loaded.WeekChangedFrom() is { } changed)
-            return (Outcome.Bad, $"silent: {changed} was played as week {session.campaignRound} with {session.weeksRemaining} left");
+        {
+            return (Outcome.Bad,
+                $"silent: {changed} was played as week {session.campaignRound} with {session.weeksRemaining} left");
+        }
+
         int playing = session.campaignRound;
         game.EndWeek().PlayOn();
         if (game.IsShown("GameOver") ? playing != 10 : session.campaignRound != playing + 1)
@@ -188,7 +193,9 @@ internal sealed class DamagedCommand : ICommand
         Prefs.Flush();
         if (!Prefs.Settle())
             return (Outcome.Bad, "nothing could be written after the start");
-        return keptAside() is { } overwritten ? (Outcome.Bad, overwritten + " once something was written") : (Outcome.Refused, null);
+        return keptAside() is { } overwritten
+            ? (Outcome.Bad, overwritten + " once something was written")
+            : (Outcome.Refused, null);
     }
 
     /// <summary>One damaged save, with the good one that it was made from.</summary>

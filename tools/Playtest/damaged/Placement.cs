@@ -17,7 +17,8 @@ internal static class Placement
     ];
 
     /// <summary>The game must say that it starts fresh, and keep both, for neither can be read.</summary>
-    public static bool NothingReadable(string kind) => kind is "both damaged" or "folder for the copy" or "link to a folder for the copy";
+    public static bool NothingReadable(string kind) =>
+        kind is "both damaged" or "folder for the copy" or "link to a folder for the copy";
 
     /// <summary>Nothing is damaged: the game is played, and written where it was read from.</summary>
     public static bool IsWhole(string kind) => kind == "link to the file";
