@@ -21,6 +21,10 @@ public static partial class Prefs
             if (file.Values != null && !NamesAreDamaged(file))
             {
                 writePath = LinkedFile(path);
+
+                // A folder or a pipe in the copy's place would keep every copy from being written.
+                if (Path.Exists(copyPath) && !PlainFile.IsPlain(copyPath))
+                    SetAside(copyPath, null);
                 return file.Values;
             }
 

@@ -194,6 +194,20 @@ public sealed class PrefsTests : EngineTest
         Assert.Equal(2, relaunch.Errors.Count());
     }
 
+    [Fact]
+    public void A_folder_in_the_place_of_the_copy_beside_a_sound_file_is_set_aside()
+    {
+        File.WriteAllText(SavedFile, "{\"save\": \"week 6\"}");
+        Directory.CreateDirectory(CopyFile);
+
+        using var relaunch = new HeadlessHost(dataFolder: Host.DataFolder);
+        Assert.Equal(("week 6", PrefsRepair.None), (Prefs.Get("save"), Prefs.Repair));
+        Assert.True(Flushed() && Prefs.Settle());
+        Assert.True(Directory.Exists(CopyFile + ".unreadable-1"));
+        Assert.Equal(File.ReadAllText(SavedFile), File.ReadAllText(CopyFile));
+        Assert.Empty(relaunch.Errors);
+    }
+
     [Theory]
     [InlineData("{\"save\": \"week 6\"}")]
     [InlineData("{\"save\": \"we")]
