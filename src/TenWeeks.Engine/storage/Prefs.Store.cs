@@ -21,20 +21,27 @@ public static partial class Prefs
         private Task chain = Task.CompletedTask;
         private Task<bool> lastWrite = Task.FromResult(true);
 
-        // The file itself, or the file that it is a link to.
+        // The file itself, or the file that it is a link to; and the same for the copy.
         private string writePath;
+        private string copyWritePath;
 
         public Store()
         {
             if (Unsettled.TryGetValue(path, out var earlier))
                 ((IAsyncResult)earlier).AsyncWaitHandle.WaitOne();
             writePath = path;
+            copyWritePath = copyPath;
             FinishRepair();
             AtomicFile.RemoveDrafts(path);
             AtomicFile.RemoveDrafts(copyPath);
             Values = Open();
+
+            // What is still at the copy's place is a plain file, or a link to one.
+            copyWritePath = LinkedFile(copyPath);
             if (writePath != path)
                 AtomicFile.RemoveDrafts(writePath);
+            if (copyWritePath != copyPath)
+                AtomicFile.RemoveDrafts(copyWritePath);
         }
 
         public Dictionary<string, string> Values { get; }
@@ -114,7 +121,7 @@ public static partial class Prefs
         {
             try
             {
-                AtomicFile.Write(copyPath, text);
+                AtomicFile.Write(copyWritePath, text);
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {

@@ -215,16 +215,19 @@ public sealed class PrefsTests : EngineTest
     {
         string elsewhere = Directory.CreateDirectory(Path.Combine(Host.DataFolder, "elsewhere")).FullName;
         string target = Path.Combine(elsewhere, "saves.json");
+        string copyTarget = Path.Combine(elsewhere, "copy.json");
         File.WriteAllText(target, content);
-        File.WriteAllText(CopyFile, "{\"save\": \"week 6\"}");
+        File.WriteAllText(copyTarget, "{\"save\": \"week 6\"}");
         File.CreateSymbolicLink(SavedFile, target);
+        File.CreateSymbolicLink(CopyFile, copyTarget);
 
         using var relaunch = new HeadlessHost(dataFolder: Host.DataFolder);
         Assert.Equal("week 6", Prefs.Get("save"));
         Prefs.Set("save", "week 7");
         Assert.True(Flushed() && Prefs.Settle());
-        Assert.Equal(target, new FileInfo(SavedFile).LinkTarget);
+        Assert.Equal((target, copyTarget), (new FileInfo(SavedFile).LinkTarget, new FileInfo(CopyFile).LinkTarget));
         Assert.Contains("week 7", File.ReadAllText(target));
+        Assert.Contains("week 7", File.ReadAllText(copyTarget));
         Assert.Empty(Directory.GetFiles(elsewhere, "*.new"));
         _ = relaunch.Errors.ToList();
         relaunch.Logged.Clear();
