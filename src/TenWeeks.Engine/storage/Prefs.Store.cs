@@ -97,9 +97,18 @@ public static partial class Prefs
 
         public bool Settle()
         {
-            Task.WaitAll(writing);
+            try
+            {
+                Task.WaitAll(writing);
+            }
+            catch (AggregateException e)
+            {
+                // Only a fault of the code, not of the disk, gets here: the writes report those as their outcome.
+                Log.Error($"The preferences could not be written: {e.InnerException?.Message}");
+            }
+
             ReportFinished();
-            return lastWrite.Result;
+            return lastWrite.IsCompletedSuccessfully && lastWrite.Result;
         }
 
         private static byte[] Serialize(Dictionary<string, string> values)
