@@ -56,9 +56,11 @@ public static partial class Prefs
     public static void WhenWritten(Task<bool> flush, Action<bool> report)
     {
         if (flush.IsCompleted)
-            report(flush.Result);
+            report(Succeeded(flush));
         else
-            App.Current.Scheduler.RunInBackground(() => flush, report);
+            App.Current.Scheduler.RunInBackground(() => flush.ContinueWith(Succeeded, TaskScheduler.Default), report);
+
+        static bool Succeeded(Task<bool> done) => done.IsCompletedSuccessfully && done.Result;
     }
 
     /// <summary>What was done about a file that could not be read at the start of this run.</summary>
