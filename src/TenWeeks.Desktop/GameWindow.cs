@@ -147,6 +147,10 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
+    /// <summary>Shows a message in a window of the system's own, and waits until the player closes it.</summary>
+    public void ShowWarning(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, Title, message, window);
+
     public void Dispose()
     {
         picture.Dispose();

@@ -1,7 +1,7 @@
 namespace TenWeeks.Desktop;
 
 /// <summary>Keeps the log in two files of bounded size: the one being written, and the one before it.</summary>
-internal sealed class LogFile(string folder)
+internal sealed class LogFile
 {
     public const int LargestFile = 512 << 10;
 
@@ -10,10 +10,21 @@ internal sealed class LogFile(string folder)
     // How every PNG file begins in Base64. A printed picture is huge, and shows a child's name.
     private const string PictureStart = "iVBORw0KGgo";
 
-    public string Path { get; } = System.IO.Path.Combine(folder, "game.log");
+    // Appending to a pipe would wait for somebody to read it, and a folder or a device holds no log.
+    private readonly bool usable;
+
+    public LogFile(string folder)
+    {
+        Path = System.IO.Path.Combine(folder, "game.log");
+        usable = !System.IO.Path.Exists(Path) || PlainFile.IsPlain(Path);
+    }
+
+    public string Path { get; }
 
     public void Write(LogLevel level, string message)
     {
+        if (!usable)
+            return;
         if (message.StartsWith(PictureStart, StringComparison.Ordinal))
             message = "A picture was printed.";
         else if (message.Length > LongestMessage)

@@ -68,6 +68,7 @@ internal static class Program
             }
 
             Log.Info("The game was closed.");
+            WarnOfLostLastSave(window);
             return 0;
         }
         catch (Exception e) when (e is not LaunchException)
@@ -76,6 +77,16 @@ internal static class Program
             Console.Error.WriteLine($"The game stopped: {e.Message} There is more in {log.Path}.");
             return 1;
         }
+    }
+
+    /// <summary>The last save may still have been on its way to the disk as the window closed: if it failed, says so.</summary>
+    private static void WarnOfLostLastSave(GameWindow window)
+    {
+        if (Game.ClosingWarning() is not { } warning)
+            return;
+        Log.Error("The last save did not reach the disk before the game closed.");
+        Console.Error.WriteLine(warning);
+        window.ShowWarning(warning);
     }
 
     private static string FindContent()

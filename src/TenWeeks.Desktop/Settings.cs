@@ -18,6 +18,12 @@ internal sealed class Settings
         new("window", "WIDTHxHEIGHT", "the window's size, such as 1024x768 (default: to fit the display)"),
     ];
 
+    // A settings file is a few lines; anything else in its place is not read to its end.
+    private const int LargestFile = 1 << 20;
+
+    // A value that is refused is shown, cut down to what a line can hold.
+    private const int LongestShown = 60;
+
     private const StringSplitOptions SplitOptions = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
 
     private readonly Dictionary<string, string> values = [];
@@ -28,10 +34,10 @@ internal sealed class Settings
         ReadCommandLine(args);
         foreach (var option in Options)
         {
-            if (environment(option.Variable) is not { Length: > 0 } value)
+            if (environment(option.Variable) is not { } value)
                 continue;
             if (IsBlank(value))
-                throw new LaunchException($"The variable {option.Variable} holds only blanks; unset it to use the default.");
+                throw new LaunchException($"The variable {option.Variable} is empty or blank; unset it to use the default.");
             values.TryAdd(option.Name, value);
         }
 
@@ -47,7 +53,7 @@ internal sealed class Settings
             if (Array.Find(named, scene => !Game.Openings.Contains(scene)) is { } other)
             {
                 throw new LaunchException(
-                    $"The setting scenes names '{other}', and the game cannot begin there; it can begin at "
+                    $"The setting scenes names '{Shown(other)}', and the game cannot begin there; it can begin at "
                     + $"{string.Join(", ", Game.Openings)}.");
             }
         }
@@ -80,6 +86,12 @@ internal sealed class Settings
 
     private static bool IsBlank(string value) => value.All(char.IsWhiteSpace);
 
+    private static string Shown(string value)
+    {
+        string line = string.Concat(value.Select(letter => char.IsControl(letter) ? ' ' : letter));
+        return line.Length <= LongestShown ? line : line[..LongestShown] + "…";
+    }
+
     private static Option? Find(string name) => Array.Find(Options, option => option.Name == name);
 
     private static (int, int) ParseSize(string text) =>
@@ -99,12 +111,12 @@ internal sealed class Settings
         {
             string[] parts = word.Split('=', 2);
             var option = (word.StartsWith("--") ? Find(parts[0][2..]) : null)
-                ?? throw new LaunchException($"Unknown option '{parts[0]}'. --help lists the options.");
+                ?? throw new LaunchException($"Unknown option '{Shown(parts[0])}'. --help lists the options.");
             values[option.Name] =
                 parts.Length == 2 ? parts[1]
                 : option.IsFlag ? "true"
                 : rest.TryDequeue(out string? value) && !value.StartsWith("--") ? value
-                : throw new LaunchException($"The option {word} needs a value: {word} {option.Argument}");
+                : throw new LaunchException($"The option {Shown(word)} needs a value: --{option.Name} {option.Argument}");
 
             // An empty value would hide the environment's and the files' without a word, and one of blanks names a
             // folder or a scene that nobody meant.
@@ -119,30 +131,56 @@ internal sealed class Settings
 
     private void ReadFile(string path, bool inDataFolder)
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return;
         try
         {
+            using var text = new StreamReader(new MemoryStream(PlainFile.Read(path, LargestFile)));
             var leniency = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-            using var document = JsonDocument.Parse(File.ReadAllText(path), leniency);
+            using var document = JsonDocument.Parse(text.ReadToEnd(), leniency);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("It must hold one JSON object.");
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                if (Find(entry.Name) == null)
-                    throw new JsonException($"There is no setting '{entry.Name}'.");
-                if (entry.Value.ValueKind is JsonValueKind.Array or JsonValueKind.Object)
-                    throw new JsonException($"The setting {entry.Name} must be a text.");
+                var option = Find(entry.Name) ?? throw new JsonException($"There is no setting '{Shown(entry.Name)}'.");
+
+                // A number or true or false would be read as its text, and name a folder "True".
+                bool fits = option.IsFlag
+                    ? entry.Value.ValueKind is JsonValueKind.True or JsonValueKind.False or JsonValueKind.String
+                    : entry.Value.ValueKind == JsonValueKind.String;
+                if (!fits)
+                {
+                    string kind = option.IsFlag ? "true or false" : "a text in quotes";
+                    throw new JsonException($"The setting {entry.Name} must be {kind}.");
+                }
+
                 if (inDataFolder && entry.Name == "data-dir")
                     throw new JsonException("The setting data-dir cannot move the folder that it is read from.");
-                if (IsBlank(entry.Value.ToString()) && Find(entry.Name) is { IsFlag: false })
+                string value = entry.Value.ToString();
+                if (IsBlank(value) && !option.IsFlag)
                     throw new JsonException($"The setting {entry.Name} is empty; leave it out to use the default.");
-                values.TryAdd(entry.Name, entry.Value.ToString());
+
+                // A folder named in the file beside the program is where it says from there, wherever the game is started.
+                if (entry.Name == "data-dir" && !values.ContainsKey("data-dir"))
+                    value = Beside(path, value);
+                values.TryAdd(entry.Name, value);
             }
         }
         catch (Exception e) when (e is JsonException || AtomicFile.IsDiskFailure(e))
         {
             throw new LaunchException($"The settings in {path} cannot be used: {e.Message}");
+        }
+    }
+
+    private static string Beside(string file, string folder)
+    {
+        try
+        {
+            return Path.GetFullPath(folder, Path.GetDirectoryName(Path.GetFullPath(file))!);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new JsonException("The setting data-dir is not a folder's path that this system can use.");
         }
     }
 

@@ -42,6 +42,10 @@ internal sealed class UserFolders
                 Directory.CreateDirectory(Data);
             else
                 Directory.CreateDirectory(Data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+            // Opening a pipe there would wait for ever: what is not a file is no claim of another copy.
+            if (Path.Exists(path) && !PlainFile.IsPlain(path))
+                return null;
             return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))

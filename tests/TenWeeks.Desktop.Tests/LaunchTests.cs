@@ -47,12 +47,68 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--scenes= , ", "{}", "scenes")]
     [InlineData("--data-dir=", "{}", "--data-dir")]
     [InlineData("", """{ "service-url": "" }""", "service-url")]
+    [InlineData("", """{ "data-dir": true }""", "data-dir")]
+    [InlineData("", """{ "data-dir": 7 }""", "data-dir")]
+    [InlineData("", """{ "window": 1024 }""", "window")]
+    [InlineData("", """{ "scenes": null }""", "scenes")]
+    [InlineData("", """{ "console": 1 }""", "console")]
     public void A_bad_setting_is_named_in_one_line(string commandLine, string file, string named)
     {
         File.WriteAllText(Path.Combine(folder, Settings.FileName), file);
         string message = Assert.Throws<LaunchException>(() => Read(commandLine)).Message;
         Assert.Contains(named, message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void A_refused_value_is_shown_cut_to_a_line()
+    {
+        string endless = new('x', 5000);
+        foreach (string commandLine in (string[])[$"--{endless}", $"--scenes {endless}", $"--{endless}=1"])
+        {
+            string message = Assert.Throws<LaunchException>(() => Read(commandLine)).Message;
+            Assert.InRange(message.Length, 1, 300);
+        }
+
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), $"{{ \"{endless}\": \"1\" }}");
+        Assert.InRange(Assert.Throws<LaunchException>(() => Read("")).Message.Length, 1, 300 + folder.Length);
+    }
+
+    [Theory]
+    [InlineData("a folder", false)]
+    [InlineData("a pipe", false)]
+    [InlineData("a link to /dev/zero", false)]
+    [InlineData("a pipe", true)]
+    public void Whatever_is_in_the_place_of_a_settings_file_is_refused_in_one_line(string thing, bool inDataFolder)
+    {
+        string file = Path.Combine(inDataFolder ? Directory.CreateDirectory(Data).FullName : folder, Settings.FileName);
+        switch (thing)
+        {
+            case "a folder":
+                Directory.CreateDirectory(file);
+                break;
+            case "a pipe":
+                Assert.Equal(0, MakePipe(file, 384));
+                break;
+            default:
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+        }
+
+        string message = Assert.Throws<LaunchException>(() => Read("")).Message;
+        Assert.Contains(file, message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void A_data_folder_named_in_the_file_beside_the_program_is_found_from_there()
+    {
+        environment.Clear();
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), """{ "data-dir": "saves" }""");
+        Assert.Equal(Path.Combine(folder, "saves"), Read("").Folders.Data);
+
+        // Given anywhere else, it is taken from the folder that the game was started in, as a path always is.
+        Assert.Equal(Path.GetFullPath("elsewhere"), Read("--data-dir elsewhere").Folders.Data);
     }
 
     [Fact]
@@ -82,6 +138,8 @@ public sealed class LaunchTests : IDisposable
             Refused(() => new Settings(args, environment.GetValueOrDefault, folder), args[0].Split('=')[0]);
 
         environment["TENWEEKS_DATA_DIR"] = " ";
+        Refused(() => Read(""), "TENWEEKS_DATA_DIR");
+        environment["TENWEEKS_DATA_DIR"] = "";
         Refused(() => Read(""), "TENWEEKS_DATA_DIR");
         environment.Remove("TENWEEKS_DATA_DIR");
         File.WriteAllText(Path.Combine(folder, Settings.FileName), """{ "data-dir": "   " }""");
@@ -127,6 +185,25 @@ public sealed class LaunchTests : IDisposable
         var folders = new UserFolders(Path.Combine(Data, "inside"));
         Assert.Null(folders.Claim());
         new LogFile(folders.Data).Write(LogLevel.Error, "lost");
+
+        // Nor does a pipe in the place of the lock, which would be waited on for ever.
+        string lockFolder = Directory.CreateDirectory(Path.Combine(folder, "piped")).FullName;
+        Assert.Equal(0, MakePipe(Path.Combine(lockFolder, "running.lock"), 384));
+        Assert.Null(new UserFolders(lockFolder).Claim());
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    public void A_log_that_is_not_a_file_costs_the_log_and_is_never_waited_on(string thing)
+    {
+        string log = Path.Combine(folder, "game.log");
+        if (thing == "a pipe")
+            Assert.Equal(0, MakePipe(log, 384));
+        else
+            Directory.CreateDirectory(log);
+        new LogFile(folder).Write(LogLevel.Error, "lost");
+        Assert.Equal([log], Directory.GetFileSystemEntries(folder));
     }
 
     [Fact]
@@ -144,4 +221,7 @@ public sealed class LaunchTests : IDisposable
 
     private Settings Read(string commandLine) =>
         new(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries), environment.GetValueOrDefault, folder);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakePipe(string path, int mode);
 }

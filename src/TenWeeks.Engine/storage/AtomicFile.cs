@@ -42,7 +42,15 @@ public static class AtomicFile
         }
         catch
         {
-            stream.Dispose();
+            // On a full disk closing it fails too, as what it holds cannot be written either, and it must still go.
+            try
+            {
+                stream.Dispose();
+            }
+            catch (Exception e) when (IsDiskFailure(e))
+            {
+            }
+
             File.Delete(draft);
             throw;
         }
@@ -62,6 +70,14 @@ public static class AtomicFile
             throw;
         }
 
+        if (!OperatingSystem.IsWindows())
+            FlushFolder(Path.GetDirectoryName(path)!);
+    }
+
+    /// <summary>Puts a file that is whole on the disk in the place of another, or of nothing.</summary>
+    public static void Replace(string whole, string path)
+    {
+        File.Move(whole, path, overwrite: true);
         if (!OperatingSystem.IsWindows())
             FlushFolder(Path.GetDirectoryName(path)!);
     }

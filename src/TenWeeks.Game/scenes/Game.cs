@@ -25,6 +25,13 @@ public static class Game
         (Device.Setting("scenes") ?? TitleScene.Name)
             .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
+    /// <summary>
+    /// What to tell the player as the game closes: null when everything saved is on the disk, and otherwise that the last
+    /// save, which may still have been on its way as the window closed, did not get there. It waits for that write.
+    /// </summary>
+    public static string? ClosingWarning() =>
+        Prefs.Settle() ? null : Markup.Strip(LanguageManager.Text("UI_Save_FailedOnClose"));
+
     public static void Launch()
     {
         foreach (var (name, build) in SceneBuilders)

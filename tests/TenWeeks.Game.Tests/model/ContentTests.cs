@@ -35,6 +35,8 @@ public sealed class ContentTests : ModelTest
     [InlineData("states", "\"electoralVotes\": 54", "\"electoralVotes\": \"many\"",
         "data/states.json, record 5: \"electoralVotes\"")]
     [InlineData("states", "\"MI\"", "\"XX\"", "data/states.json: the set-up needs the state \"MI\"")]
+    [InlineData("states", "\"electoralVotes\": 54", "\"electoralVotes\": 55",
+        "data/states.json: the states have 539 electoral votes in all, and need 538.")]
     [InlineData("issues", "\"oppositeId\": 17", "\"oppositeId\": 99", "data/issues.json, record 2: there is no issue 99")]
     [InlineData("issues", "IssueAttackAd_03", "Typo", "data/issues.json, record 3: there is no English text \"Typo\"")]
     [InlineData("issues", "ELEMENTARY", "KINDERGARTEN", "data/issues.json, record 1: \"gradeLevel\"")]

@@ -8,7 +8,7 @@ public sealed class RestoreTests : ModelTest
         ModelOnly.BeginCampaign(GradeLevel.MIDDLE, Party.Republican);
         StateOf("OH").repMomentum = -2;
         StateOf("TX").money = 1;
-        Session.campaignRound = 6;
+        (Session.campaignRound, Session.weeksRemaining) = (6, 5);
         UnitedStatesManager.Instance.WriteTo(Session);
         Globals.IN_GAME = true;
         var saved = Stored(Session);
@@ -94,6 +94,10 @@ public sealed class RestoreTests : ModelTest
     [InlineData("round", "-1")]
     [InlineData("round", "[6]")]
     [InlineData("round", null)]
+    [InlineData("round", "\"7\"")]
+    [InlineData("round", "\"0\"")]
+    [InlineData("round", "\"00\"")]
+    [InlineData("weeksRemaining", "\"3\"")]
     [InlineData("weeksRemaining", "0")]
     [InlineData("weeksRemaining", "\"NaN\"")]
     [InlineData("weeksRemaining", null)]

@@ -9,7 +9,7 @@ public sealed class SaveManagerTests : OnlineTest
     {
         Launch(online: false);
         Assert.False(Saves.hasSave || Succeeds(Saves.LoadGame));
-        Assert.Equal([true], Begin(SaveAs("Zoë")));
+        Assert.True(Succeeds(SaveAs("Zoë")));
 
         Launch(online: false);
         Assert.True(Saves.hasSave);
@@ -112,7 +112,7 @@ public sealed class SaveManagerTests : OnlineTest
         Service.Answer("tracking.heartbeat", "");
         Host.Run(31);
         Assert.False(Web.isLoggedIn);
-        Assert.Equal([true], Begin(SaveAs("After")));
+        Assert.True(Succeeds(SaveAs("After")));
 
         Return("classroom");
         Assert.True(Succeeds(Saves.LoadGame));

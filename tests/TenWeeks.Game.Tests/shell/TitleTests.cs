@@ -47,6 +47,10 @@ public sealed class TitleTests
     [InlineData("\"round\":\"6\"", "\"round\":\"six\"")]
     [InlineData("\"round\":\"6\", ", "")]
     [InlineData("\"round\":\"6\"", "\"round\":\"60\"")]
+    [InlineData("\"round\":\"6\"", "\"round\":\"7\"")]
+    [InlineData("\"round\":\"6\"", "\"round\":\"0\"")]
+    [InlineData("\"round\":\"6\"", "\"round\":\"00\"")]
+    [InlineData("\"weeksRemaining\":\"5\"", "\"weeksRemaining\":\"9\"")]
     public void A_save_whose_week_is_damaged_is_refused_and_kept_rather_than_begun_again(string week, string damaged)
     {
         using var game = Play.Campaign();
@@ -95,6 +99,22 @@ public sealed class TitleTests
         Assert.Contains("no good copy", lost.TextOf("SavesNotice"));
         Assert.EndsWith(file + ".unreadable-2", lost.TextOf("SavesNotice").Replace("\n", ""));
         Assert.False(lost.IsShown("Menu/ContinueButton"));
+    }
+
+    [Fact]
+    public void A_saved_game_that_this_user_may_not_read_is_not_called_damaged()
+    {
+        using var game = Play.Launch().ToMenu();
+        GameFlowController.Instance.Save();
+        Prefs.Settle();
+        string file = Path.Combine(game.Host.DataFolder, Prefs.FileName);
+        File.Delete(file);
+        Unreadable.Make(file);
+
+        using var restored = Play.Launch(dataFolder: game.Host.DataFolder).ToMenu();
+        Assert.StartsWith("This computer would not let the game open your saved game, so it went back to its last good copy.",
+            restored.TextOf("SavesNotice"));
+        Assert.True(restored.CanClick("Menu/ContinueButton"));
     }
 
     [Theory]

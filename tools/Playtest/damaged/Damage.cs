@@ -13,7 +13,8 @@ internal static class Damage
     [
         "truncated file", "flipped byte", "byte-order mark", "invalid UTF-8", "large file", "deep file",
         "wrong type", "huge number", "negative number", "NaN", "missing key", "duplicate key", "deep nesting",
-        "large save", "fields of another save", "truncated save",
+        "large save", "fields of another save", "truncated save", "week and weeks left apart", "week 0 with a campaign",
+        "one digit of the week changed",
     ];
 
     // Where damage hurts most: what decides which game is played, and how far it has got.
@@ -105,6 +106,19 @@ internal static class Damage
                 root[$"extra{random.Next(100)}"] = random.Next(2) == 0
                     ? new string('y', random.Next(1, 8) << 20)
                     : new JsonArray([.. Enumerable.Range(0, random.Next(10_000, 200_000)).Select(i => (JsonNode)$"{i}")]);
+                break;
+            case "week and weeks left apart":
+                int weeksLeft = int.TryParse(root["weeksRemaining"]?.ToString(), out int left) ? left : -1;
+                root["weeksRemaining"] = $"{Pick(random, [.. Enumerable.Range(1, 10).Where(weeks => weeks != weeksLeft)])}";
+                break;
+            case "week 0 with a campaign":
+                root["round"] = Pick(random, "0", "00");
+                break;
+            case "one digit of the week changed":
+                string week = root["round"]?.ToString() ?? "0";
+                int at = random.Next(week.Length);
+                char digit = Pick(random, [.. "0123456789".Where(other => other != week[at])]);
+                root["round"] = week[..at] + digit + week[(at + 1)..];
                 break;
             case "fields of another save":
                 var other = JsonNode.Parse(otherSave)!.AsObject();

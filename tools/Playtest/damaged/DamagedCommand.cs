@@ -8,6 +8,8 @@ internal sealed class DamagedCommand : ICommand
 {
     private const string Slot = SaveManager.ANONYMOUS_USER_KEY;
 
+    private static readonly string[] Kinds = [.. Damage.Kinds, .. Placement.Kinds];
+
     private enum Outcome
     {
         Played,
@@ -31,43 +33,57 @@ internal sealed class DamagedCommand : ICommand
         int first = options.Number("seed", 1);
         var bases = GoodSaves.Make();
         var counts = Enum.GetValues<Outcome>().ToDictionary(outcome => outcome, _ => 0);
-        var byKind = Damage.Kinds.ToDictionary(kind => kind, _ => new int[counts.Count]);
+        var byKind = Kinds.ToDictionary(kind => kind, _ => new int[counts.Count + 1]);
         int silent = 0;
 
         foreach (int seed in Enumerable.Range(first, saves))
         {
             var good = bases[seed % bases.Count];
-            string kind = Damage.Kinds[seed / bases.Count % Damage.Kinds.Length];
+            string kind = Kinds[seed / bases.Count % Kinds.Length];
             var random = new Random(seed);
-            byte[] damaged = Damage.Apply(kind, good.File, Slot, bases[(seed + 1) % bases.Count].Text, random);
+            bool placed = Placement.Kinds.Contains(kind);
+            string other = bases[(seed + 1) % bases.Count].Text;
+            byte[] damaged = Damage.Apply(placed ? "truncated file" : kind, good.File, Slot, other, random);
 
-            var (outcome, problem) = Load(seed, good, damaged);
+            var (outcome, problem) = Load(seed, good, kind, damaged, random);
             counts[outcome]++;
             byKind[kind][(int)outcome]++;
             if (problem == null)
                 continue;
-            silent += problem.StartsWith("silent") ? 1 : 0;
+            bool wasSilent = problem.StartsWith("silent");
+            silent += wasSilent ? 1 : 0;
+            byKind[kind][counts.Count] += wasSilent ? 1 : 0;
             Console.WriteLine($"seed {seed} ({kind} in {good.Name}) BAD: {problem}. Replay it with --saves 1 --seed {seed}");
         }
 
-        Console.WriteLine($"{"damage",-24}{string.Concat(counts.Keys.Select(outcome => $"{outcome,10}"))}");
+        Console.WriteLine($"{"damage",-32}{string.Concat(counts.Keys.Select(outcome => $"{outcome,10}"))}{"Silent",10}");
         foreach (var (kind, row) in byKind)
-            Console.WriteLine($"{kind,-24}{string.Concat(row.Select(count => $"{count,10}"))}");
+            Console.WriteLine($"{kind,-32}{string.Concat(row.Select(count => $"{count,10}"))}");
         Console.WriteLine($"{{\"saves\":{saves},\"played\":{counts[Outcome.Played]},\"refused\":{counts[Outcome.Refused]},"
             + $"\"restored\":{counts[Outcome.Restored]},\"bad\":{counts[Outcome.Bad]},\"silent\":{silent}}}");
         return counts[Outcome.Bad] == 0 ? 0 : 1;
     }
 
-    private static (Outcome, string?) Load(int seed, GoodSaves.Save good, byte[] damaged)
+    private static (Outcome, string?) Load(int seed, GoodSaves.Save good, string kind, byte[] damaged, Random random)
     {
         string folder = Directory.CreateTempSubdirectory("tenweeks-damaged-").FullName;
         string file = Path.Combine(folder, Prefs.FileName);
-        File.WriteAllBytes(file, damaged);
-        File.WriteAllBytes(Path.Combine(folder, Prefs.CopyName), good.File);
+        Func<string?> keptAside = () => null;
+        if (Placement.Kinds.Contains(kind))
+        {
+            keptAside = Placement.Put(kind, folder, good.File, damaged, random);
+            damaged = Placement.IsWhole(kind) ? good.File : damaged;
+        }
+        else
+        {
+            File.WriteAllBytes(file, damaged);
+            File.WriteAllBytes(Path.Combine(folder, Prefs.CopyName), good.File);
+        }
+
         var game = Play.Launch(seed, folder);
         try
         {
-            return Judge(game, file, damaged);
+            return Judge(game, new Case(file, damaged, kind, keptAside, good.Text));
         }
         catch (Exception e)
         {
@@ -80,23 +96,30 @@ internal sealed class DamagedCommand : ICommand
         }
     }
 
-    private static (Outcome, string?) Judge(Driver game, string file, byte[] damaged)
+    private static (Outcome, string?) Judge(Driver game, Case loaded)
     {
-        var (outcome, problem) = Continue(game, file, damaged);
+        var (outcome, problem) = Continue(game, loaded);
         if (problem == null && game.Host.Errors.FirstOrDefault(error => error.StartsWith(Log.ExceptionPrefix)) is { } thrown)
             return (Outcome.Bad, thrown);
         return (problem == null ? outcome : Outcome.Bad, problem);
     }
 
-    private static (Outcome, string?) Continue(Driver game, string file, byte[] damaged)
+    private static (Outcome, string?) Continue(Driver game, Case loaded)
     {
+        var (file, damaged, kind, keptAside, _) = loaded;
         game.ToMenu();
         bool restored = Prefs.Repair == PrefsRepair.RestoredCopy;
+        if (Placement.NothingReadable(kind))
+            return StartedFresh(game, keptAside);
         if (Prefs.Repair == PrefsRepair.StartedEmpty)
             return (Outcome.Bad, "the game started empty beside a good copy");
         if (restored && !game.IsShown("SavesNotice"))
             return (Outcome.Bad, "silent: the copy was read, and the title said nothing");
-        if (restored && !File.ReadAllBytes(Prefs.UnreadableFile!).SequenceEqual(damaged))
+        if (restored && Placement.IsWhole(kind))
+            return (Outcome.Bad, "a file that could be read was set aside");
+        if (restored && Placement.Kinds.Contains(kind) && keptAside() is { } lost)
+            return (Outcome.Bad, lost);
+        if (restored && !Placement.Kinds.Contains(kind) && !File.ReadAllBytes(Prefs.UnreadableFile!).SequenceEqual(damaged))
             return (Outcome.Bad, "the unreadable file was not kept as it was");
         if (!Prefs.Has(Slot) || !game.CanClick("Menu/ContinueButton"))
             return (Outcome.Bad, "silent: the saved game is not offered");
@@ -125,6 +148,8 @@ internal sealed class DamagedCommand : ICommand
         bool weekSaved = int.TryParse(document.data["round"].Text, out int week) && week is >= 1 and <= 10;
         if (InCreator)
         {
+            if (!restored && loaded.WeekChangedFrom() is { } given)
+                return (Outcome.Bad, $"silent: {given} gave way to the creator");
             return weekSaved
                 ? (Outcome.Bad, $"silent: the campaign of week {week} gave way to the creator")
                 : (restored ? Outcome.Restored : Outcome.Played, null);
@@ -133,6 +158,12 @@ internal sealed class DamagedCommand : ICommand
         var session = PlayerManager.Instance.session;
         if (weekSaved && session.campaignRound != week)
             return (Outcome.Bad, $"silent: week {week} came back as week {session.campaignRound}");
+        if (!restored && loaded.WeekChangedFrom() is { } changed)
+        {
+            return (Outcome.Bad,
+                $"silent: {changed} was played as week {session.campaignRound} with {session.weeksRemaining} left");
+        }
+
         int playing = session.campaignRound;
         game.EndWeek().PlayOn();
         if (game.IsShown("GameOver") ? playing != 10 : session.campaignRound != playing + 1)
@@ -141,6 +172,51 @@ internal sealed class DamagedCommand : ICommand
         next.ReadJSON(Prefs.Get(Slot));
         if (!game.IsShown("GameOver") && next.campaignRound != playing + 1)
             return (Outcome.Bad, $"week {playing + 1} was saved as week {next.campaignRound}");
+        Prefs.Settle();
+        if (Placement.IsWhole(kind) && keptAside() is { } replaced)
+            return (Outcome.Bad, replaced);
+        if (Prefs.Parse(File.ReadAllBytes(file))[Slot] != Prefs.Get(Slot))
+            return (Outcome.Bad, "the week that was saved is not in the file");
         return (restored ? Outcome.Restored : Outcome.Played, null);
+    }
+
+    // Neither the file nor its copy can be read: the title says so, and both are kept before anything is written.
+    private static (Outcome, string?) StartedFresh(Driver game, Func<string?> keptAside)
+    {
+        if (Prefs.Repair != PrefsRepair.StartedEmpty)
+            return (Outcome.Bad, $"neither file could be read, and yet the game says {Prefs.Repair}");
+        if (!game.IsShown("SavesNotice"))
+            return (Outcome.Bad, "silent: nothing could be read, and the title said nothing");
+        if (keptAside() is { } lost)
+            return (Outcome.Bad, lost);
+        Prefs.Set("written", "after the start");
+        Prefs.Flush();
+        if (!Prefs.Settle())
+            return (Outcome.Bad, "nothing could be written after the start");
+        return keptAside() is { } overwritten
+            ? (Outcome.Bad, overwritten + " once something was written")
+            : (Outcome.Refused, null);
+    }
+
+    /// <summary>One damaged save, with the good one that it was made from.</summary>
+    private sealed record Case(string File, byte[] Damaged, string Kind, Func<string?> KeptAside, string GoodSave)
+    {
+        private static readonly string[] WeekKinds =
+            ["week and weeks left apart", "week 0 with a campaign", "one digit of the week changed"];
+
+        /// <summary>
+        /// For damage to the week of a campaign that is being played as it is, the week and weeks left that were saved;
+        /// null when they are those being played, or when the save held no campaign, whose weeks count for nothing.
+        /// </summary>
+        public string? WeekChangedFrom()
+        {
+            var good = new GameSession();
+            good.ReadJSON(GoodSave);
+            var session = PlayerManager.Instance.session;
+            bool same = (session.campaignRound, session.weeksRemaining) == (good.campaignRound, good.weeksRemaining);
+            return !WeekKinds.Contains(Kind) || !good.campaignInProgress || same
+                ? null
+                : $"week {good.campaignRound} with {good.weeksRemaining} left";
+        }
     }
 }

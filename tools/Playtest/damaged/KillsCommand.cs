@@ -13,13 +13,16 @@ internal sealed class KillsCommand : ICommand
 
     public string Name => "kills";
 
-    public string Usage => "[--times N] [--seed S] [--saving-in DIR]   kills a game N times while it saves, and checks "
-        + "what each kill leaves; with --saving-in, is the game that saves";
+    public string Usage => "[--times N] [--repairs N] [--seed S] [--saving-in DIR] [--repairing-in DIR]   kills a game N "
+        + "times while it saves and N times while it sets a damaged file aside, and checks what each kill leaves; with "
+        + "--saving-in or --repairing-in, is the game that is killed";
 
     public int Run(Options options)
     {
         if (options.Text("saving-in") is { } folder)
             return KeepSaving(folder);
+        if (options.Text("repairing-in") is { } damagedFolder)
+            return StopWhenSetAside(damagedFolder);
 
         int times = options.Number("times", 50);
         var random = new Random(options.Number("seed", 1));
@@ -41,8 +44,97 @@ internal sealed class KillsCommand : ICommand
             }
         }
 
-        Console.WriteLine($"{{\"kills\":{times},\"bad\":{bad},\"copyOneBehind\":{betweenTheTwo}}}");
-        return bad == 0 ? 0 : 1;
+        int repairs = options.Number("repairs", times);
+        int badRepairs = KillRepairs(repairs, random);
+        Console.WriteLine($"{{\"kills\":{times},\"bad\":{bad},\"copyOneBehind\":{betweenTheTwo},"
+            + $"\"killsWhileRepairing\":{repairs},\"badRepairs\":{badRepairs}}}");
+        return bad + badRepairs == 0 ? 0 : 1;
+    }
+
+    // Between setting a damaged file aside and putting the last good copy in its place, for a file that is copied aside
+    // and for things that are moved: a folder and a pipe.
+    private static int KillRepairs(int repairs, Random random)
+    {
+        if (repairs == 0)
+            return 0;
+        var (good, text) = GoodFile();
+        int bad = 0;
+        for (int kill = 1; kill <= repairs; kill++)
+        {
+            string data = Directory.CreateTempSubdirectory("tenweeks-kills-").FullName;
+            string thing = ((string[])["a damaged file", "a folder", "a pipe"])[random.Next(3)];
+            try
+            {
+                string? problem = KillRepair(data, thing, good, text);
+                bad += problem == null ? 0 : 1;
+                Console.WriteLine($"repair kill {kill} ({thing}): {problem ?? "whole"}");
+            }
+            finally
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+
+        return bad;
+    }
+
+    private static (byte[] File, string Save) GoodFile()
+    {
+        string folder = Directory.CreateTempSubdirectory("tenweeks-kills-").FullName;
+        try
+        {
+            using (Play.Core(dataFolder: folder).OpenCampaign(Party.Republican, GradeLevel.MIDDLE))
+            {
+                GameFlowController.Instance.Save();
+                Prefs.Settle();
+            }
+
+            byte[] file = File.ReadAllBytes(Path.Combine(folder, Prefs.FileName));
+            return (file, Prefs.Parse(file)[Slot]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string? KillRepair(string data, string thing, byte[] good, string save)
+    {
+        string file = Path.Combine(data, Prefs.FileName);
+        File.WriteAllBytes(Path.Combine(data, Prefs.CopyName), good);
+        if (thing == "a damaged file")
+            File.WriteAllBytes(file, good[..(good.Length / 2)]);
+        else if (thing == "a folder")
+            Directory.CreateDirectory(file);
+        else if (Placement.MakePipe(file, 384) != 0)
+            return "no pipe could be made";
+
+        if (!RunUntilKilled(["kills", "--repairing-in", data], "aside"))
+            return "the game never set the damaged file aside";
+        if (!Path.Exists(file) && !File.Exists(file + ".restoring"))
+            return "the kill left neither a file nor the text to put in its place";
+
+        using var game = Play.Launch(dataFolder: data).ToMenu();
+        if (Prefs.Repair != PrefsRepair.RestoredCopy || Prefs.Get(Slot) != save)
+            return $"the next run did not go back to the last good copy ({Prefs.Repair})";
+        if (!game.IsShown("SavesNotice"))
+            return "the next run said nothing of the damaged file";
+        game.Click("Menu/ContinueButton").WaitUntil(
+            () => Singleton<GameController>.Live?.mainMap.AwaitsPlayer == true, "the campaign to go on");
+        return null;
+    }
+
+    // The game that is killed: it stops for good as soon as it has set the damaged file aside.
+    private static int StopWhenSetAside(string folder)
+    {
+        using var game = Play.Launch(dataFolder: folder, configure: _ => Log.Written += (_, message) =>
+        {
+            if (!message.Contains("was set aside as"))
+                return;
+            Console.WriteLine("aside");
+            Thread.Sleep(Timeout.Infinite);
+        });
+        return 1;
     }
 
     // A campaign that saves as fast as it can, with the number of each save in its document.
@@ -64,14 +156,8 @@ internal sealed class KillsCommand : ICommand
 
     private static (int Reported, string? Problem, bool CopyBehind) KillOnce(string data, int afterMilliseconds)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(KillsCommand).Assembly.Location);
-        foreach (string arg in (string[])["kills", "--saving-in", data])
-            start.ArgumentList.Add(arg);
-
         int reported = 0;
-        using (var saver = Process.Start(start)!)
+        using (var saver = Process.Start(ThisCommand(["kills", "--saving-in", data]))!)
         {
             var firstSave = new TaskCompletionSource();
             saver.OutputDataReceived += (_, line) =>
@@ -90,6 +176,33 @@ internal sealed class KillsCommand : ICommand
         }
 
         return Check(data, reported);
+    }
+
+    /// <summary>Starts this command in a process of its own, and kills it once it has written the line.</summary>
+    private static bool RunUntilKilled(string[] args, string line)
+    {
+        using var child = Process.Start(ThisCommand(args))!;
+        var heard = new TaskCompletionSource();
+        child.OutputDataReceived += (_, output) =>
+        {
+            if (output.Data == line)
+                heard.TrySetResult();
+        };
+        child.BeginOutputReadLine();
+        bool killed = heard.Task.Wait(TimeSpan.FromSeconds(120));
+        child.Kill();
+        child.WaitForExit();
+        return killed;
+    }
+
+    private static ProcessStartInfo ThisCommand(string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(KillsCommand).Assembly.Location);
+        foreach (string arg in args)
+            start.ArgumentList.Add(arg);
+        return start;
     }
 
     private static (int, string?, bool) Check(string data, int reported)

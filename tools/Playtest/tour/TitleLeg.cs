@@ -60,6 +60,15 @@ internal sealed class TitleLeg : ITourLeg
                 Prefs.Settle();
             }
 
+            File.Delete(file);
+            Unreadable.Make(file);
+            using (var locked = Play.Launch(dataFolder: folder))
+            {
+                locked.ExpectError("cannot be read").ExpectError("set aside").ExpectError("last good copy");
+                tour.Stop(locked.WaitFor("QuorvelSplash").ToMenu(), "title-saves-locked", after: 1.6f);
+                Prefs.Settle();
+            }
+
             File.WriteAllText(file, "{ cut sho");
             File.Delete(Path.Combine(folder, Prefs.CopyName));
             using var lost = Play.Launch(dataFolder: folder);

@@ -175,7 +175,8 @@ public sealed partial class TutorialCtrl : Component
         Flow.isTutorialPrimaries = false;
         ResetFrame();
         Node.Active = false;
-        PlayerManager.Instance.session.campaignRound = 0;
+        // No campaign is under way, as the save must say for the week to read as 0.
+        (PlayerManager.Instance.session.campaignRound, PlayerManager.Instance.session.weeksRemaining) = (0, -1);
         Flow.LoadScene(ConventionScene.Name, delay: true);
     }
 

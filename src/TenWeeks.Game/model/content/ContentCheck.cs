@@ -8,6 +8,8 @@ internal sealed class ContentCheck(GameContent content, NewGameUtils setUp)
     // The player holds up to five of a party's issues, and the tutorial's rival needs four more.
     private const int IssuesPerParty = 2 * GameSettingsManager.CANDIDATE_ISSUE_COUNT - 1;
 
+    private const int AllVotes = 538;
+
     private static readonly Party[] Parties = [Party.Democratic, Party.Republican];
 
     /// <exception cref="ContentException">The first problem found.</exception>
@@ -53,6 +55,10 @@ internal sealed class ContentCheck(GameContent content, NewGameUtils setUp)
             : null);
         foreach (string abbrev in NewGameUtils.NamedStates)
             Need(seen.Contains(abbrev), State.File, $"the set-up needs the state \"{abbrev}\".");
+
+        // The votes bar and the goal of 270 stand for a half of all the votes, and a tie loses.
+        long votes = content.States.Sum(state => (long)state.electoralVotes);
+        Need(votes == AllVotes, State.File, $"the states have {votes} electoral votes in all, and need {AllVotes}.");
     }
 
     private void CheckIssues()

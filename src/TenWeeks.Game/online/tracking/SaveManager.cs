@@ -8,6 +8,9 @@ public sealed partial class SaveManager : Component
     private const string UnsentKey = "user_unsent";
 
     private bool _isBusy;
+
+    // Counts the operations begun, so that the end of a write is not taken for the end of a later operation.
+    private int operations;
     private Action? _callbackOnSuccess;
     private Action? _callbackOnFailure;
 
@@ -56,10 +59,9 @@ public sealed partial class SaveManager : Component
         if (Web.isLoggedIn && Web.isConnected)
             SaveRemote(text, WriteSlot(LOGGED_IN_USER_KEY, text, "User is logged in, saved to local slot 2 (logged in user)"));
         else if (wasLoggedIn)
-            Complete(WriteSlot(
-                LOGGED_IN_USER_KEY, text, "User was PREVIOUSLY logged in, saving to local slot 2 (logged in user)."));
+            SaveLocal(LOGGED_IN_USER_KEY, text, "User was PREVIOUSLY logged in, saving to local slot 2 (logged in user).");
         else
-            Complete(WriteSlot(ANONYMOUS_USER_KEY, text, "User is NOT logged in, saving to local slot 1 (anonymous user)."));
+            SaveLocal(ANONYMOUS_USER_KEY, text, "User is NOT logged in, saving to local slot 1 (anonymous user).");
     }
 
     public void NewGame(Action? onSuccess = null, Action? onFailure = null)
@@ -89,42 +91,68 @@ public sealed partial class SaveManager : Component
         Singleton<SaveManager>.Register(this);
 
         // No answer will reach an operation whose actions were dropped.
-        Web.onCallbacksCleared += () => _isBusy = false;
+        Web.onCallbacksCleared += () =>
+        {
+            _isBusy = false;
+            operations++;
+        };
     }
 
-    private bool WriteSlot(string slot, string text, string report)
+    // The write reaches the disk on a thread of its own, and the save is reported once it has: one that failed there must
+    // not be reported as saved.
+    private SlotWrite WriteSlot(string slot, string text, string report)
     {
         Prefs.Set(slot, text);
         if (slot == LOGGED_IN_USER_KEY)
             Prefs.Set(UnsentKey, "true");
-        lastSaveIsOnDevice = Prefs.Flush();
-        if (!lastSaveIsOnDevice)
-        {
-            Log.Error($"SaveManager.SaveGame: Could not write local slot '{slot}'!");
-            return false;
-        }
-
-        Log.Info("SaveManager.SaveGame: " + report);
-        return true;
+        return new SlotWrite(Prefs.Flush(), slot, report);
     }
 
-    // Sent even when the disk has failed, because the service then holds the only copy.
-    private void SaveRemote(string text, bool savedLocally)
+    // Free again at once: the writes of the file are finished in the order in which they were begun, so a save asked for
+    // meanwhile need not wait. Each is reported once its own write is over.
+    private void SaveLocal(string slot, string text, string report)
     {
-        Web.SaveGame(text, OnStored, () =>
+        var (onSuccess, onFailure) = (_callbackOnSuccess, _callbackOnFailure);
+        _isBusy = false;
+        WhenWritten(WriteSlot(slot, text, report), saved => (saved ? onSuccess : onFailure)?.Invoke());
+    }
+
+    /// <summary>Goes on once the write is on the disk, or has failed; at once if it is over already.</summary>
+    private void WhenWritten(SlotWrite write, Action<bool> then) => Prefs.WhenWritten(write.Written, saved =>
+    {
+        lastSaveIsOnDevice = saved;
+        if (saved)
+            Log.Info("SaveManager.SaveGame: " + write.Report);
+        else
+            Log.Error($"SaveManager.SaveGame: Could not write local slot '{write.Slot}'!");
+        then(saved);
+    });
+
+    // Sent even when the disk has failed, because the service then holds the only copy. It is reported once both are over.
+    private void SaveRemote(string text, SlotWrite written)
+    {
+        int operation = operations;
+        Web.SaveGame(text, OnStored, () => WhenWritten(written, _ =>
         {
             lastSaveMissedService = true;
-            Complete(false, "SaveManager.Save: Failed to save Quorvel game.");
-        });
+            CompleteOperation(operation, false, "SaveManager.Save: Failed to save Quorvel game.");
+        }));
         Log.Info("SaveManager.SaveGame: Attempting to send save to server...");
 
-        void OnStored()
+        void OnStored() => WhenWritten(written, savedLocally =>
         {
             Prefs.Delete(UnsentKey);
             if (savedLocally)
                 Prefs.Flush();
-            Complete(savedLocally, "SaveManager.Save: Quorvel game saved.");
-        }
+            CompleteOperation(operation, savedLocally, "SaveManager.Save: Quorvel game saved.");
+        });
+    }
+
+    // An operation whose actions were dropped while its write was on its way hears nothing more.
+    private void CompleteOperation(int operation, bool success, string report)
+    {
+        if (operation == operations)
+            Complete(success, report);
     }
 
     private bool Begin(string operation, Action? onSuccess, Action? onFailure)
@@ -136,6 +164,7 @@ public sealed partial class SaveManager : Component
         }
 
         _isBusy = true;
+        operations++;
         _callbackOnSuccess = onSuccess;
         _callbackOnFailure = onFailure;
         return true;
@@ -148,4 +177,6 @@ public sealed partial class SaveManager : Component
         _isBusy = false;
         (success ? _callbackOnSuccess : _callbackOnFailure)?.Invoke();
     }
+
+    private sealed record SlotWrite(Task<bool> Written, string Slot, string Report);
 }

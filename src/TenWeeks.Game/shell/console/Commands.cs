@@ -90,7 +90,8 @@ public sealed partial class Commands : Component
     private string ClearSave()
     {
         Prefs.DeleteAll();
-        if (!Prefs.Flush())
+        // A command may wait for the disk.
+        if (!Prefs.Flush().Result)
             throw new IOException("The local save could not be cleared.");
         if (!Web.isLoggedIn)
             return "Not logged in, only cleared local save!";

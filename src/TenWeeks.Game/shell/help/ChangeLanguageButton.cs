@@ -39,7 +39,8 @@ public sealed class ChangeLanguageButton(Func<LocalizationLanguage, Node> button
     {
         LanguageManager.Instance.ChangeLanguage(language);
         Prefs.Set(ChosenLanguageKey, language.LanguageCode);
-        if (!Prefs.Flush())
+        // One that fails on its way to the disk is logged when it does.
+        if (Prefs.Flush() is { IsCompleted: true, Result: false })
             Log.Warning("The language chosen cannot be kept for the next launch.");
     }
 

@@ -63,8 +63,13 @@ public sealed partial class TitleScreenController
         var notice = title["SavesNotice"];
         notice.Active = Prefs.Repair != PrefsRepair.None && !RunState.Of<SavesNoticeRead>().Value;
         if (notice.Active)
-            notice["Text"].Get<LocalizedText>().Key =
-                Prefs.Repair == PrefsRepair.RestoredCopy ? "UI_Title_SavesRestored" : "UI_Title_SavesLost";
+            notice["Text"].Get<LocalizedText>().Key = (Prefs.Repair, Prefs.UnreadableFileIsLocked) switch
+            {
+                (PrefsRepair.RestoredCopy, false) => "UI_Title_SavesRestored",
+                (PrefsRepair.RestoredCopy, true) => "UI_Title_SavesLockedRestored",
+                (_, false) => "UI_Title_SavesLost",
+                (_, true) => "UI_Title_SavesLockedLost",
+            };
     }
 
     // A path is shown as it is, except for what would read as markup.

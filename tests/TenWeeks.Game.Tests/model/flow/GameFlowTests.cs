@@ -23,6 +23,8 @@ public sealed class GameFlowTests
 
     [Theory]
     [InlineData("disk", "could not be saved. You can keep playing")]
+    [InlineData("folder for the file", "could not be saved. You can keep playing")]
+    [InlineData("folder for the file, offline", "could not be saved. You can keep playing")]
     [InlineData("save refused", "saved on this computer")]
     [InlineData("heartbeat lost", "saved on this computer")]
     [InlineData("session dropped", "saved on this computer")]
@@ -47,6 +49,18 @@ public sealed class GameFlowTests
                 service.Answer("tracking.heartbeat", "");
                 game.Run(31);
                 break;
+            case "folder for the file" or "folder for the file, offline":
+                // After a good save; putting the next one in place fails on the thread that writes it.
+                if (fault.EndsWith("offline"))
+                {
+                    service.Unplug();
+                    game.Run(31);
+                }
+
+                Prefs.Settle();
+                File.Delete(Path.Combine(Device.DataFolder, Prefs.FileName));
+                Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName));
+                break;
         }
 
         var results = new List<bool>();
@@ -59,7 +73,29 @@ public sealed class GameFlowTests
         }
 
         // Only a save that was tried and failed is a failure; a game kept on this computer goes on as before.
-        Assert.Equal(Enumerable.Repeat(fault is "disk" or "save refused" ? false : true, 2), results);
+        bool failed = fault is "disk" or "save refused" || fault.StartsWith("folder");
+        Assert.Equal(Enumerable.Repeat(!failed, 2), results);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_last_save_still_on_its_way_as_the_window_closes_is_told_if_it_fails(bool fails)
+    {
+        using var game = Play.CreatorHub();
+        Prefs.Settle();
+        if (fails)
+        {
+            File.Delete(Path.Combine(Device.DataFolder, Prefs.FileName));
+            Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName));
+            game.ExpectError("could not be written");
+        }
+
+        // The window closes in the frame of the save, before it has been reported.
+        Flow.Save();
+        string? warning = Game.ClosingWarning();
+        Assert.Equal(fails, warning?.Contains("could not be saved before it closed") == true);
+        game.CheckClean();
     }
 
     [Fact]

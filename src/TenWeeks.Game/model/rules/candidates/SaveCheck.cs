@@ -30,6 +30,11 @@ public static class SaveCheck
             RequireOpponent(session);
         if (session.campaignInProgress)
             RequireCampaign(session);
+
+        // Read as no campaign, a damaged week would start the one under way again, and its first save would replace it.
+        // Every way out of a campaign writes no weeks left.
+        if (session.campaignRound == 0 && session.completedVPSelect && session.data["states"].Members.Any())
+            Need(session.weeksRemaining == -1, $"its week is 0 with {session.weeksRemaining} weeks left");
     }
 
     // An opponent is drawn against a whole candidate, and its stored issues are taken as they are.
@@ -47,6 +52,13 @@ public static class SaveCheck
     {
         Need(session.campaignRound is >= 1 and <= TurnManager.INITIAL_WEEKS_LEFT, $"there is no week {session.campaignRound}");
         Need(session.weeksRemaining is -1 or (>= 1 and <= TurnManager.INITIAL_WEEKS_LEFT), "the weeks left are out of range");
+
+        // The two are counted apart, and one damaged digit would carry the campaign past its last week. None is left only
+        // by a campaign that has not yet begun its first week.
+        int weeksLeft = TurnManager.INITIAL_WEEKS_LEFT + 1 - session.campaignRound;
+        Need(
+            session.weeksRemaining == weeksLeft || (session.weeksRemaining == -1 && session.campaignRound == 1),
+            $"it is in week {session.campaignRound} with {session.weeksRemaining} weeks left");
         Need(session.completedGradeSelect, "its campaign has no grade level");
 
         // Money not yet stored reads as none; money that is stored must be a sum of money.

@@ -50,7 +50,13 @@ public sealed partial class SaveManager : Component
 
         HasError = false;
         yield return Web.NewData(record, success);
-        success.Value = success.Value && WriteLocal(record);
+        if (success.Value)
+        {
+            var written = WriteLocal(record);
+            yield return Wait.Until(() => written.IsCompleted);
+            success.Value = written.Result;
+        }
+
         EndSave("Create", success);
     }
 
@@ -83,7 +89,7 @@ public sealed partial class SaveManager : Component
 
     protected override void Awake() => Singleton<SaveManager>.RegisterFirst(this);
 
-    private static bool WriteLocal(SaveState record)
+    private static Task<bool> WriteLocal(SaveState record)
     {
         Prefs.Set(SlotKey, RecordText.Write(record));
         return Prefs.Flush();
@@ -103,9 +109,12 @@ public sealed partial class SaveManager : Component
         if (CachedSave is { } record)
         {
             record.MarkTimestamp();
-            bool writeFailed = alsoLocally && !WriteLocal(record);
+            var written = alsoLocally ? WriteLocal(record) : Task.FromResult(true);
             yield return Web.SaveData(record, success);
-            success.Value &= !writeFailed;
+
+            // The local write is reported by its own outcome, which the disk may take a while to give.
+            yield return Wait.Until(() => written.IsCompleted);
+            success.Value &= written.Result;
         }
 
         EndSave("Save", success);
