@@ -31,6 +31,10 @@ public sealed partial class QuorvelConnector
 
     public string displayUserName => m_PersistentData.DisplayName;
 
+    /// <summary>The signed-in user's session as the service names it, for the game's own client to go on in.</summary>
+    internal (string CookieName, string Id)? signedInSession =>
+        isLoggedIn && m_PersistentData.CookieHeader != null ? (m_PersistentData.Cookie, m_PersistentData.Session) : null;
+
     /// <summary>Never queued. The answer tells whether the stored session is still signed in.</summary>
     public void Connect(Callback? onSuccess = null, Callback? onFailure = null)
     {
