@@ -8,7 +8,7 @@ internal sealed class SignInLeg : ITourLeg
     public void Walk(Tour tour)
     {
         using var service = new ServiceProcess();
-        using var first = Play.Launch(configure: service.Configure);
+        using var first = Play.Launch(configure: service.Configure).ExpectError("Login Failed");
         tour.Stop(first.WaitFor("LoginMobile/Prompt"), "sign-in-prompt");
         tour.Stop(first.SignIn("ada", "wrong").WaitFor("LoginError"), "sign-in-refused");
         service.Answer("user.login", "", 429);
@@ -16,7 +16,7 @@ internal sealed class SignInLeg : ITourLeg
         service.Mend();
         first.FillInSignIn("ada", TestService.Password).ToMenu();
 
-        using var game = Play.Launch(dataFolder: first.Host.DataFolder, configure: service.Configure);
+        using var game = Play.Launch(dataFolder: first.Host.DataFolder, configure: service.Configure).ExpectError("Login Failed");
         tour.Stop(game.WaitFor("ChangeUser"), "sign-in-welcome-back");
         game.Click("ContinueAsUserButton").ToMenu();
 

@@ -56,8 +56,11 @@ public sealed partial class SaveManager : Component
         if (Web.isLoggedIn && Web.isConnected)
             SaveRemote(text, WriteSlot(LOGGED_IN_USER_KEY, text, "User is logged in, saved to local slot 2 (logged in user)"));
         else if (wasLoggedIn)
+        {
+            Log.Warning("SaveManager.SaveGame: The service cannot be reached, so this save stays on this computer.");
             Complete(WriteSlot(
                 LOGGED_IN_USER_KEY, text, "User was PREVIOUSLY logged in, saving to local slot 2 (logged in user)."));
+        }
         else
             Complete(WriteSlot(ANONYMOUS_USER_KEY, text, "User is NOT logged in, saving to local slot 1 (anonymous user)."));
     }
@@ -80,7 +83,11 @@ public sealed partial class SaveManager : Component
 
         Web.StartNewGame(
             () => Complete(true, "SaveManager.NewGame: Started new remote game."),
-            () => Complete(false, "SaveManager.NewGame: Failed to start new remote game."));
+            () =>
+            {
+                Log.Warning("SaveManager.NewGame: Failed to start new remote game: the service did not open one.");
+                Complete(false);
+            });
         Log.Info("SaveManager.NewGame: Starting new remote Quorvel game...");
     }
 
@@ -114,7 +121,10 @@ public sealed partial class SaveManager : Component
         Web.SaveGame(text, OnStored, () =>
         {
             lastSaveMissedService = true;
-            Complete(false, "SaveManager.Save: Failed to save Quorvel game.");
+            Log.Warning(savedLocally
+                ? "SaveManager.Save: Saving to the service failed, so the game is saved on this computer only."
+                : "SaveManager.Save: Saving to the service failed, and so did saving on this computer.");
+            Complete(false);
         });
         Log.Info("SaveManager.SaveGame: Attempting to send save to server...");
 

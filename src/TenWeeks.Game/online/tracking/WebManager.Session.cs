@@ -171,7 +171,9 @@ public sealed partial class WebManager
         uid = 0;
         lastLoginFoundNoService = !ServiceTransport.IsRefusal(error);
         lastLoginWasUnverified = ServiceTransport.StatusOf(error) == 403;
-        Log.Info("WebManager: Login Failed: " + error);
+        Log.Warning(lastLoginFoundNoService
+            ? "WebManager: Login Failed: the service could not take the sign-in: " + error
+            : "WebManager: Login Failed: the service refused the name or the password: " + error);
         Finish(call, success: false);
     }
 
@@ -188,7 +190,7 @@ public sealed partial class WebManager
     private void Logout_Failure(PendingCall call, string error)
     {
         ForgetSession();
-        Log.Info("WebManager: Logout Fail: " + error);
+        Log.Warning("WebManager: Logout Fail: the service was not told, and the session is forgotten here only: " + error);
         Finish(call, success: false);
     }
 

@@ -119,7 +119,7 @@ public sealed partial class QuorvelConnector
     private void RepeatingHeartbeat()
     {
         if (!_requestInProgress)
-            Heartbeat(null, _ => Log.Info("[QuorvelConnector] Heartbeat failed!"));
+            Heartbeat(null, _ => Log.Warning("[QuorvelConnector] Heartbeat failed: the service cannot be reached."));
     }
 
     private CallResult Connect_Success(string text)
@@ -160,7 +160,7 @@ public sealed partial class QuorvelConnector
     {
         uid = 0;
         _cookieHeader = null;
-        Log.Info("[QuorvelConnector] Login Failed: " + error);
+        Log.Warning("[QuorvelConnector] Login Failed: " + error);
 
         // Only the service's own refusal is about the name or the password; a service that cannot be reached, or that
         // cannot take the request just now (a time-out, too many requests, a fault of its own), is no such refusal.

@@ -82,7 +82,7 @@ public sealed partial class WebManager
         {
             if (countdown <= 0)
             {
-                Log.Info("[WebManager] Boot_ConnectQuorvel timed out!");
+                Log.Warning($"[WebManager] Boot_ConnectQuorvel timed out! The service did not answer within {bootTimeout} s.");
                 yield break;
             }
 
