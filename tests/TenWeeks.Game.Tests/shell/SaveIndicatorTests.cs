@@ -3,10 +3,11 @@ using TenWeeks.Playtest;
 public sealed class SaveIndicatorTests
 {
     [Theory]
-    [InlineData("debate")]
-    [InlineData("hub")]
-    [InlineData("map")]
-    public void Saving_covers_no_text_and_no_control(string where)
+    [InlineData("debate", "en")]
+    [InlineData("hub", "es")]
+    [InlineData("map", "en")]
+    [InlineData("map", "es")]
+    public void Saving_and_its_warning_cover_no_text_and_no_control(string where, string language)
     {
         // The map's own save is the one made as a new campaign starts.
         using var game = where switch
@@ -15,6 +16,12 @@ public sealed class SaveIndicatorTests
             "hub" => Play.CreatorHub(new CandidateChoices(), debateWon: false),
             _ => Play.Core(),
         };
+        Play.Speak(language);
+
+        // A disk that cannot be written brings the longest warning.
+        Prefs.Settle();
+        Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+        game.ExpectError("Could not write").ExpectError("Save_OnFailure").ExpectError("could not be written");
         if (where == "map")
         {
             ModelOnly.Nominate(GradeLevel.ELEMENTARY, Party.Democratic);
@@ -28,10 +35,17 @@ public sealed class SaveIndicatorTests
 
         var tab = game.WaitFor("SaveIndicator/Tab").Run(0.3f).Find("SaveIndicator/Tab");
         Assert.Equal(1, tab.StageAlpha);
+        Assert.Empty(Covered(tab));
 
-        var covered = Driver.Visible().Where(node => !node.IsWithin(tab.Parent!)
-            && (node.TryGet<Label>() is { Text.Length: > 0 } || node.TryGet<Selectable>() != null)
-            && node.StageRect.Overlaps(tab.StageRect));
-        Assert.Empty(covered.Select(node => node.Path));
+        var warning = game.WaitFor("SaveIndicator/Warning").Run(0.6f).Find("SaveIndicator/Warning");
+        Assert.Equal(1, warning.StageAlpha);
+        Assert.Empty(Covered(warning));
+        Assert.Empty(game.TextProblems());
     }
+
+    private static IEnumerable<string> Covered(Node part) => Driver.Visible()
+        .Where(node => !node.IsWithin(part.Parent!)
+            && (node.TryGet<Label>() is { Text.Length: > 0 } || node.TryGet<Selectable>() != null)
+            && node.StageRect.Overlaps(part.StageRect))
+        .Select(node => node.Path);
 }

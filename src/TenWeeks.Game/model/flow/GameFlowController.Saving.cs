@@ -21,7 +21,9 @@ public sealed partial class GameFlowController
     public void Save()
     {
         Log.Info("GameFlowController.Save()");
-        saveIndicator.Node["Tab"].At(SavingPlace(onMap: Singleton<GameController>.Live != null));
+        bool onMap = Singleton<GameController>.Live != null;
+        saveIndicator.Node["Tab"].At(SavingPlace(onMap));
+        saveIndicator.Node["Warning"].At(WarningPlace(onMap));
         saveIndicator.SetBool("On", true);
         saveIsWaiting = SaveManager.Instance.isBusy;
         if (saveIsWaiting)
