@@ -46,8 +46,8 @@ public sealed partial class Driver
         select $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {shown}";
 
     /// <summary>
-    /// Texts, and for a tooltip the controls too, that lie under a mark, a pin, a notice, a tooltip or a pointer drawn in
-    /// front of them: the name, the coins and the votes, a state's name and votes, an issue's name, or what is pointed at.
+    /// Texts, and for a tooltip the controls too, that lie under a mark, a pin, a notice or a tooltip drawn in front of
+    /// them: the name, the coins and the votes, a state's name and votes, an issue's name, or what a tooltip explains.
     /// </summary>
     public IEnumerable<string> CoverProblems()
     {
@@ -68,6 +68,11 @@ public sealed partial class Driver
                 if (!isText && over.Name != "IssueTooltip")
                     continue;
                 var under = isText ? TextBox(node.Get<Label>()) : Shrunk(node.StageRect, 0.15f);
+
+                // A tooltip may lie over what the player has read already, but not over its icon or what comes after.
+                if (over.TryGet<IssueTooltip>()?.Anchor is { } anchor && node != anchor
+                    && !IssueTooltip.IsAfter(under, anchor.StageRect))
+                    continue;
                 if (under.Overlaps(box) && !HiddenByHolder(over, node, under))
                     yield return $"{over.Path} covers {node.Path}";
             }
@@ -75,7 +80,6 @@ public sealed partial class Driver
 
         static bool IsFloating(Node node) => node.Name is "IssueTooltip" or "Hot" or "Flame" or "Speaker"
             || (node.Name == "Pin" && node.Parent?.Name is "LeftPin" or "RightPin")
-            || (node.Name == "Pointer" && node.Parent?.Name == "Arrow")
             || (node.Parent?.Name == "SaveIndicator");
 
         // A card that holds the mark, such as a dialog with its speaker button, hides what lies under it anyway.
@@ -96,16 +100,7 @@ public sealed partial class Driver
     }
 
     /// <summary>Where a label's lettering lies on the stage, which is often much less than its box.</summary>
-    public static Rect TextBox(Label label)
-    {
-        var area = label.TextArea;
-        var transform = label.Node.ToStage;
-        var corners = new[] { area.Position, area.Position + new Vector2(area.Size.X, 0), area.Position + area.Size,
-            area.Position + new Vector2(0, area.Size.Y) }.Select(corner => Vector2.Transform(corner, transform)).ToList();
-        var low = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
-        var high = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
-        return new Rect(low, high - low);
-    }
+    public static Rect TextBox(Label label) => label.TextArea.Transformed(label.Node.ToStage);
 
     private static bool InFront(Node a, Node b) => LayerOf(a) > LayerOf(b) || (LayerOf(a) == LayerOf(b) && DrawnAfter(a, b));
 

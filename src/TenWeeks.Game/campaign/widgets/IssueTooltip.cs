@@ -6,10 +6,13 @@ public sealed class IssueTooltip : Component
     public const string TemplatePath = "Prefabs/IssueTooltip";
 
     private const float Gap = 14;
+
+    // A name alone is a thin strip, which fits between rows of tiles and the text above them.
+    private const float NameOnlyGap = 4;
     private const float Margin = 16;
 
-    private static readonly Vector2 FullSize = new(760, 300);
-    private static readonly Vector2 NameOnlySize = new(600, 96);
+    private static readonly Vector2 FullSize = new(560, 380);
+    private static readonly Vector2 NameOnlySize = new(560, 80);
 
     private Node? anchor;
 
@@ -74,37 +77,48 @@ public sealed class IssueTooltip : Component
     }
 
     /// <summary>
-    /// Above the icon, or below it at the top edge, and pushed in from either side. Where that would cover something that
-    /// its screen keeps clear, such as a card's figures or the screen's instruction, it goes below, right or left of the
-    /// icon instead. The flags name the edges it met and the side it took.
+    /// Beside the icon, on the side where it hides least: never the icon itself, nor what its screen keeps clear, such as
+    /// a card's figures or the screen's instruction; rather what the player has passed than the texts and controls that
+    /// come after the icon, which the player is about to read; and above the icon, or below it at the top edge, when
+    /// nothing is hidden either way. The flags name the edges it met and the side it took.
     /// </summary>
     private void OpenAt(Node icon, bool issueOnly)
     {
         anchor = icon;
         var box = icon.StageRect;
         var size = issueOnly ? NameOnlySize : FullSize;
-        bool atTop = box.Y - Gap - size.Y < Margin;
-        var above = new Vector2(box.Center.X, box.Y - Gap - size.Y / 2);
-        var below = new Vector2(box.Center.X, box.Bottom + Gap + size.Y / 2);
-        var right = new Vector2(box.Right + Gap + size.X / 2, box.Center.Y);
-        var left = new Vector2(box.X - Gap - size.X / 2, box.Center.Y);
-        Vector2[] sides = atTop ? [below, right, left, above] : [above, below, right, left];
+        float gap = issueOnly ? NameOnlyGap : Gap;
+        bool atTop = box.Y - gap - size.Y < Margin;
+        var (x, y) = (box.Center.X, box.Center.Y);
+        var (up, down) = (box.Y - gap - size.Y / 2, box.Bottom + gap + size.Y / 2);
+        var (east, west) = (box.Right + gap + size.X / 2, box.X - gap - size.X / 2);
+        var above = new Vector2(x, up);
+        var below = new Vector2(x, down);
+        var right = new Vector2(east, y);
+        var left = new Vector2(west, y);
+        Vector2[] straight = atTop ? [below, right, left, above] : [above, below, right, left];
+        var (alongLeft, alongRight) = (box.X + size.X / 2, box.Right - size.X / 2);
+        Vector2[] sides =
+        [
+            .. straight, new(alongLeft, atTop ? down : up), new(alongRight, atTop ? down : up),
+            new(alongLeft, atTop ? up : down), new(alongRight, atTop ? up : down),
+            new(east, up), new(west, up), new(east, down), new(west, down),
+        ];
 
         var reach = size / 2 + new Vector2(Margin);
         var kept = KeptClear(icon);
-        // With no side clear of everything, the icon itself at least stays in sight.
-        var wanted = sides.Where(side => Fits(Place(side))).Concat(sides.Where(side => !Place(side).Overlaps(box)))
-            .DefaultIfEmpty(sides[0]).First();
+        var around = Around(icon, Node);
+        var wanted = sides.Where(side => !Place(side).Overlaps(box)).DefaultIfEmpty(sides[0]).MinBy(side => Hidden(Place(side)));
         var centre = Vector2.Clamp(wanted, reach, Stage.Size - reach);
         Node.Sized(size.X, size.Y).StagePosition = centre;
 
         var animator = Get<Animator>();
         animator.SetBool("IssueOnly", issueOnly);
         animator.SetBool("active", true);
-        animator.SetBool("N", wanted == below);
-        animator.SetBool("S", wanted == above && centre.Y < wanted.Y);
-        animator.SetBool("W", wanted == right || (wanted != left && centre.X > wanted.X));
-        animator.SetBool("E", wanted == left || (wanted != right && centre.X < wanted.X));
+        animator.SetBool("N", wanted.Y == down);
+        animator.SetBool("S", wanted.Y == up && centre.Y < wanted.Y);
+        animator.SetBool("W", wanted.X == east || (wanted.X != west && centre.X > wanted.X));
+        animator.SetBool("E", wanted.X == west || (wanted.X != east && centre.X < wanted.X));
 
         Rect Place(Vector2 side)
         {
@@ -112,18 +126,39 @@ public sealed class IssueTooltip : Component
             return new Rect(middle.X - size.X / 2, middle.Y - size.Y / 2, size.X, size.Y);
         }
 
-        bool Fits(Rect place) => !place.Overlaps(box) && !kept.Exists(place.Overlaps);
+        float Hidden(Rect place) => (100_000 * kept.Count(place.Overlaps))
+            + around.Where(item => place.Overlaps(item.Box)).Sum(item => IsAfter(item.Box, box) ? 10 : 1);
     }
 
-    private static List<Rect> KeptClear(Node icon)
+    /// <summary>Whether a thing comes after the icon as a page is read: further along its row, or in a row below it.</summary>
+    public static bool IsAfter(Rect thing, Rect icon) =>
+        thing.Y >= icon.Bottom - icon.Height / 4 || (thing.Bottom > icon.Y + icon.Height / 4 && thing.Center.X > icon.Center.X);
+
+    /// <summary>The open tooltip's icon.</summary>
+    public Node? Anchor => anchor;
+
+    private static Node RootOf(Node icon)
     {
         var root = icon;
         while (root.Parent != null)
             root = root.Parent;
-        return [.. root.Tree(includeInactive: false)
-            .Where(node => node.TryGet<KeepClearOfTooltips>() != null && node.StageAlpha > 0)
-            .Select(node => node.StageRect)];
+        return root;
     }
+
+    // Of a text, only its lettering: the room left in its box may take the tooltip.
+    private static List<Rect> KeptClear(Node icon) => [.. RootOf(icon).Tree(includeInactive: false)
+        .Where(node => node.TryGet<KeepClearOfTooltips>() != null && node.StageAlpha > 0)
+        .Select(node => node.TryGet<Label>() is { } label ? label.TextArea.Transformed(node.ToStage) : node.StageRect)];
+
+    /// <summary>The texts and the controls of the tooltip's screen, apart from the icon and what holds it.</summary>
+    private static List<(Node Node, Rect Box)> Around(Node icon, Node tooltip) =>
+    [.. (tooltip.Parent?.Parent ?? RootOf(icon)).Tree(includeInactive: false)
+        .Where(node => node.StageAlpha > 0 && !node.IsWithin(icon) && !icon.IsWithin(node) && !node.IsWithin(tooltip))
+        .Select(node => (node, box: node.TryGet<Label>() is { Enabled: true, Text.Length: > 0 } label
+            ? label.TextArea.Transformed(node.ToStage)
+            : node.TryGet<Selectable>() != null ? node.StageRect : (Rect?)null))
+        .Where(item => item.box != null)
+        .Select(item => (item.node, item.box!.Value))];
 }
 
 /// <summary>Marks what an issue tooltip must not cover: a card's figures, or its screen's instruction.</summary>
