@@ -8,11 +8,11 @@ public sealed class IssueTooltip : Component
     private const float Gap = 14;
 
     // A name alone is a thin strip, which fits between rows of tiles and the text above them.
-    private const float NameOnlyGap = 4;
+    private const float NameOnlyGap = 3;
     private const float Margin = 16;
 
     private static readonly Vector2 FullSize = new(560, 380);
-    private static readonly Vector2 NameOnlySize = new(560, 80);
+    private static readonly Vector2 NameOnlySize = new(560, 56);
 
     private Node? anchor;
 
@@ -40,8 +40,11 @@ public sealed class IssueTooltip : Component
         (events.OnDown, events.OnUp) = Device.IsMobile ? (over, @out) : (null, null);
     }
 
-    /// <summary>Opens the issue's tooltip beside the icon, under the screen's "Tooltips" object, in place of any other.</summary>
-    public static void Over(Node icon, Issue issue, Node holder, bool issueOnly = false)
+    /// <summary>
+    /// Opens the issue's tooltip beside the icon, under the screen's "Tooltips" object, in place of any other; or filling
+    /// the room given, for an icon with no room beside it that hides nothing.
+    /// </summary>
+    public static void Over(Node icon, Issue issue, Node holder, bool issueOnly = false, Rect? room = null)
     {
         if (Globals.CURR_TOOLTIP_ISSUE?.title == issue.title)
             return;
@@ -53,7 +56,7 @@ public sealed class IssueTooltip : Component
         tooltip["Holder/TitleText"].Get<LocalizedText>().Key = issue.title;
         tooltip["Holder/DescriptionText"].Get<LocalizedText>().Key = issue.desc;
         holder.Add(tooltip);
-        tooltip.Get<IssueTooltip>().OpenAt(icon, issueOnly);
+        tooltip.Get<IssueTooltip>().OpenAt(icon, issueOnly, room);
     }
 
     public static void Out()
@@ -82,11 +85,13 @@ public sealed class IssueTooltip : Component
     /// come after the icon, which the player is about to read; and above the icon, or below it at the top edge, when
     /// nothing is hidden either way. The flags name the edges it met and the side it took.
     /// </summary>
-    private void OpenAt(Node icon, bool issueOnly)
+    private void OpenAt(Node icon, bool issueOnly, Rect? room)
     {
         anchor = icon;
-        var box = icon.StageRect;
-        var size = issueOnly ? NameOnlySize : FullSize;
+
+        // An icon in a part that its screen keeps clear, such as a state's supported issues, opens beside that part.
+        var box = icon.GetInParents<KeepClearOfTooltips>()?.Node.StageRect ?? icon.StageRect;
+        var size = room?.Size ?? (issueOnly ? NameOnlySize : FullSize);
         float gap = issueOnly ? NameOnlyGap : Gap;
         bool atTop = box.Y - gap - size.Y < Margin;
         var (x, y) = (box.Center.X, box.Center.Y);
@@ -108,9 +113,16 @@ public sealed class IssueTooltip : Component
         var reach = size / 2 + new Vector2(Margin);
         var kept = KeptClear(icon);
         var around = Around(icon, Node);
-        var wanted = sides.Where(side => !Place(side).Overlaps(box)).DefaultIfEmpty(sides[0]).MinBy(side => Hidden(Place(side)));
+        var wanted = room?.Center
+            ?? sides.Where(side => !Place(side).Overlaps(box)).DefaultIfEmpty(sides[0]).MinBy(side => Hidden(Place(side)));
         var centre = Vector2.Clamp(wanted, reach, Stage.Size - reach);
         Node.Sized(size.X, size.Y).StagePosition = centre;
+
+        // A narrow room gives the title two lines, and a name alone fills its thin strip.
+        bool narrow = room != null && size.X < FullSize.X;
+        var (top, height) = narrow ? (14, 124) : issueOnly ? (4, size.Y - 8) : (14, 68);
+        Node["Holder/TitleText"].Inset(24).AtTop(top, height).Get<Label>().Wrap = narrow;
+        Node["Holder/DescriptionText"].Inset(28, top: narrow ? 148 : 84, bottom: 18);
 
         var animator = Get<Animator>();
         animator.SetBool("IssueOnly", issueOnly);
@@ -145,9 +157,10 @@ public sealed class IssueTooltip : Component
         return root;
     }
 
-    // Of a text, only its lettering: the room left in its box may take the tooltip.
+    // Of a text, only its lettering: the room left in its box may take the tooltip. What holds the icon itself keeps the
+    // tooltips of others out, not the icon's own.
     private static List<Rect> KeptClear(Node icon) => [.. RootOf(icon).Tree(includeInactive: false)
-        .Where(node => node.TryGet<KeepClearOfTooltips>() != null && node.StageAlpha > 0)
+        .Where(node => node.TryGet<KeepClearOfTooltips>() != null && node.StageAlpha > 0 && !icon.IsWithin(node))
         .Select(node => node.TryGet<Label>() is { } label ? label.TextArea.Transformed(node.ToStage) : node.StageRect)];
 
     /// <summary>The texts and the controls of the tooltip's screen, apart from the icon and what holds it.</summary>
