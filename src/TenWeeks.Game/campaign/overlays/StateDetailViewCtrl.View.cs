@@ -147,7 +147,7 @@ public sealed partial class StateDetailViewCtrl
     }
 
     /// <summary>Where a state's name and votes may be drawn, in the views with details and in the plain one, roomily.</summary>
-    private static IEnumerable<Rect> MarkBoxes(StateLayout layout)
+    internal static IEnumerable<Rect> MarkBoxes(StateLayout layout)
     {
         if (layout.Chip is { } chip)
         {

@@ -168,6 +168,10 @@ public sealed partial class TutorialCtrl
 
         // A state's own name and votes are what the arrow must leave in sight; a button's caption lies under its point.
         var read = Lettering(frame.State != null ? null : target).Append(Node["Box"].Rect).ToList();
+
+        // On the map, wherever any view may put a state's name or votes, for the player may switch views meanwhile.
+        if (!map.issueSelectionCtrl.Node.IsActiveInHierarchy)
+            read.AddRange(StateLayout.All.SelectMany(StateDetailViewCtrl.MarkBoxes).Where(mark => !mark.Overlaps(target)));
         var (near, far) = (target.X + target.Width / 4, target.X + target.Width * 3 / 4);
         var sides = new[]
         {
