@@ -6,6 +6,7 @@ public sealed partial class TutorialCtrl
 
     private static readonly Vector2 ArrowSize = new(130, 162);
     private const float SmallArrow = 0.6f;
+    private const float SmallestArrow = 0.45f;
 
     // Each is clear of whatever its frames point at, and of the arrow.
     private static readonly Dictionary<int, Rect> Boxes = new()
@@ -179,7 +180,7 @@ public sealed partial class TutorialCtrl
             (new(near, below.Tip.Y), 180), (new(far, below.Tip.Y), 180),
         };
         // Where the map is crowded a smaller arrow may find room that the full one does not.
-        var tries = from scale in (float[])[1, SmallArrow]
+        var tries = from scale in (float[])[1, SmallArrow, SmallestArrow]
                     from side in sides
                     let place = ArrowBox(side.Tip, side.Degrees, scale)
                     where Stage.Rect.Contains(place)
