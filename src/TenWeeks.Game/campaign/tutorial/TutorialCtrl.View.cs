@@ -174,10 +174,12 @@ public sealed partial class TutorialCtrl
         if (!map.issueSelectionCtrl.Node.IsActiveInHierarchy)
             read.AddRange(StateLayout.All.SelectMany(StateDetailViewCtrl.MarkBoxes).Where(mark => !mark.Overlaps(target)));
         var (near, far) = (target.X + target.Width / 4, target.X + target.Width * 3 / 4);
+        var (high, low) = (target.Y + target.Height / 4, target.Y + target.Height * 3 / 4);
         var sides = new[]
         {
             usual, above, below, left, right, (new(near, above.Tip.Y), 0), (new(far, above.Tip.Y), 0),
-            (new(near, below.Tip.Y), 180), (new(far, below.Tip.Y), 180),
+            (new(near, below.Tip.Y), 180), (new(far, below.Tip.Y), 180), (new(left.Tip.X, high), -90),
+            (new(left.Tip.X, low), -90), (new(right.Tip.X, high), 90), (new(right.Tip.X, low), 90),
         };
         // Where the map is crowded a smaller arrow may find room that the full one does not.
         var tries = from scale in (float[])[1, SmallArrow, SmallestArrow]
