@@ -80,6 +80,7 @@ public sealed partial class Driver
 
         static bool IsFloating(Node node) => node.Name is "IssueTooltip" or "Hot" or "Flame" or "Speaker"
             || (node.Name == "Pin" && node.Parent?.Name is "LeftPin" or "RightPin")
+            || (node.Name == "Pointer" && node.Parent?.Name == "Arrow")
             || (node.Parent?.Name == "SaveIndicator");
 
         // A card that holds the mark, such as a dialog with its speaker button, hides what lies under it anyway.
