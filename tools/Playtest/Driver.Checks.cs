@@ -46,8 +46,9 @@ public sealed partial class Driver
         select $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {shown}";
 
     /// <summary>
-    /// Texts, and for a tooltip the controls too, that lie under a mark, a pin, a notice or a tooltip drawn in front of
-    /// them: the name, the coins and the votes, a state's name and votes, an issue's name, or what a tooltip explains.
+    /// Texts, and for a tooltip the controls too, that lie under a mark, a pin, a notice, a tooltip or the tutorial's
+    /// arrow drawn in front of them: the name, the coins and the votes, a state's name and votes, an issue's name, or
+    /// what a tooltip explains.
     /// </summary>
     public IEnumerable<string> CoverProblems()
     {
