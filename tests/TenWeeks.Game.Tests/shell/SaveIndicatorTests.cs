@@ -7,6 +7,7 @@ public sealed class SaveIndicatorTests
     [InlineData("hub", "es")]
     [InlineData("map", "en")]
     [InlineData("map", "es")]
+    [InlineData("next week", "en")]
     public void Saving_and_its_warning_cover_no_text_and_no_control(string where, string language)
     {
         // The map's own save is the one made as a new campaign starts.
@@ -14,6 +15,7 @@ public sealed class SaveIndicatorTests
         {
             "debate" => Play.Creator().CreateUpToDebate(new CandidateChoices()).Listen(),
             "hub" => Play.CreatorHub(new CandidateChoices(), debateWon: false),
+            "next week" => Play.Campaign(seed: 3),
             _ => Play.Core(),
         };
         Play.Speak(language);
@@ -22,7 +24,12 @@ public sealed class SaveIndicatorTests
         Prefs.Settle();
         Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
         game.ExpectError("Could not write").ExpectError("Save_OnFailure").ExpectError("could not be written");
-        if (where == "map")
+        if (where == "next week")
+        {
+            // The week's own save comes as its report leaves the map.
+            game.EndWeek().PlayOn();
+        }
+        else if (where == "map")
         {
             ModelOnly.Nominate(GradeLevel.ELEMENTARY, Party.Democratic);
             GameFlowController.Instance.LoadScene(GameMapScene.Name, delay: false);
