@@ -45,6 +45,90 @@ public sealed partial class Driver
         where label.Enabled && shown.Trim().Length > 0 && label.StageFontSize < Theme.SmallestLabel - 0.5f
         select $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {shown}";
 
+    /// <summary>
+    /// Texts, and for a tooltip the controls too, that lie under a mark, a pin, a notice, a tooltip or the tutorial's
+    /// arrow drawn in front of them: the name, the coins and the votes, a state's name and votes, an issue's name, or
+    /// what a tooltip explains.
+    /// </summary>
+    public IEnumerable<string> CoverProblems()
+    {
+        var shown = Visible().ToList();
+        var floating = shown.Where(IsFloating).ToList();
+        var beneath = shown.Where(node => node.TryGet<Label>() is { Enabled: true } label && Markup.Strip(label.Text).Trim().Length > 0
+            || node.TryGet<Selectable>() != null).ToList();
+        foreach (var over in floating)
+        {
+            var box = Shrunk(over.StageRect, 0.08f);
+            foreach (var node in beneath)
+            {
+                // The warning of a failed save may lie over the tab that said it was saving.
+                bool sameNotice = over.Parent!.Name == "SaveIndicator" && node.IsWithin(over.Parent);
+                if (node.IsWithin(over) || over.IsWithin(node) || sameNotice || !InFront(over, node))
+                    continue;
+                bool isText = node.TryGet<Label>() is { } label;
+                if (!isText && over.Name != "IssueTooltip")
+                    continue;
+                var under = isText ? TextBox(node.Get<Label>()) : Shrunk(node.StageRect, 0.15f);
+
+                // A tooltip may lie over what the player has read already, but not over its icon or what comes after.
+                if (over.TryGet<IssueTooltip>()?.Anchor is { } anchor && node != anchor
+                    && !IssueTooltip.IsAfter(under, anchor.StageRect))
+                    continue;
+                if (under.Overlaps(box) && !HiddenByHolder(over, node, under))
+                    yield return $"{over.Path} covers {node.Path}";
+            }
+        }
+
+        static bool IsFloating(Node node) => node.Name is "IssueTooltip" or "Hot" or "Flame" or "Speaker"
+            || (node.Name == "Pin" && node.Parent?.Name is "LeftPin" or "RightPin")
+            || (node.Name == "Pointer" && node.Parent?.Name == "Arrow")
+            || (node.Parent?.Name == "SaveIndicator");
+
+        // A card that holds the mark, such as a dialog with its speaker button, hides what lies under it anyway.
+        static bool HiddenByHolder(Node over, Node node, Rect under)
+        {
+            var shared = Ancestry(node);
+            for (var holder = over.Parent; holder != null && !shared.Contains(holder); holder = holder.Parent)
+            {
+                if (holder.TryGet<Image>() != null && holder.StageRect.Overlaps(under))
+                    return true;
+            }
+
+            return false;
+        }
+
+        static Rect Shrunk(Rect rect, float share) =>
+            new(rect.Position + rect.Size * share / 2, rect.Size * (1 - share));
+    }
+
+    /// <summary>Where a label's lettering lies on the stage, which is often much less than its box.</summary>
+    public static Rect TextBox(Label label) => label.TextArea.Transformed(label.Node.ToStage);
+
+    private static bool InFront(Node a, Node b) => LayerOf(a) > LayerOf(b) || (LayerOf(a) == LayerOf(b) && DrawnAfter(a, b));
+
+    private static int LayerOf(Node node) => node.Layer ?? (node.Parent is { } parent ? LayerOf(parent) : 0);
+
+    private static bool DrawnAfter(Node a, Node b)
+    {
+        var above = Ancestry(b);
+        for (var child = a; child.Parent is { } parent; child = parent)
+        {
+            int at = above.IndexOf(parent);
+            if (at > 0)
+                return parent.Children.ToList().IndexOf(child) > parent.Children.ToList().IndexOf(above[at - 1]);
+        }
+
+        return false;
+    }
+
+    private static List<Node> Ancestry(Node node)
+    {
+        var line = new List<Node>();
+        for (Node? step = node; step != null; step = step.Parent)
+            line.Add(step);
+        return line;
+    }
+
     /// <summary>Texts and controls of a screen that lie under the corner buttons, out of sight and reach.</summary>
     public IEnumerable<string> CornerProblems()
     {
@@ -62,8 +146,6 @@ public sealed partial class Driver
                 yield return $"{node.Path} lies under the corner button {button.Name}";
         }
 
-        static int LayerOf(Node node) => node.Layer ?? (node.Parent is { } parent ? LayerOf(parent) : 0);
-
         // Something else in front, such as the help screen or another screen of the map, hides it anyway.
         static bool IsCovered(Node node, List<Node> buttons)
         {
@@ -75,27 +157,6 @@ public sealed partial class Driver
                 point => !buttons.Exists(button => button.StageRect.Contains(point)), box.Center);
             return Input.HitTest(spot) is { } hit && !hit.IsWithin(node) && !node.IsWithin(hit)
                 && LayerOf(hit) < Layers.Hud && (LayerOf(hit) > LayerOf(node) || DrawnAfter(hit, node));
-        }
-
-        static bool DrawnAfter(Node a, Node b)
-        {
-            var above = Ancestry(b);
-            for (var child = a; child.Parent is { } parent; child = parent)
-            {
-                int at = above.IndexOf(parent);
-                if (at > 0)
-                    return parent.Children.ToList().IndexOf(child) > parent.Children.ToList().IndexOf(above[at - 1]);
-            }
-
-            return false;
-        }
-
-        static List<Node> Ancestry(Node node)
-        {
-            var line = new List<Node>();
-            for (Node? step = node; step != null; step = step.Parent)
-                line.Add(step);
-            return line;
         }
     }
 

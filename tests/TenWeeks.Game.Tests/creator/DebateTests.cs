@@ -290,7 +290,7 @@ public sealed class DebateTests : CreatorTest
     {
         using var service = new TestService();
         using var game = Play.Launch(configure: service.Configure);
-        game.SignIn("ada").WaitFor("MobileLoginScreen/Prompt").SignIn("ada");
+        game.SignIn("ada");
         FromTitle(game, "NewGameButton").CreateUpToDebate(new CandidateChoices()).DebateIssue(right: false).PlayDebate();
 
         game.WaitUntil(() => service.Methods.Contains("tracking.saveStats"), "the statistics");

@@ -29,7 +29,8 @@ public sealed class CoreSessionTests : CoreTest
         Assert.False(boot.IsDone);
         Host.Run(2);
         Assert.True(boot.IsDone);
-        Assert.Matches("timed out!\n.*Boot completed\nLogin: NotLoggedIn \\(userid anon\\)", LogText);
+        Assert.Matches("timed out! The service did not answer within 30 s.\n.*Boot completed\nLogin: NotLoggedIn \\(userid anon\\)", LogText);
+        Assert.Contains(Host.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("timed out!"));
 
         release();
         Pump(() => Client.isConnected);

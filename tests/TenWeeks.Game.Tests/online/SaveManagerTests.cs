@@ -57,6 +57,29 @@ public sealed class SaveManagerTests : OnlineTest
         Return("classroom", nextUser);
         Assert.True(Succeeds(Saves.LoadGame));
         Assert.Equal(expected, Name);
+        string loaded = expected == "Local" ? "Local game loaded, in place of the older remote one." : "Remote game loaded.";
+        Assert.Equal("SaveManager.Load: " + loaded, LogText.Split('\n').Last(line => line.StartsWith("SaveManager.Load")));
+    }
+
+    [Theory]
+    [InlineData("cut", "SaveManager.Save: Saving to the service failed, so the game is saved on this computer only.")]
+    [InlineData("signed out", "SaveManager.SaveGame: The service cannot be reached, so this save stays on this computer.")]
+    public void A_save_that_misses_the_service_says_so_in_a_warning(string fault, string warning)
+    {
+        StartPlaying("Before");
+        if (fault == "cut")
+        {
+            Service.Unplug();
+        }
+        else
+        {
+            Service.Answer("tracking.heartbeat", "");
+            Host.Run(31);
+        }
+
+        Begin(SaveAs("After"));
+        Pump(() => !Saves.isBusy);
+        Assert.Contains((LogLevel.Warning, warning), Host.Logged);
     }
 
     [Theory]

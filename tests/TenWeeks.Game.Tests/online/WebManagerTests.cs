@@ -93,6 +93,8 @@ public sealed class WebManagerTests : OnlineTest
         Assert.False(Web.isLoggedIn);
         Assert.False(Succeeds((ok, failed) => Web.Login("ada", "wrong", ok, failed)));
         Assert.True(Web.isConnected);
+        Assert.Contains(Host.Logged, line => line.Level == LogLevel.Warning && line.Message.StartsWith(
+            "WebManager: Login Failed: the service refused the name or the password: HTTP 401", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class HelpTests : IDisposable
         foreach (var tile in tiles)
         {
             var tooltip = game.MoveTo(tile.StageRect.Center).Run(0.5f).Find("IssueTooltip").StageRect;
-            Assert.DoesNotContain(words, node => node.StageRect.Overlaps(tooltip));
+            Assert.DoesNotContain(words, node => Driver.TextBox(node.Get<Label>()).Overlaps(tooltip));
         }
     }
 }

@@ -156,11 +156,15 @@ public sealed class TitleTests
     public void Each_sign_in_hides_the_password_names_what_went_wrong_and_lets_the_player_try_again(string screen)
     {
         using var service = new TestService();
-        using var game = Play.Launch(configure: service.Configure);
-        if (screen != "LoginMobile")
-            game.Click("LoginMobile/SkipButton");
+        using var game = screen == "LoginMobile" ? Play.Launch(configure: service.Configure) : LaunchTooLateForStartup(service);
+        // Neither form sends a sign-in until it has a name and a password.
+        game.WaitFor(screen).Click("Prompt/LoginButton").Run(1);
+        Assert.False(game.CanClick("Form/SubmitButton"));
+        game.Click("Form/Username").Type("ada").Press(Key.Return).Run(1);
+        Assert.False(game.CanClick("Form/SubmitButton"));
+        Assert.DoesNotContain("user.login", service.Methods);
 
-        game.WaitFor(screen).SignIn("ada", "guess").WaitFor("LoginError");
+        game.FillInSignIn("ada", "guess").WaitFor("LoginError");
         Assert.Equal("•••••", game.TextOf("Form/Password"));
         game.FillInSignIn("new", TestService.Password).WaitFor("UnverifiedError");
         Assert.False(game.IsShown("LoginError"));
@@ -187,9 +191,7 @@ public sealed class TitleTests
         string screen, string fault, string shown)
     {
         using var service = new TestService();
-        using var game = Play.Launch(configure: service.Configure);
-        if (screen != "LoginMobile")
-            game.Click("LoginMobile/SkipButton");
+        using var game = screen == "LoginMobile" ? Play.Launch(configure: service.Configure) : LaunchTooLateForStartup(service);
         game.WaitFor(screen);
 
         switch (fault)
@@ -225,7 +227,7 @@ public sealed class TitleTests
     {
         using var service = new TestService();
         using var game = Play.Launch(configure: service.Configure);
-        game.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+        game.WaitFor("LoginMobile").SignIn("ada").ToMenu();
         service.Answer("tracking.startGame", "", status: 500);
         game.Click("NewGameButton").WaitFor("ConfirmPanel");
 
@@ -256,7 +258,7 @@ public sealed class TitleTests
     {
         using var service = new TestService();
         using var first = Play.Launch(configure: service.Configure);
-        first.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+        first.WaitFor("LoginMobile").SignIn("ada").ToMenu();
         SaveManager.Instance.NewGame();
         first.WaitUntil(() => !SaveManager.Instance.isBusy, "the new game");
         GameFlowController.Instance.Save();
@@ -266,7 +268,7 @@ public sealed class TitleTests
         var state = new JsonObject { ["data"] = new JsonObject { ["data"] = saved } };
         var answer = new JsonObject { ["psid"] = "1", ["state"] = state };
         service.Answer("tracking.resumeGame", status == 200 ? answer.ToJsonString() : "", status);
-        game.Click("LoginMobile/SkipButton").WaitFor("ConfirmPanel").Click("ConfirmPanel/ContinueButton").ToMenu();
+        game.Click("ContinueAsUserButton").ToMenu();
         string kept = Prefs.Get(SaveManager.LOGGED_IN_USER_KEY);
         game.Click("Menu/ContinueButton").WaitFor("ConfirmPanel");
         Assert.Contains(message, game.TextOf("ConfirmPanel"));
@@ -278,7 +280,7 @@ public sealed class TitleTests
     {
         using var service = new TestService();
         using var game = Play.Launch(configure: service.Configure);
-        game.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+        game.WaitFor("LoginMobile").SignIn("ada").ToMenu();
 
         service.Unplug();
         game.Click("NewGameButton").WaitFor("ConfirmPanel");
@@ -291,5 +293,62 @@ public sealed class TitleTests
         Assert.True(game.IsShown("ConfirmPanel") && WebManager.Instance.isLoggedIn);
         game.Click("ConfirmPanel/CancelButton").WaitFor("QuorvelSplash").ToMenu();
         Assert.False(WebManager.Instance.isLoggedIn);
+    }
+
+    [Theory]
+    [InlineData("continues")]
+    [InlineData("logs out and plays on this computer")]
+    public void The_sign_in_at_start_up_is_the_only_one_of_a_launch_and_the_title_follows_its_answer(string then)
+    {
+        using var service = new TestService();
+        using var first = Play.Launch(configure: service.Configure);
+        first.WaitFor("LoginMobile").SignIn("ada").ToMenu();
+        Assert.False(first.IsShown("MobileLoginScreen") || first.IsShown("ConfirmPanel"));
+        Assert.True(WebManager.Instance.isLoggedIn && SaveManager.Instance.wasLoggedIn);
+
+        using var game = Play.Launch(dataFolder: first.Host.DataFolder, configure: service.Configure);
+        game.WaitFor("ChangeUser");
+        if (then == "continues")
+            game.Click("ContinueAsUserButton");
+        else
+            game.Click("LogoutButton").Click("Form/CancelButton").Click("Prompt/SkipButton");
+        game.ToMenu();
+        Assert.False(game.IsShown("MobileLoginScreen") || game.IsShown("ConfirmPanel"));
+        bool online = then == "continues";
+        Assert.Equal((online, online), (WebManager.Instance.isLoggedIn, SaveManager.Instance.wasLoggedIn));
+        game.CheckClean();
+    }
+
+    [Fact]
+    public void A_service_too_late_for_the_start_up_leaves_the_asking_to_the_title_in_the_same_words()
+    {
+        using var service = new TestService();
+        using var first = Play.Launch(configure: service.Configure);
+        first.WaitFor("LoginMobile").SignIn("ada").ToMenu();
+        using var late = LaunchTooLateForStartup(service, first.Host.DataFolder).WaitFor("ConfirmPanel");
+
+        Assert.Equal(LanguageManager.Text("UI_MobileApp_LogIn_Logout"), late.TextOf("ConfirmPanel/CancelButton"));
+        Assert.Contains("ada", late.TextOf("ConfirmPanel"));
+        late.Click("ConfirmPanel/ContinueButton").ToMenu();
+        Assert.True(WebManager.Instance.isLoggedIn);
+    }
+
+    // The sign-in at start-up waits for the service's connect 30 s at most, and the title then connects by itself.
+    private static Driver LaunchTooLateForStartup(TestService service, string? dataFolder = null)
+    {
+        service.Requests.Clear();
+        var release = service.Hold("system.connect");
+        var game = Play.Launch(dataFolder: dataFolder, configure: service.Configure);
+        game.Host.WaitsForBackgroundWork = false;
+        for (var giveUp = DateTime.UtcNow.AddSeconds(30); !service.Methods.Contains("system.connect"); Thread.Sleep(1))
+        {
+            Assert.True(DateTime.UtcNow < giveUp, "The start-up did not connect.");
+            game.Host.Step();
+        }
+
+        game.WaitFor("TitleScreen", seconds: 40);
+        release();
+        game.Host.WaitsForBackgroundWork = true;
+        return game;
     }
 }

@@ -33,6 +33,16 @@ internal sealed class CardsLeg : ITourLeg
         foreach (string view in (string[])["ElectoralVotes", "PopularVote", "StateMomentum", "StateFunds"])
             tour.Stop(game.Click("Toggles/" + view), "view-" + view.ToLowerInvariant());
 
+        // A folder where the new file would be written stops the save, which brings the longest warning.
+        Prefs.Settle();
+        string blocker = Path.Combine(Device.DataFolder, Prefs.FileName + ".new");
+        Directory.CreateDirectory(blocker);
+        game.ExpectError("not be written").ExpectError("Could not write").ExpectError("Save_OnFailure");
+        GameFlowController.Instance.Save();
+        tour.Stop(game.WaitFor("SaveIndicator/Warning"), "map-save-failed", after: 1.6f);
+        Directory.Delete(blocker);
+        game.WaitUntilGone("SaveIndicator/Warning", 12);
+
         tour.Stop(game.ClickState("DC"), "state-card-unpolled");
         game.Click("BackButton");
         carolina.repMomentum = 2;

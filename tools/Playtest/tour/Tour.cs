@@ -13,7 +13,8 @@ internal sealed class Tour(string language, Action<Driver, string> atStop)
     public void Stop(Driver game, string name, float after = 0.6f)
     {
         game.Run(after);
-        var found = game.TextProblems().Concat(game.SizeProblems()).Concat(game.VoiceProblems()).Concat(game.CornerProblems());
+        var found = game.TextProblems().Concat(game.SizeProblems()).Concat(game.VoiceProblems()).Concat(game.CornerProblems())
+            .Concat(game.CoverProblems());
         Problems.UnionWith(found.Select(problem => $"{name}: {problem}"));
         atStop(game, name);
     }

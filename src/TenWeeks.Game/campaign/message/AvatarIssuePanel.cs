@@ -3,6 +3,9 @@ public sealed partial class AvatarIssuePanel : Component
 {
     private const int Slots = GameSettingsManager.CANDIDATE_ISSUE_COUNT;
 
+    // The tooltip's room begins under the stage's top edge, over the title.
+    private const float TooltipTop = 16;
+
     private static readonly Color Locked = new(0.5f, 0.5f, 0.5f, 0.5f);
 
     public IssueSelected? onIssueSelected;
@@ -39,9 +42,14 @@ public sealed partial class AvatarIssuePanel : Component
 
     public void HandleIssueOver(Node issueToggle, Issue issueData)
     {
-        // Beside the whole panel: next to its own row it would hide the other choices.
-        if (issueToggle.Get<Toggle>().Interactable)
-            IssueTooltip.Over(Node, issueData, Node.GetInParents<IssueSelectionCtrl>()!.Node["Tooltips"]);
+        // Beside the whole panel, as next to its own row it would hide the other choices; and over the state's picture
+        // and the title above it, which leaves in sight what the state supports and opposes, its votes and its momentum.
+        if (!issueToggle.Get<Toggle>().Interactable)
+            return;
+        var screen = Node.GetInParents<IssueSelectionCtrl>()!.Node;
+        var (picture, votes) = (screen["StatePanel/Sea"].StageRect, screen["StatePanel/ElectoralVotes"].StageRect);
+        var room = new Rect(picture.X, TooltipTop, votes.X - picture.X - 12, picture.Bottom - TooltipTop);
+        IssueTooltip.Over(Node, issueData, screen["Tooltips"], room: room);
     }
 
     public void HandleIssueOut() => IssueTooltip.Out();

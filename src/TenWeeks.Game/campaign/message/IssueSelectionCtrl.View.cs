@@ -37,8 +37,11 @@ public sealed partial class IssueSelectionCtrl
         }.With<KeepClearOfTooltips>().At(1050, 220, 390, 150),
         Kit.Caption("MomentumLabel", "UI_IssueSelection_Momentum", 34).At(1050, 380, 390, 50),
         Kit.MomentumMarkers("Momentum").At(1095, 434, 300, 88).With<KeepClearOfTooltips>(),
-        Stance("SupportedIssues", "UI_IssueSelection_Supports", "tick", Theme.Green).At(694, 556, 760, 372),
-        Stance("Opposed Issues", "UI_IssueSelection_Opposes", "cross", Theme.Rust).At(694, 942, 760, 372),
+        // What the state supports and opposes is what the player weighs each issue against.
+        Stance("SupportedIssues", "UI_IssueSelection_Supports", "tick", Theme.Green).At(694, 556, 760, 372)
+            .With<KeepClearOfTooltips>(),
+        Stance("Opposed Issues", "UI_IssueSelection_Opposes", "cross", Theme.Rust).At(694, 942, 760, 372)
+            .With<KeepClearOfTooltips>(),
     }.With<StateIssuePanel>();
 
     private static Node Stance(string name, string key, string glyph, Color color) => Kit.Panel(name, Theme.Paper).Holding(

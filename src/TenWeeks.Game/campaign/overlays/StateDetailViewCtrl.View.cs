@@ -38,12 +38,7 @@ public sealed partial class StateDetailViewCtrl
         float zoom = ZoomOf(layout);
         var (label, overlay) = (Spread(layout, layout.Label), Spread(layout, layout.Overlay));
 
-        // A chip is full, so both its pins stand before it.
-        var (left, right) =
-            layout.Chip is { } chip
-                ? (chip.X - 50, chip.X - 6)
-                : (label.X - 48 * zoom, overlay.X + (overlay.X > label.X ? 64 : 48) * zoom);
-        float tip = label.Y + (layout.Chip == null ? 16 : 28);
+        var (left, right) = PinTips.Value[layout.Abbrev];
         return new Node(layout.Abbrev)
         {
             new Node("VertGroup")
@@ -54,8 +49,8 @@ public sealed partial class StateDetailViewCtrl
                 new Node(detailMountName) { Scale = new Vector2(layout.Room > 60 ? zoom : 1) }
                     .Around(overlay.X, overlay.Y + (overlay.X > label.X ? 0 : 6), 0, 0),
             },
-            Pin("LeftPin", left, tip),
-            Pin("RightPin", right, tip),
+            Pin("LeftPin", left),
+            Pin("RightPin", right),
         };
     }
 
@@ -79,7 +74,7 @@ public sealed partial class StateDetailViewCtrl
     private static Node Lettering(string name, float size) =>
         new Node(name).With(new Label(Theme.BoldFont, size) { Color = Theme.Ink, Wrap = false }).Outlined(Theme.Paper, 4.5f);
 
-    private static Node Pin(string name, float x, float tip)
+    private static Node Pin(string name, Vector2 tip)
     {
         var drop = Poses.Move("Pin", new Vector2(0, -90), Vector2.Zero, Ease.Bounce) + Motion.Fade("Pin").During(0, 0.2f);
         var lift = Poses.Move("Pin", Vector2.Zero, new Vector2(0, -60)) + Motion.Fade("Pin").Reversed();
@@ -95,7 +90,80 @@ public sealed partial class StateDetailViewCtrl
             .When("Waking", "On", _ => true)
             .OnTrigger("On", "On", "SnapOn")
             .OnTrigger("Off", "On", "SnapOn");
-        return new Node(name) { Kit.Picture("Pin") }.At(x - 24, tip - 59, 48, 62).With(new Animator(layer)).Hidden();
+        return new Node(name) { Kit.Picture("Pin") }.At(PinBox(tip)).With(new Animator(layer)).Hidden();
+    }
+
+    private static Rect PinBox(Vector2 tip) => new(tip.X - 24, tip.Y - 59, 48, 62);
+
+    private static float Area(Rect rect) => Math.Max(0, rect.Width) * Math.Max(0, rect.Height);
+
+    /// <summary>
+    /// Where the points of each state's two pins stand: beside its name and its votes where there is room, and otherwise
+    /// above or below them, so that no pin hides a name or a number of its own state or of a neighbour.
+    /// </summary>
+    private static readonly Lazy<Dictionary<string, (Vector2 Left, Vector2 Right)>> PinTips = new(() =>
+    {
+        var marks = StateLayout.All.SelectMany(MarkBoxes).ToList();
+        var pins = new List<Rect>();
+        var tips = new Dictionary<string, (Vector2, Vector2)>();
+        foreach (var layout in StateLayout.All)
+        {
+            var (left, right) = PinChoices(layout);
+            tips[layout.Abbrev] = (First(left), First(right));
+        }
+
+        return tips;
+
+        // Better over another pin than over a name, which a pin may hide for the rest of the week.
+        Vector2 First(Vector2[] choices)
+        {
+            bool Clear(Vector2 tip) => !marks.Exists(PinBox(tip).Overlaps);
+            float Hidden(Vector2 tip) => marks.Where(PinBox(tip).Overlaps).Sum(mark => Area(PinBox(tip).Intersect(mark)));
+            var tip = choices.FirstOrDefault(choice => Clear(choice) && !pins.Exists(PinBox(choice).Overlaps), Vector2.Zero);
+            if (tip == Vector2.Zero)
+                tip = choices.MinBy(Hidden);
+            pins.Add(PinBox(tip));
+            return tip;
+        }
+    });
+
+    private static (Vector2[] Left, Vector2[] Right) PinChoices(StateLayout layout)
+    {
+        // A chip is full, so both its pins stand before it.
+        if (layout.Chip is { } chip)
+            return ([new(chip.X - 50, layout.Label.Y + 28)], [new(chip.X - 6, layout.Label.Y + 28)]);
+
+        float zoom = ZoomOf(layout);
+        var (label, overlay) = (Spread(layout, layout.Label), Spread(layout, layout.Overlay));
+        float right = overlay.X + (overlay.X > label.X ? 64 : 48) * zoom;
+        var (row, top, bottom) = (label.Y + 16, label.Y - 24 * zoom, Math.Max(label.Y, overlay.Y) + 64 * zoom);
+        return (
+            [new(label.X - 48 * zoom, row), new(label.X - 64 * zoom, row), new(label.X - 16 * zoom, top),
+                new(label.X - 48 * zoom, top), new(label.X - 16 * zoom, bottom), new(label.X - 64 * zoom, bottom),
+                new(label.X - 80 * zoom, row), new(label.X - 96 * zoom, row + 24 * zoom), new(label.X - 32 * zoom, bottom + 16)],
+            [new(right, row), new(right + 16 * zoom, row), new(overlay.X + 16 * zoom, top), new(right, top),
+                new(overlay.X + 16 * zoom, bottom), new(right + 16 * zoom, bottom), new(right + 32 * zoom, row),
+                new(right + 48 * zoom, row + 24 * zoom), new(overlay.X + 32 * zoom, bottom + 16)]);
+    }
+
+    /// <summary>Where a state's name and votes may be drawn, in the views with details and in the plain one, roomily.</summary>
+    internal static IEnumerable<Rect> MarkBoxes(StateLayout layout)
+    {
+        if (layout.Chip is { } chip)
+        {
+            yield return chip;
+            yield break;
+        }
+
+        float zoom = ZoomOf(layout);
+        // Two letters, and two digits at most.
+        float name = 29 * zoom, votes = 35 * zoom;
+        foreach (var place in (Vector2[])[Spread(layout, layout.Label), MiddleOf(layout)])
+            yield return Around(place, 1.4f * name + 4, 1.3f * name);
+        yield return Around(Spread(layout, layout.Overlay), 1.15f * votes + 4, 1.3f * votes);
+
+        static Rect Around(Vector2 center, float width, float height) =>
+            new(center.X - width / 2, center.Y - height / 2, width, height);
     }
 
     private static Node DetailTemplate()

@@ -5,6 +5,8 @@ public sealed partial class TutorialCtrl
     private const float PortraitSize = 220;
 
     private static readonly Vector2 ArrowSize = new(130, 162);
+    private const float SmallArrow = 0.6f;
+    private const float SmallestArrow = 0.45f;
 
     // Each is clear of whatever its frames point at, and of the arrow.
     private static readonly Dictionary<int, Rect> Boxes = new()
@@ -147,21 +149,79 @@ public sealed partial class TutorialCtrl
         return node == null ? null : RestingPlace(node);
     }
 
-    /// <summary>From whichever side the arrow hides nothing that has to be read.</summary>
+    /// <summary>
+    /// From whichever side the arrow hides nothing that has to be read: the manager's box, a state's name or votes, an
+    /// issue's name. The side that suits the screen is tried first, then the others.
+    /// </summary>
     private void PointAt(Rect target, TutorialFrame frame)
     {
         bool ringed = frame.State == null || StateLayout.Of(frame.State).Chip != null;
         bool besideIssues = frame.Box is 2 or 3;
         bool atBottom = target.Y > Stage.Height - 240;
-        var (tip, degrees) = target.Y < 240 || (besideIssues && !atBottom)
-            ? (new Vector2(target.Center.X, target.Bottom + 14), 180)
-            : frame.Box == 2 ? (new Vector2(target.Right + 14, target.Center.Y), 90)
-            : frame.Box == 3 || (frame.State != null && ringed) ? (new Vector2(target.X - 14, target.Center.Y), -90)
-            : (new Vector2(target.Center.X, target.Y - 10), 0);
-        var arrow = Node["Arrow"].At(tip.X - ArrowSize.X / 2, tip.Y - ArrowSize.Y, ArrowSize.X, ArrowSize.Y);
+        (Vector2 Tip, int Degrees) below = (new(target.Center.X, target.Bottom + 14), 180);
+        (Vector2 Tip, int Degrees) right = (new(target.Right + 14, target.Center.Y), 90);
+        (Vector2 Tip, int Degrees) left = (new(target.X - 14, target.Center.Y), -90);
+        (Vector2 Tip, int Degrees) above = (new(target.Center.X, target.Y - 10), 0);
+        var usual = target.Y < 240 || (besideIssues && !atBottom) ? below
+            : frame.Box == 2 ? right
+            : frame.Box == 3 || (frame.State != null && ringed) ? left
+            : above;
+
+        // A state's own name and votes are what the arrow must leave in sight; a button's caption lies under its point.
+        var read = Lettering(frame.State != null ? null : target).Append(Node["Box"].Rect).ToList();
+
+        // On the map, wherever any view may put a state's name or votes, for the player may switch views meanwhile.
+        if (!map.issueSelectionCtrl.Node.IsActiveInHierarchy)
+            read.AddRange(StateLayout.All.SelectMany(StateDetailViewCtrl.MarkBoxes).Where(mark => !mark.Overlaps(target)));
+        var (near, far) = (target.X + target.Width / 4, target.X + target.Width * 3 / 4);
+        var (high, low) = (target.Y + target.Height / 4, target.Y + target.Height * 3 / 4);
+        var sides = new[]
+        {
+            usual, above, below, left, right, (new(near, above.Tip.Y), 0), (new(far, above.Tip.Y), 0),
+            (new(near, below.Tip.Y), 180), (new(far, below.Tip.Y), 180), (new(left.Tip.X, high), -90),
+            (new(left.Tip.X, low), -90), (new(right.Tip.X, high), 90), (new(right.Tip.X, low), 90),
+        };
+        // Where the map is crowded a smaller arrow may find room that the full one does not.
+        var tries = from scale in (float[])[1, SmallArrow, SmallestArrow]
+                    from side in sides
+                    let place = ArrowBox(side.Tip, side.Degrees, scale)
+                    where Stage.Rect.Contains(place)
+                    select (side.Tip, side.Degrees, Scale: scale, Hidden: read.Count(place.Overlaps));
+        (Vector2 Tip, int Degrees, float Scale, int Hidden) fallback = (usual.Tip, usual.Degrees, 1, 0);
+        var (tip, degrees, size, _) = tries.DefaultIfEmpty(fallback).MinBy(way => way.Hidden);
+        var shown = ArrowSize * size;
+        var arrow = Node["Arrow"].At(tip.X - shown.X / 2, tip.Y - shown.Y, shown.X, shown.Y);
         arrow.Pivoted(0.5f, 1).Rotated(degrees).Active = true;
         Node["Ring"].At(target.Inflated(12)).Active = ringed;
     }
+
+    /// <summary>Where the arrow lies once turned about its point.</summary>
+    private static Rect ArrowBox(Vector2 tip, int degrees, float scale)
+    {
+        var (w, h) = (ArrowSize.X * scale, ArrowSize.Y * scale);
+        return degrees switch
+        {
+            0 => new(tip.X - w / 2, tip.Y - h, w, h),
+            180 => new(tip.X - w / 2, tip.Y, w, h),
+            90 => new(tip.X, tip.Y - w / 2, h, w),
+            _ => new(tip.X - h, tip.Y - w / 2, h, w),
+        };
+    }
+
+    /// <summary>
+    /// The lettering of every text on the screens under the tutorial, where it rests, apart from the target's own. A text's
+    /// own offset counts, which is how the map moves a state's name to make room.
+    /// </summary>
+    private IEnumerable<Rect> Lettering(Rect? target) =>
+        from root in Scenes.Roots
+        where root.Active && root != Node && !Node.IsWithin(root)
+        from node in root.Tree(includeInactive: false)
+        let label = node.TryGet<Label>()
+        where label is { Enabled: true, Text.Length: > 0 }
+        let place = RestingPlace(node)
+        let box = new Rect(place.Position + node.Offset + label.TextArea.Position, label.TextArea.Size)
+        where target?.Contains(box.Center) != true
+        select box;
 
     private void RingMatchingIssue(bool own)
     {

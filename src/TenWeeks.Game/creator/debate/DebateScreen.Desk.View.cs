@@ -9,6 +9,9 @@ public sealed partial class DebateScreen
     private const float ColumnWidth = 456;
     private const float SocketSize = 86;
 
+    // The flame of a hot issue stands in the tile's corner, clear of the name and of the text above the grid.
+    private const float HotSize = 52;
+
     private static readonly Rect GridPlace = new(84, 1088, 1396, 392);
 
     private static void DressTile(Node tile, Issue issue, int index, int count)
@@ -25,10 +28,12 @@ public sealed partial class DebateScreen
 
         var face = tile.Size - new Vector2(0, Theme.Drop);
         var icon = flat ? new Rect(12, face.Y / 2 - 36, 72, 72) : new Rect(face.X / 2 - 48, 10, 96, 96);
-        var name = flat ? new Rect(90, 4, face.X - 118, face.Y - 8) : new Rect(11, 102, face.X - 22, face.Y - 110);
+        bool hot = Player.isIssueHot(issue);
+        float room = hot ? HotSize + 6 : 28;
+        var name = flat ? new Rect(90, 4, face.X - 90 - room, face.Y - 8) : new Rect(11, 102, face.X - 22, face.Y - 110);
         tile["Face/Icon"].At(icon).Get<Image>().Sprite = issue.icon;
         tile["Face/Name"].At(name).Aligned(flat ? TextAlign.Left : TextAlign.Center).Get<LocalizedText>().Key = issue.title;
-        tile["Hot"].Active = Player.isIssueHot(issue);
+        tile["Hot"].Active = hot;
     }
 
     private static Node Socket(int index, Node node) =>
@@ -137,7 +142,7 @@ public sealed partial class DebateScreen
     private IEnumerable<Node> Tiles(ToggleGroup group) => Enumerable.Range(0, TilesInAGrid).Select(i =>
     {
         var tile = Kit.IssueTile(TogglePrefix + i, group).Holding(
-            Kit.Picture("Hot", "Icons/hot").Sized(56, 56).AtTop(-8).AtRight(-8),
+            Kit.Picture("Hot", "Icons/hot").Sized(HotSize, HotSize).AtTop(2).AtRight(2),
             Kit.Picture("Right", "Icons/right").Sized(76, 76).AtTop(-6).AtLeft(-6),
             Kit.Picture("Wrong", "Icons/wrong").Sized(76, 76).AtTop(-6).AtLeft(-6));
         var toggle = tile.Get<Toggle>();

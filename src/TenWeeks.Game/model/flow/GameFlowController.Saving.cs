@@ -2,6 +2,7 @@ public sealed partial class GameFlowController
 {
     private const float IndicatorSeconds = 2;
     private const float WarningSeconds = 8;
+    private const float WarningPatience = 1.5f;
 
     private bool saveIsWaiting;
     private Routine? warning;
@@ -83,6 +84,18 @@ public sealed partial class GameFlowController
 
     private IEnumerator Warn_CR(string key)
     {
+        // On the map the warning takes the sea of the gulf. The week's report may still be leaving it, so it waits a moment
+        // for the sea to clear; a screen opened from the map that stays over it does not keep it waiting long.
+        bool onMap = Singleton<GameController>.Live != null;
+        var gulf = WarningPlace(onMap: true).Center;
+        float waited = 0;
+        while (onMap && Input.HitTest(gulf) != null && waited < WarningPatience)
+        {
+            waited += Clock.Delta;
+            yield return null;
+        }
+
+        saveIndicator.Node["Warning"].At(WarningPlace(onMap));
         saveIndicator.Get<LocalizedText>("Warning/Text").Key = key;
         saveIndicator.SetBool("Failed", true);
         yield return Wait.Seconds(WarningSeconds);

@@ -14,22 +14,27 @@ public sealed partial class GameFlowController
             .Hidden();
     }
 
-    /// <summary>A small tab at the bottom edge, and a larger one at the top for a failure. Neither catches the pointer.</summary>
+    /// <summary>A small tab, and a larger card for a failure beside it. Neither catches the pointer.</summary>
     public static Node SaveIndicatorTemplate() => new Node("SaveIndicator")
     {
         Kit.Panel("Tab", Theme.Navy, 20).At(SavingPlace(onMap: false)).Holding(
             Kit.Glyph("Glyph", "save", Theme.Gold).At(26, 12, 40, 40),
             Kit.Caption("Text", "UI_Save_Saving", 30).Colored(Theme.Paper).At(74, 8, 216, 48)),
-        Kit.Panel("Warning", Theme.PaleGold).Sized(1240, 190).AtTop(-24).Holding(
-            Kit.Picture("Mark", "Icons/wrong").At(30, 60, 92, 92),
-            Kit.Caption("Text").Aligned(TextAlign.Left).Inset(14, left: 146, right: 30, top: 34)),
+        Kit.Panel("Warning", Theme.PaleGold).At(WarningPlace(onMap: false)).Holding(
+            Kit.Caption("Text", size: 30).Aligned(TextAlign.Left).Inset(14, left: 24, right: 20)),
     }.OnLayer(Layers.SaveIndicator).With(new Animator(
         Motion.Flag("On", Motion.Fade("Tab"), Motion.Quick),
-        Motion.Flag("Failed", Motion.Slide("Warning", 0, -180), layer: "Warning")));
+        Motion.Flag("Failed", Motion.Fade("Warning") + Motion.Pop("Warning"), layer: "Warning")));
 
     /// <summary>
     /// Where the indicator covers nothing that a player needs: on the map, the sea under the corner buttons; elsewhere
     /// the top left corner beside the way back, which every screen leaves to its decoration.
     /// </summary>
     private static Rect SavingPlace(bool onMap) => onMap ? new(20, 900, 310, 80) : new(156, 34, 310, 80);
+
+    /// <summary>
+    /// Where a failure is told without hiding the names, the coins and the votes that a player reads: on the map, the
+    /// sea of the gulf; elsewhere the same corner as the tab, over it.
+    /// </summary>
+    private static Rect WarningPlace(bool onMap) => onMap ? new(990, 1090, 440, 176) : new(146, 8, 356, 196);
 }

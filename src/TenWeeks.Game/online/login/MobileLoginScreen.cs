@@ -27,6 +27,7 @@ public sealed class MobileLoginScreen : TitleLoginPanel
         state1["SkipButton"].OnClick(HandleOnNoThanksClick);
         cancelButton.OnClick = HandleOnCancelClick;
         continueButton.OnClick = HandleOnContinueClick;
+        username.OnValueChanged = password.OnValueChanged = _ => SetWaiting(!cancelButton.Interactable);
     }
 
     protected override void OnEnable()
@@ -48,7 +49,12 @@ public sealed class MobileLoginScreen : TitleLoginPanel
 
     private void ShowForm(bool shown) => (state1.Active, state2.Active) = (!shown, shown);
 
-    private void SetWaiting(bool waiting) => continueButton.Interactable = cancelButton.Interactable = !waiting;
+    // Like the sign-in at start-up, it waits for a name and a password, and sends nothing while an attempt is out.
+    private void SetWaiting(bool waiting)
+    {
+        cancelButton.Interactable = !waiting;
+        continueButton.Interactable = !waiting && username.Text.Length > 0 && password.Text.Length > 0;
+    }
 
     private void HandleOnLoginClick()
     {

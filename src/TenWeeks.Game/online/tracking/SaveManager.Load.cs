@@ -136,13 +136,16 @@ public sealed partial class SaveManager
         var chosen = remote == null ? null : Newest(remote);
 
         // A damaged local copy must not stand between the player and a sound remote one.
-        if (!Restore(chosen) && (chosen == remote || !Restore(remote)))
+        bool restored = Restore(chosen);
+        if (!restored && (chosen == remote || !Restore(remote)))
         {
             FailLoad("SaveManager.Load: The remote game cannot be read!", damaged: true);
             return;
         }
 
-        Log.Info("SaveManager.Load: Remote game loaded.");
+        Log.Info(restored && chosen != remote
+            ? "SaveManager.Load: Local game loaded, in place of the older remote one."
+            : "SaveManager.Load: Remote game loaded.");
         BroadcastLoaded();
         Complete(true);
     }

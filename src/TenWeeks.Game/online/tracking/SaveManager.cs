@@ -59,7 +59,10 @@ public sealed partial class SaveManager : Component
         if (Web.isLoggedIn && Web.isConnected)
             SaveRemote(text, WriteSlot(LOGGED_IN_USER_KEY, text, "User is logged in, saved to local slot 2 (logged in user)"));
         else if (wasLoggedIn)
+        {
+            Log.Warning("SaveManager.SaveGame: The service cannot be reached, so this save stays on this computer.");
             SaveLocal(LOGGED_IN_USER_KEY, text, "User was PREVIOUSLY logged in, saving to local slot 2 (logged in user).");
+        }
         else
             SaveLocal(ANONYMOUS_USER_KEY, text, "User is NOT logged in, saving to local slot 1 (anonymous user).");
     }
@@ -82,7 +85,11 @@ public sealed partial class SaveManager : Component
 
         Web.StartNewGame(
             () => Complete(true, "SaveManager.NewGame: Started new remote game."),
-            () => Complete(false, "SaveManager.NewGame: Failed to start new remote game."));
+            () =>
+            {
+                Log.Warning("SaveManager.NewGame: Failed to start new remote game: the service did not open one.");
+                Complete(false);
+            });
         Log.Info("SaveManager.NewGame: Starting new remote Quorvel game...");
     }
 
@@ -132,10 +139,13 @@ public sealed partial class SaveManager : Component
     private void SaveRemote(string text, SlotWrite written)
     {
         int operation = operations;
-        Web.SaveGame(text, OnStored, () => WhenWritten(written, _ =>
+        Web.SaveGame(text, OnStored, () => WhenWritten(written, savedLocally =>
         {
             lastSaveMissedService = true;
-            CompleteOperation(operation, false, "SaveManager.Save: Failed to save Quorvel game.");
+            Log.Warning(savedLocally
+                ? "SaveManager.Save: Saving to the service failed, so the game is saved on this computer only."
+                : "SaveManager.Save: Saving to the service failed, and so did saving on this computer.");
+            CompleteOperation(operation, false);
         }));
         Log.Info("SaveManager.SaveGame: Attempting to send save to server...");
 
@@ -149,7 +159,7 @@ public sealed partial class SaveManager : Component
     }
 
     // An operation whose actions were dropped while its write was on its way hears nothing more.
-    private void CompleteOperation(int operation, bool success, string report)
+    private void CompleteOperation(int operation, bool success, string? report = null)
     {
         if (operation == operations)
             Complete(success, report);

@@ -78,7 +78,7 @@ public sealed partial class WebManager
     private void CheckForSaves_Failure(PendingCall call, string error)
     {
         lastListingFailed = true;
-        Log.Info("CheckForSaves failed: " + error);
+        Log.Warning("CheckForSaves failed: the saves on the service could not be listed: " + error);
         Finish(call, success: false);
     }
 

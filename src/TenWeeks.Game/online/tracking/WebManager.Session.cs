@@ -23,6 +23,11 @@ public sealed partial class WebManager
 
     public bool isLoggedIn => uid != 0;
 
+    /// <summary>
+    /// The player has already answered the sign-in at start-up, and the title must not ask again on its next connect.
+    /// </summary>
+    public bool signInAnsweredAtStartup { get; set; }
+
     /// <summary>The last sign-in was refused because the account is not verified.</summary>
     public bool lastLoginWasUnverified { get; private set; }
 
@@ -69,6 +74,25 @@ public sealed partial class WebManager
             new(onSuccess, onFailure),
             UnlessEmpty((call, _) => Heartbeat_Done(call, true)),
             (call, _) => Heartbeat_Done(call, false));
+    }
+
+    /// <summary>Keeps a session that has been signed in elsewhere in this run, to connect with from now on.</summary>
+    public void TakeSession(string cookieName, string sessionId, string displayName)
+    {
+        Prefs.Set(SESSION_ID_KEY, Secrets.Seal(sessionId));
+        Prefs.Set(SESSION_NAME_KEY, cookieName);
+        Prefs.Set(DISPLAY_NAME_KEY, displayName);
+        Prefs.Flush();
+    }
+
+    /// <summary>Forgets the session kept on this device, so that the next connect signs nobody in.</summary>
+    public void ForgetSavedSession()
+    {
+        if (!Prefs.Has(SESSION_ID_KEY) && !Prefs.Has(DISPLAY_NAME_KEY))
+            return;
+        Prefs.Delete(SESSION_ID_KEY);
+        Prefs.Delete(DISPLAY_NAME_KEY);
+        Prefs.Flush();
     }
 
     public void StartHeartbeat()
@@ -147,7 +171,9 @@ public sealed partial class WebManager
         uid = 0;
         lastLoginFoundNoService = !ServiceTransport.IsRefusal(error);
         lastLoginWasUnverified = ServiceTransport.StatusOf(error) == 403;
-        Log.Info("WebManager: Login Failed: " + error);
+        Log.Warning(lastLoginFoundNoService
+            ? "WebManager: Login Failed: the service could not take the sign-in: " + error
+            : "WebManager: Login Failed: the service refused the name or the password: " + error);
         Finish(call, success: false);
     }
 
@@ -164,7 +190,7 @@ public sealed partial class WebManager
     private void Logout_Failure(PendingCall call, string error)
     {
         ForgetSession();
-        Log.Info("WebManager: Logout Fail: " + error);
+        Log.Warning("WebManager: Logout Fail: the service was not told, and the session is forgotten here only: " + error);
         Finish(call, success: false);
     }
 

@@ -112,7 +112,7 @@ public sealed partial class WebManager
 
     private void RegisterStats_Failure(PendingCall call, string error)
     {
-        Log.Info("WebManager: Register stats fail:" + error);
+        Log.Warning("WebManager: Register stats fail: statistics will not be kept until they are registered: " + error);
         Finish(call, success: false);
     }
 
@@ -126,7 +126,7 @@ public sealed partial class WebManager
 
     private void CommitStats_Failure(PendingCall call, string error)
     {
-        Log.Info("WebManager: Commit stats failed:" + error);
+        Log.Warning("WebManager: Commit stats failed: they stay queued for the next commit: " + error);
         Finish(call, success: false);
         onStatsCommitted?.Invoke(false);
     }

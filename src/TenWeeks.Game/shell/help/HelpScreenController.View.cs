@@ -61,8 +61,9 @@ public sealed partial class HelpScreenController
     private static Node Passage(string name, string headingKey, string textKey, Color fill, Color headingColor) =>
         Kit.Panel(name, fill).Holding(
             Kit.Headline("Heading", headingKey, 44).Colored(headingColor).Aligned(TextAlign.Left).At(36, 18, 620, 72),
-            Kit.Speaker("Speaker", key: textKey).AtTop(10).AtRight(14),
-            Kit.Body("Text", textKey, 38).Aligned(TextAlign.Left, VerticalAlign.Top).Inset(36, top: 98, bottom: 14));
+            // The speaker stays in the heading's row, with room between it and the passage.
+            Kit.Speaker("Speaker", key: textKey).AtTop(4).AtRight(14),
+            Kit.Body("Text", textKey, 38).Aligned(TextAlign.Left, VerticalAlign.Top).Inset(36, top: 106, bottom: 12));
 
     private static Node[] Index(string[] ids) =>
     [

@@ -46,8 +46,11 @@ public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOn
 
         var login = UIDirectory.Instance.Get("LoginMobile");
         login.Open();
+        bool asked = login.IsOpen;
         while (login.IsOpen)
             yield return Wait.EndOfFrame;
+        if (asked)
+            WebManager.Instance.HandOverSignIn(global::WebManager.Instance);
 
         foreach (string scene in gameScenes)
             yield return Scenes.Load(scene, additive: true);

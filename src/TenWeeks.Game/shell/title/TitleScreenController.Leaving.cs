@@ -60,9 +60,9 @@ public sealed partial class TitleScreenController
 
     private static void Ask(
         string header, string message, string cancel, string confirm,
-        ConfirmPanel.DialogDelegate onCancel, ConfirmPanel.DialogDelegate onConfirm) =>
+        ConfirmPanel.DialogDelegate onCancel, ConfirmPanel.DialogDelegate onConfirm, Func<string, string>? fill = null) =>
         Flow.ShowConfirmDialog(
-            LanguageManager.Text(header), LanguageManager.Text(message),
+            LanguageManager.Text(header), (fill ?? (text => text))(LanguageManager.Text(message)),
             LanguageManager.Text(cancel), LanguageManager.Text(confirm), onCancel, onConfirm);
 
     private void ShowMenu()

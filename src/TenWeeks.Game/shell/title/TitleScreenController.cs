@@ -100,16 +100,28 @@ public sealed partial class TitleScreenController : ActivityController
         Log.Info("OnConnectSuccess");
         connectionTxt.Active = false;
         Saves.wasLoggedIn = Web.isLoggedIn;
+
+        // A player who has answered the sign-in at start-up is not asked again.
+        bool answered = Web.signInAnsweredAtStartup;
+        Web.signInAnsweredAtStartup = false;
         if (!Web.isLoggedIn)
         {
-            mobileLoginScreen.Active = true;
+            if (answered)
+                GetSaves();
+            else
+                mobileLoginScreen.Active = true;
+            return;
+        }
+
+        if (answered)
+        {
+            LoggedIn_Confirm();
             return;
         }
 
         string name = SignInView.Harmless(Prefs.Get(WebManager.DISPLAY_NAME_KEY));
-        Flow.ShowConfirmDialog(
-            "Already Logged In", $"{name} is already logged in. Continue as {name}?",
-            "Logout", "Continue", LoggedIn_Cancel, LoggedIn_Confirm);
+        Ask("UI_Login_WelcomeBack", "UI_Login_LoggedInAs", "UI_MobileApp_LogIn_Logout", "UI_Shared_Button_Continue",
+            LoggedIn_Cancel, LoggedIn_Confirm, message => message.Replace("{0}", name));
     }
 
     private void LoggedIn_Confirm()

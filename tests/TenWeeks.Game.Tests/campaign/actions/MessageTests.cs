@@ -25,7 +25,7 @@ public sealed class MessageTests : ActionScreensTest
         OpenIssues();
         Game.Run(2);
         var kept = Driver.Visible().Where(node => node.TryGet<KeepClearOfTooltips>() != null).ToList();
-        Assert.Equal(4, kept.Count);
+        Assert.Equal(6, kept.Count);
         var icons = Driver.Visible()
             .Where(node => node.IsWithin(Issues.Node) && node.TryGet<PointerEvents>() != null).ToList();
         Assert.True(icons.Count >= 10);

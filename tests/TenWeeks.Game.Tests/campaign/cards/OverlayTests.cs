@@ -51,4 +51,24 @@ public sealed class OverlayTests : MapTest
         Map.detailViewCtrl.ClearActionPins();
         Assert.False(Game.IsShown("LeftPin"));
     }
+
+    [Theory]
+    [InlineData("ElectoralVotes")]
+    [InlineData("PopularVote")]
+    [InlineData("StateMomentum")]
+    [InlineData("StateFunds")]
+    public void No_pin_hides_a_states_name_or_its_numbers_in_any_view(string toggle)
+    {
+        Begin();
+        foreach (var state in UnitedStatesManager.Instance.states)
+        {
+            (state.polled, state.money) = (true, state.funds);
+            Map.detailViewCtrl.DisplayActionPin(state, PlayerManager.Player);
+            Map.detailViewCtrl.DisplayActionPin(state, PlayerManager.Opponent);
+        }
+
+        Game.Click("Toggles/" + toggle).Run(1);
+        var hidden = Game.CoverProblems().Where(problem => problem.Contains("Pin covers")).ToList();
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden));
+    }
 }

@@ -58,6 +58,7 @@ public sealed class GameEndTests : MapTest
         service.Unplug();
         Web.Heartbeat();
         Game.WaitUntil(() => !Web.isConnected, "the connection to drop");
+        Game.ExpectError("this save stays on this computer");
         ShowGameOver();
         service.Mend();
         Game.Click("DisconnectionUI/RetryButton").WaitUntil(() => service.Methods.Contains(Complete), "the report");

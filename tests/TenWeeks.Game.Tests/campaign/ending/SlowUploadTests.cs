@@ -5,7 +5,7 @@ public sealed class SlowUploadTests
     {
         using var service = new TestService();
         using var game = Play.Launch(configure: service.Configure + (Action<HeadlessHost>)ConsoleSteps.Allow);
-        game.SignIn("ada").SignIn("ada").ToMenu().Click("NewGameButton").WaitUntilGone("TitleScreen").Run(2);
+        game.SignIn("ada").ToMenu().Click("NewGameButton").WaitUntilGone("TitleScreen").Run(2);
         game.Command("createplayer");
         game.ThroughConvention().WaitFor("MapScreen").Run(5).Command("endcampaign");
         game.Click("OkButton").WaitUntil(() => Scenes.FindAll<GameOverCtrl>().Any(), "the result");

@@ -149,7 +149,7 @@ public sealed class GameFlowTests
     private static Driver SignedInWithGame(TestService service)
     {
         var game = Play.Launch(configure: service.Configure);
-        game.Click("LoginMobile/SkipButton").WaitFor("MobileLoginScreen").SignIn("ada").ToMenu();
+        game.WaitFor("LoginMobile").SignIn("ada").ToMenu();
         SaveManager.Instance.NewGame();
         return game.Run(0.2f);
     }

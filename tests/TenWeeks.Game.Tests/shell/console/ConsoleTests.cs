@@ -83,7 +83,7 @@ public sealed class ConsoleTests
         Log.Info(Convert.ToBase64String(new byte[30000]));
         Assert.Matches(@"^\[\d+:\d+:\d+\] Log: A{24}… \(40000 characters\)\nConsoleTests::", Assert.Single(game.ConsoleLines()));
 
-        game.ToggleConsole().SignIn("ada").SignIn("ada").ToMenu();
+        game.ToggleConsole().SignIn("ada").ToMenu();
         string echoed = string.Concat(game.ToggleConsole().ConsoleLines());
         Assert.Contains("Login Succeeded", echoed);
         Assert.DoesNotContain(TestService.Password, echoed);

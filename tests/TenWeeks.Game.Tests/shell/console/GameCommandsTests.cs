@@ -51,7 +51,7 @@ public sealed class GameCommandsTests
     {
         using var service = new TestService();
         using var game = Play.Launch(configure: service.Configure + (Action<HeadlessHost>)ConsoleSteps.Allow);
-        game.SignIn("ada").SignIn("ada").ToMenu().Click("NewGameButton").WaitUntilGone("TitleScreen").Run(2);
+        game.SignIn("ada").ToMenu().Click("NewGameButton").WaitUntilGone("TitleScreen").Run(2);
 
         Assert.Equal("Achievements committed!", game.Command("stats"));
         game.WaitUntil(() => service.Requests.Any(request => request.Body.Contains("Vermont")), "the statistics").Run(1);

@@ -55,7 +55,7 @@ public sealed partial class QuorvelConnector
         CallMethod(new(call, CompleteGame_Success, CompleteGame_Failure, onSuccess, onFailure));
     }
 
-    private static CallResult CheckForSaves_Failure(string error) => Failed("CheckForSaves failed: " + error, Log.Info);
+    private static CallResult CheckForSaves_Failure(string error) => Failed("CheckForSaves failed: " + error, Log.Warning);
 
     private static CallResult StartNewGame_Failure(string error) => Failed("StartNewGame failed: " + error, Log.Error);
 

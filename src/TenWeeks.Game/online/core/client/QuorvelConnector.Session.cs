@@ -31,6 +31,10 @@ public sealed partial class QuorvelConnector
 
     public string displayUserName => m_PersistentData.DisplayName;
 
+    /// <summary>The signed-in user's session as the service names it, for the game's own client to go on in.</summary>
+    internal (string CookieName, string Id)? signedInSession =>
+        isLoggedIn && m_PersistentData.CookieHeader != null ? (m_PersistentData.Cookie, m_PersistentData.Session) : null;
+
     /// <summary>Never queued. The answer tells whether the stored session is still signed in.</summary>
     public void Connect(Callback? onSuccess = null, Callback? onFailure = null)
     {
@@ -115,7 +119,7 @@ public sealed partial class QuorvelConnector
     private void RepeatingHeartbeat()
     {
         if (!_requestInProgress)
-            Heartbeat(null, _ => Log.Info("[QuorvelConnector] Heartbeat failed!"));
+            Heartbeat(null, _ => Log.Warning("[QuorvelConnector] Heartbeat failed: the service cannot be reached."));
     }
 
     private CallResult Connect_Success(string text)
@@ -156,7 +160,7 @@ public sealed partial class QuorvelConnector
     {
         uid = 0;
         _cookieHeader = null;
-        Log.Info("[QuorvelConnector] Login Failed: " + error);
+        Log.Warning("[QuorvelConnector] Login Failed: " + error);
 
         // Only the service's own refusal is about the name or the password; a service that cannot be reached, or that
         // cannot take the request just now (a time-out, too many requests, a fault of its own), is no such refusal.

@@ -53,7 +53,7 @@ public sealed partial class QuorvelConnector
         CallMethod(new(call, UnlessEmpty(_ => CommitStats_Success(sent)), CommitStats_Failure, onSuccess, onFailure));
     }
 
-    private static CallResult CommitStats_Failure(string error) => Failed("Commit stats failed:" + error, Log.Info);
+    private static CallResult CommitStats_Failure(string error) => Failed("Commit stats failed: " + error, Log.Warning);
 
     private CallResult CommitStats_Success(IReadOnlyList<StatQueue.Entry> sent)
     {
@@ -76,6 +76,6 @@ public sealed partial class QuorvelConnector
     private CallResult RegisterStats_Failure(string error)
     {
         _areStatsRegistered = false;
-        return Failed("Register stats fail:" + error, Log.Info);
+        return Failed("Register stats fail: " + error, Log.Warning);
     }
 }

@@ -20,6 +20,19 @@ public sealed partial class WebManager
         GetUserData();
     }
 
+    /// <summary>
+    /// Gives the answer to the sign-in at start-up to the game's own client: it goes on in the session of the user
+    /// signed in here, or, when nobody is, forgets the one it kept. Either way the title does not ask again.
+    /// </summary>
+    public void HandOverSignIn(global::WebManager client)
+    {
+        if (UserStatus == LoginStatus.LoggedIn && UserConfirmed && m_Quorvel.signedInSession is { } session)
+            client.TakeSession(session.CookieName, session.Id, m_Quorvel.displayUserName);
+        else
+            client.ForgetSavedSession();
+        client.signInAnsweredAtStartup = true;
+    }
+
     private void GetUserData()
     {
         // What was held for one user is not another's.
@@ -69,7 +82,7 @@ public sealed partial class WebManager
         {
             if (countdown <= 0)
             {
-                Log.Info("[WebManager] Boot_ConnectQuorvel timed out!");
+                Log.Warning($"[WebManager] Boot_ConnectQuorvel timed out! The service did not answer within {bootTimeout} s.");
                 yield break;
             }
 
