@@ -20,9 +20,12 @@ public sealed class SaveIndicatorTests
         };
         Play.Speak(language);
 
-        // A disk that cannot be written brings the longest warning.
+        // A disk that cannot be written brings the longest warning. A folder in the file's place fails every write, also
+        // one that follows a write still on its way, whose draft has a name of its own.
         Prefs.Settle();
-        Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+        string file = Path.Combine(Device.DataFolder, Prefs.FileName);
+        File.Delete(file);
+        Directory.CreateDirectory(file);
         game.ExpectError("Could not write").ExpectError("Save_OnFailure").ExpectError("could not be written");
         if (where == "next week")
         {
