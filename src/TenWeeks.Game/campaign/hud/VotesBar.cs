@@ -10,7 +10,11 @@ public sealed class VotesBar : Component
     // Room for a count at either end, and for the goal's line in the middle.
     private const float CountRoom = 190;
     private const float GoalRoom = 24;
-    private const float NarrowestNote = 300;
+
+    // Where the open part is too narrow for the words, they hang under the bar on a tab beside the line.
+    private const float TabWidth = 380;
+    private const float TabTop = 70;
+    private const float TabHeight = 50;
 
     private int lCurrent;
     private int lTarget;
@@ -34,6 +38,7 @@ public sealed class VotesBar : Component
             Fill("DemocratFill", Theme.Democratic, FillMethod.FromLeft),
             Fill("RepublicanFill", Theme.Republican, FillMethod.FromRight),
             Kit.Picture("Rim", new Plate(Color.Clear, Plate.Round, Theme.Paper, Theme.Outline)).Inset(-3),
+            Kit.Picture("UnpolledTab", new Plate(Theme.Unpolled, 18, Theme.Ink, Theme.Outline)).At(0, TabTop, TabWidth, TabHeight),
             Kit.Caption("Unpolled", size: 34).Colored(Theme.Ink).OneLine(26),
             Count("LeftVotes", TextAlign.Left),
             Count("RightVotes", TextAlign.Right),
@@ -114,20 +119,45 @@ public sealed class VotesBar : Component
         ShowUnpolled(left, right);
     }
 
-    /// <summary>Says in the open part of the bar, beside the goal's line, how many votes are still to be polled.</summary>
+    /// <summary>
+    /// Says how many votes are still to be polled: in the open part of the bar, on the wider side of the goal's line and
+    /// on two lines if need be, or on a tab under the bar when the open part has no room for the words.
+    /// </summary>
     private void ShowUnpolled(int left, int right)
     {
-        var note = Node["Bar/Unpolled"];
-        float start = Math.Max(left / AllVotes * Width, CountRoom);
-        float end = Math.Min(Width - right / AllVotes * Width, Width - CountRoom);
-
-        // The wider of the open part's two sides of the line.
-        var (beforeLine, afterLine) = (Math.Min(Width / 2 - GoalRoom, end), Math.Max(Width / 2 + GoalRoom, start));
-        var (from, to) = beforeLine - start >= end - afterLine ? (start, beforeLine) : (afterLine, end);
-        note.Active = Node["Goal"].Active && left + right < AllVotes && to - from >= NarrowestNote;
-        note.At(from, 0, to - from, 80);
+        var (note, tab) = (Node["Bar/Unpolled"], Node["Bar/UnpolledTab"]);
+        var label = note.Get<Label>();
         int unpolled = (int)AllVotes - left - right;
         note.Saying(LanguageManager.Text("UI_CampaignMap_NotPolledYet").Replace("{COUNT}", $"{unpolled}"));
+        note.Active = Node["Goal"].Active && unpolled > 0;
+        tab.Active = false;
+        if (!note.Active)
+            return;
+
+        float start = Math.Max(left / AllVotes * Width, CountRoom);
+        float end = Math.Min(Width - right / AllVotes * Width, Width - CountRoom);
+        var (beforeLine, afterLine) = (Math.Min(Width / 2 - GoalRoom, end), Math.Max(Width / 2 + GoalRoom, start));
+        var sides = beforeLine - start >= end - afterLine
+            ? new[] { (start, beforeLine), (afterLine, end) }
+            : [(afterLine, end), (start, beforeLine)];
+        foreach (bool wrap in (bool[])[false, true])
+        {
+            label.Wrap = wrap;
+            foreach (var (from, to) in sides.Where(side => side.Item2 - side.Item1 >= GoalRoom))
+            {
+                note.At(from, 0, to - from, 80);
+                if (label.Fits)
+                    return;
+            }
+        }
+
+        // Beside the line, on the side where more of the open part lies.
+        label.Wrap = false;
+        bool rightOfLine = start + end >= Width;
+        float tabX = rightOfLine ? Width / 2 + GoalRoom / 2 : Width / 2 - GoalRoom / 2 - TabWidth;
+        tab.Active = true;
+        tab.At(tabX, TabTop, TabWidth, TabHeight);
+        note.At(tabX + 16, TabTop + 4, TabWidth - 32, TabHeight - 8);
     }
 
     private void SayAgain(LocalizationLanguage language) => ShowUnpolled(lCurrent, rCurrent);

@@ -112,24 +112,31 @@ public sealed class StateCardTests : MapTest
     }
 
     [Theory]
-    [InlineData(96, 86, true)]
-    [InlineData(316, 110, true)]
-    [InlineData(110, 316, true)]
-    [InlineData(250, 250, false)]
-    public void The_votes_still_to_poll_are_said_in_the_open_part_of_the_bar_clear_of_the_line(int mine, int theirs, bool said)
+    [InlineData(96, 86)]
+    [InlineData(316, 110)]
+    [InlineData(110, 316)]
+    [InlineData(161, 214)]
+    [InlineData(161, 177)]
+    [InlineData(189, 239)]
+    [InlineData(185, 253)]
+    [InlineData(250, 250)]
+    [InlineData(266, 269)]
+    public void The_votes_still_to_poll_are_said_at_every_total_clear_of_the_line(int mine, int theirs)
     {
         Begin();
         Map.votesBar.SetElectoralVote(theirs, mine, snapTo: true);
         var bar = Game.Run(0.1f).Find("VotesBar/Bar");
-        var note = bar["Unpolled"];
-        Assert.Equal(said, note.Active);
-        if (!said)
-            return;
-
-        var (open, line) = ((From: mine / 538f * bar.Size.X, To: (538 - theirs) / 538f * bar.Size.X), bar.Size.X / 2);
-        Assert.True(note.Rect.X >= open.From && note.Rect.X + note.Rect.Width <= open.To, $"{note.Rect} in {open}");
-        Assert.True(note.Rect.X >= line || note.Rect.X + note.Rect.Width <= line, $"{note.Rect} across {line}");
+        var (note, tab) = (bar["Unpolled"], bar["UnpolledTab"]);
+        Assert.True(note.Active && note.Get<Label>().Fits, $"{note.Rect}: {Game.TextOf("VotesBar/Bar/Unpolled")}");
         Assert.Equal($"{538 - mine - theirs} not polled yet", Game.TextOf("VotesBar/Bar/Unpolled"));
+
+        // In the open part, or on the tab under the bar, which only a narrow open part needs.
+        float line = bar.Size.X / 2;
+        var room = tab.Active ? (From: tab.Rect.X, To: tab.Rect.X + tab.Rect.Width) : (From: mine / 538f * bar.Size.X, To: (538 - theirs) / 538f * bar.Size.X);
+        Assert.Equal(538 - mine - theirs < 60, tab.Active);
+        Assert.True(note.Rect.X >= room.From && note.Rect.X + note.Rect.Width <= room.To, $"{note.Rect} in {room}");
+        Assert.True(room.From >= line || room.To <= line || !tab.Active, $"{room} across {line}");
+        Assert.True(note.Rect.X >= line || note.Rect.X + note.Rect.Width <= line, $"{note.Rect} across {line}");
     }
 
     [Fact]
