@@ -110,6 +110,7 @@ public sealed partial class MapScreen
         {
             // The card moves the bar too, but only if it stays open long enough.
             votesBar.UpdateVotes(snapTo: false);
+            roundEndMgr.NotePoll(poll.state!);
             ColorState(poll.state!, null);
             detailViewCtrl.DisplayActionPin(poll.state!, ActorOf(poll));
             ActionTakenSwitchControl(poll);

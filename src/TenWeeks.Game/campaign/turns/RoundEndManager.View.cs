@@ -27,7 +27,8 @@ public sealed partial class RoundEndManager
                     .Holding(Kit.Caption("Name", size: 36).Outlined(Theme.Paper, 4))),
                 Kit.Headline("Plus", size: 48).At(524, 26, 96, 70).OneLine(34),
                 Kit.Fill("None", Theme.Sea, 18).Inset(right: 100)
-                    .Holding(Kit.Caption("Text", "UI_CampaignMap_NoneYet").Colored(Theme.SoftInk)),
+                    .Holding(Kit.Caption("Text", "UI_CampaignMap_NoneYet", 36).Colored(Theme.SoftInk).Inset(6, left: 16, right: 16)
+                        .Filled(text => text.Replace("{STATES}", tally.PolledNames))),
             ]),
             Kit.Fill("FooterBG", Theme.PaleGold, 18).At(644, 82, 310, 124).Holding(
                 Kit.Picture("Ballots", "Icons/view-votes").Sized(80, 80).AtLeft(10),
@@ -39,15 +40,43 @@ public sealed partial class RoundEndManager
     private sealed class Tally : Component
     {
         private int count;
+        private List<State> polled = [];
+
+        /// <summary>The states that this week's polls showed on this side, in the current language.</summary>
+        public string PolledNames
+        {
+            get
+            {
+                var names = polled.Select(state => state.LocalName).ToList();
+                if (names.Count < 2)
+                    return names.FirstOrDefault() ?? "";
+
+                // Spanish says "e" before a name that begins with the sound of "i".
+                string and = LanguageManager.TextOr(names[^1].StartsWith('I') ? "UI_CampaignMap_AndBeforeI" : "UI_CampaignMap_And", " and ");
+                return string.Join(", ", names[..^1]) + and + names[^1];
+            }
+        }
 
         public int Votes { get; private set; }
 
         public void Clear()
         {
-            (count, Votes) = (0, 0);
+            (count, Votes, polled) = (0, 0, []);
+            Get<LocalizedText>("States/None/Text").Key = "UI_CampaignMap_NoneYet";
             foreach (var child in Node["States"].Children)
                 child.Active = child.Name == "None";
             Get<LocalizedText>("FooterBG/FooterText").Refresh();
+        }
+
+        /// <summary>
+        /// Once the walk is over, an empty panel no longer says "so far", and names the states that polls put on this
+        /// side during the week, which moved the bar although none of them changed sides.
+        /// </summary>
+        public void Finish(List<State> polledHere, string pollsKey)
+        {
+            polled = polledHere;
+            if (count == 0)
+                Get<LocalizedText>("States/None/Text").Key = polled.Count > 0 ? pollsKey : "UI_CampaignMap_NoneThisWeek";
         }
 
         public void MountState(State state)

@@ -8,6 +8,7 @@ public sealed partial class RoundEndManager
     private const string WestToEast = "AK HI WA OR CA NV ID UT AZ MT WY CO NM ND SD NE KS OK TX MN IA MO AR LA WI IL "
         + "MS MI IN OH KY TN AL GA FL SC NC VA WV PA NY MD DC DE NJ CT RI MA VT NH ME";
 
+    private readonly List<(State State, Party? Side)> polls = [];
     private List<(StateButton Button, Node Overlay)> visits = [];
     private Tally won = null!;
     private Tally lost = null!;
@@ -35,6 +36,9 @@ public sealed partial class RoundEndManager
         updateTimer = STATE_CHANGE_DELAY;
     }
 
+    /// <summary>Notes a state that a poll of this week has shown, and the side that it showed it on.</summary>
+    public void NotePoll(State state) => polls.Add((state, state.majorityParty));
+
     public void Reset()
     {
         won.Clear();
@@ -52,6 +56,10 @@ public sealed partial class RoundEndManager
         if (++stateIdx == visits.Count)
         {
             active = false;
+            var player = PlayerManager.Player.candidateParty!;
+            won.Finish([.. polls.Where(poll => poll.Side == player).Select(poll => poll.State)], "UI_CampaignMap_PolledYours");
+            lost.Finish([.. polls.Where(poll => poll.Side == player.Other).Select(poll => poll.State)], "UI_CampaignMap_PolledTheirs");
+            polls.Clear();
             onFinished?.Invoke();
             return;
         }

@@ -19,6 +19,30 @@ public sealed class RecapTests : MapTest
     }
 
     [Fact]
+    public void A_week_without_a_change_of_sides_says_what_the_polls_moved_and_is_no_longer_so_far()
+    {
+        Begin();
+        var leaning = UnitedStatesManager.Instance.states.Where(state => !state.polled && state.majorityParty == Party.Democratic)
+            .MaxBy(state => state.electoralVotes)!;
+        PlayerManager.Player.money = 1;
+        Game.Act(ActionCtrl.Action.Poll, leaning.abbrev).PlayOn(until: () => Map.infoScreen.Node.IsActiveInHierarchy).Run(2);
+        Game.Click("BackButton");
+        Game.EndWeek().PlayOn(until: () => GameFlowController.Instance.campaignBusObject.Active);
+        foreach (var state in UnitedStatesManager.Instance.states)
+            state.repMomentum = 0;
+
+        Game.PlayOn(until: () => Game.IsShown("Won/States/None") && Game.TextOf("Won/States/None").Length > 0);
+        Assert.Equal("None so far", Game.TextOf("Won/States/None"));
+        Game.PlayOn(until: () => Game.IsShown("Alert"));
+        Assert.Equal($"None won, but polls showed {leaning.LocalName} on your side", Game.TextOf("Won/States/None"));
+        Assert.DoesNotContain("so far", Game.TextOf("Lost/States/None"));
+        Assert.True(Game.Find("Won/States/None/Text").Get<Label>().Fits);
+        Play.Speak("es");
+        Assert.Equal($"Ninguno ganado, pero las encuestas mostraron {leaning.LocalName} de tu lado", Game.TextOf("Won/States/None"));
+        Assert.True(Game.Find("Won/States/None/Text").Get<Label>().Fits);
+    }
+
+    [Fact]
     public void The_last_week_reveals_every_state_unchanged_and_the_next_campaign_inherits_no_swing()
     {
         Begin();
