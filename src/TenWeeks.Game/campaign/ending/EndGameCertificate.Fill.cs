@@ -1,6 +1,10 @@
 public sealed partial class EndGameCertificate
 {
     private const int StatesShown = 6;
+    private const float StatePitch = 91;
+
+    // With more states than places, the six make room for a seventh that says how many more there are.
+    private const float CutPitch = 78;
 
     private TimeSpan playTime;
 
@@ -42,8 +46,15 @@ public sealed partial class EndGameCertificate
     private static void FillStates(Node holder, List<string> abbrevs)
     {
         holder["None"].Active = abbrevs.Count == 0;
+        bool cut = abbrevs.Count > StatesShown;
+        float pitch = cut ? CutPitch : StatePitch;
         for (int i = 0; i < StatesShown; i++)
+        {
+            holder[$"State{i}"].At(16 + i * pitch, 76, pitch - 4, pitch - 4);
             StateThumbnail.Show(holder[$"State{i}"], abbrevs.ElementAtOrDefault(i));
+        }
+
+        holder["More"].At(16 + StatesShown * pitch, 76, pitch - 4, pitch - 4).Saying($"+{abbrevs.Count - StatesShown}").Active = cut;
     }
 
     private void FillTicket(Candidate player)

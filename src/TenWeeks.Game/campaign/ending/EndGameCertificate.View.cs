@@ -83,6 +83,7 @@ public sealed partial class EndGameCertificate
     [
         Heading("Label", key).Inset(14).AtTop(14, 50),
         Heading("None", "UI_GameOver_NoStates").Inset(14, top: 64),
-        .. Enumerable.Range(0, StatesShown).Select(i => StateThumbnail.Create($"State{i}", 30).At(16 + i * 91, 76, 87, 87)),
+        .. Enumerable.Range(0, StatesShown).Select(i => StateThumbnail.Create($"State{i}", 30).At(16 + i * StatePitch, 76, 87, 87)),
+        Kit.Headline("More", size: 40).OneLine(28),
     ]);
 }

@@ -16,6 +16,25 @@ public sealed class CertificateTests : MapTest
         Assert.Equal("OH FL MI", Game.Click("StatesFlipped/DownArrowBtn").TextOf("StatesFlipped/States"));
     }
 
+    [Theory]
+    [InlineData("OH FL MI RI TX HI", "")]
+    [InlineData("OH FL MI RI TX HI IA MA PA", "+3")]
+    public void The_certificate_shows_when_its_list_of_flipped_states_is_cut(string flipped, string more)
+    {
+        Begin();
+        GameStats.Instance.wonStates.AddRange(flipped.Split(' '));
+        ShowGameOver();
+        Game.OpenCertificate().Run(1).CheckClean();
+        foreach (string page in (string[])["Certificate", "WebCert"])
+        {
+            var box = Game.Find(page + "/FlippedStates");
+            Assert.Equal(more, box["More"].Active ? Game.TextOf(page + "/FlippedStates/More") : "");
+            var shown = box.Children.Where(child => child.Name.StartsWith("State") || child.Name == "More" && child.Active).ToList();
+            Assert.Equal(string.Join(' ', flipped.Split(' ').Take(6)), string.Join(' ', shown.Take(6).Select(child => Game.TextOf(child.Path))));
+            Assert.All(shown, child => Assert.True(child.Rect.X + child.Rect.Width <= box.Size.X - 8, $"{child.Name} at {child.Rect}"));
+        }
+    }
+
     [Fact]
     public void The_certificate_and_its_printed_copy_follow_the_language()
     {
