@@ -171,8 +171,8 @@ public sealed partial class StateDetailViewCtrl
         var detail = new Node(detailObjectName).Holding(StateCoins.Coins(36));
         for (int n = 1; n <= State.MAX_MOMENTUM; n++)
         {
-            detail.Add(Kit.Picture($"Republican{n}", $"Icons/momentum-republican-{n}").Sized(84, 42).Hidden());
-            detail.Add(Kit.Picture($"Democrat{n}", $"Icons/momentum-democratic-{n}").Sized(84, 42).Hidden());
+            detail.Add(Kit.Chevrons($"Republican{n}", Party.Republican, n).Sized(84, 42).Hidden());
+            detail.Add(Kit.Chevrons($"Democrat{n}", Party.Democratic, n).Sized(84, 42).Hidden());
         }
 
         var pie = Kit.Picture("PopularVote", new Plate(Theme.Paper, Plate.Round, Theme.Ink, 2.5f))
@@ -181,24 +181,30 @@ public sealed partial class StateDetailViewCtrl
     }
 
     /// <summary>
-    /// The recap's arrow: it runs toward the party that gained, and into the bar "Max" when there is no more to gain.
+    /// The recap's arrow: it runs forward, to the right, when the player's party gained and back when the other one did,
+    /// like the momentum marks, and into the bar "Max" when there is no more to gain.
     /// </summary>
     private static Node SupportChangeArrow()
     {
-        var run = Motion.Slide("Democratic", 50, 0) + Motion.Slide("Republican", -50, 0) + Motion.Fade("Max");
+        bool turned = Kit.MomentumTurnedRound;
+        float run = turned ? -50 : 50;
+        var slides = Motion.Slide("Democratic", run, 0) + Motion.Slide("Republican", -run, 0) + Motion.Fade("Max");
+        var (democratic, republican) = (Kit.Picture("Democratic", "Icons/arrow-democratic"), Kit.Picture("Republican", "Icons/arrow-republican"));
         return new Node("SupportChangeArrow")
         {
-            Kit.Picture("Democratic", "Icons/arrow-democratic"),
-            Kit.Picture("Republican", "Icons/arrow-republican"),
+            turned ? democratic.Mirrored() : democratic,
+            turned ? republican.Mirrored() : republican,
             Kit.Picture("Max", "Icons/max").Sized(38, 76).Hidden(),
         }
         .Around(0, 10, 92, 80)
         .OnLayer(1)
-        .With(new Animator(Motion.Flag("active", run, 0.45f), Motion.Switch("republican", Pointing(false), Pointing(true))))
+        .With(new Animator(
+            Motion.Flag("active", slides, 0.45f),
+            Motion.Switch("republican", Pointing(false, turned), Pointing(true, turned))))
         .Hidden();
 
-        static Pose Pointing(bool right) => Poses.Show("Republican", right)
-            + Poses.Show("Democratic", !right)
-            + Poses.Move("Max", Vector2.Zero, new Vector2(right ? 48 : -48, 0));
+        static Pose Pointing(bool republican, bool turned) => Poses.Show("Republican", republican)
+            + Poses.Show("Democratic", !republican)
+            + Poses.Move("Max", Vector2.Zero, new Vector2(republican != turned ? 48 : -48, 0));
     }
 }

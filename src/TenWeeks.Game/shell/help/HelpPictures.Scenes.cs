@@ -47,9 +47,9 @@ public static partial class HelpPictures
         Help.POPULAR_SUPPORT => Sea(Row(400, Pie(0.75f), Pie(0.51f), Pie(0.25f))),
         Help.MOMENTUM => Sea(Row(
             400,
-            Named(Kit.Picture("Mark", "Icons/momentum-democratic-3").Inset(20), "UI_Help_MomentumDemocratic"),
+            Named(Kit.Chevrons("Mark", Party.Democratic, 3).Inset(20), "UI_Help_MomentumDemocratic"),
             Named(Kit.Picture("Mark", "Icons/momentum-none").Inset(20), "UI_Help_MomentumNone"),
-            Named(Kit.Picture("Mark", "Icons/momentum-republican-3").Inset(20), "UI_Help_MomentumRepublican"))),
+            Named(Kit.Chevrons("Mark", Party.Republican, 3).Inset(20), "UI_Help_MomentumRepublican"))),
         Help.STATE_INFO => Sea(
             State("OH", Theme.Swing).Around(300, 255, 420, 420),
             Stance("UI_Help_Supports", "right", 40, "farms", "public-schools", "police"),

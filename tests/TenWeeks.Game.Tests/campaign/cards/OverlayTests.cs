@@ -21,6 +21,36 @@ public sealed class OverlayTests : MapTest
         Assert.Equal((text, marks), (Game.TextOf("StatesInfo/OH"), Showing(OhioDetail)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Momentum_toward_the_player_points_forward_on_the_map_on_the_card_and_in_the_recap(bool republican)
+    {
+        Begin(republican);
+        var mine = PlayerManager.Player.candidateParty!;
+        Ohio.polled = true;
+        foreach (var (party, forward) in ((Party, bool)[])[(mine, true), (mine.Other, false)])
+        {
+            Ohio.repMomentum = party == Party.Republican ? 2 : -2;
+            Game.Click("Toggles/StateMomentum");
+            string name = party == Party.Republican ? "Republican" : "Democrat";
+            Assert.Equal(forward, PointsRight(OhioDetail[name + "2"], party));
+
+            Game.ClickState("OH").Run(1);
+            var marker = Map.infoScreen.Node.Find($"Momentum/{name}Momentum2")!;
+            Assert.Equal(forward, PointsRight(marker["Chevrons"], party));
+            Assert.Equal(forward, marker["Chevrons"].Rect.X < marker["Emblem"].Rect.X);
+            Game.Click("BackButton").Run(1);
+
+            var arrow = OhioDetail["SupportChangeArrow"][party == Party.Republican ? "Republican" : "Democratic"];
+            Assert.Equal(forward, (party == Party.Republican) != (Vector2.TransformNormal(Vector2.UnitX, arrow.ToStage).X < 0));
+        }
+    }
+
+    // The art of the Republican chevrons points to the right, and the Democratic art to the left.
+    private static bool PointsRight(Node chevrons, Party party) =>
+        (party == Party.Republican) != (Vector2.TransformNormal(Vector2.UnitX, chevrons.ToStage).X < 0);
+
     [Fact]
     public void Each_choice_of_the_player_is_reported_once_and_the_week_end_views_never()
     {
