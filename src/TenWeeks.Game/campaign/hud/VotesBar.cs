@@ -67,6 +67,13 @@ public sealed class VotesBar : Component
     public void HideOpponent() =>
         _right.Node.Active = Node["Bar/RightVotes"].Active = Node["Republicans"].Active = Node["Goal"].Active = false;
 
+    /// <summary>The result of the primaries has two sides: the rival's number comes back beside the player's.</summary>
+    public void ShowRivalCount()
+    {
+        UpdateVotes(snapTo: true);
+        Node["Bar/RightVotes"].Active = true;
+    }
+
     public void InitElectoralVote()
     {
         if (PlayerIsRepublican)

@@ -47,7 +47,10 @@ public sealed partial class TutorialCtrl : Component
         if (shown.Toggle != Move.None)
             map.actionControl.EnableForTutorial(shown.Toggle);
         if (frame == LastOfPrimaries)
+        {
             Celebrate();
+            map.votesBar.ShowRivalCount();
+        }
         if (frame == FirstOfGeneral)
             ReplaceRoutine(ref delayedBox, SpeakAfterShuffle_CR(shown));
         else

@@ -37,6 +37,15 @@ public sealed class TutorialTests
         void Check(int frame)
         {
             frames.Add(frame);
+
+            // The practice race's result gives the rival's number beside the player's.
+            if (frame <= 20)
+            {
+                Assert.Equal(frame == 20, game.IsShown("VotesBar/Bar/RightVotes"));
+                if (frame == 20)
+                    Assert.Equal($"{UnitedStatesManager.Instance.GetElectoralVoteCount(PlayerManager.Player.candidateParty!.Other)}", game.TextOf("VotesBar/Bar/RightVotes"));
+            }
+
             var box = game.Find("Tutorial/Box").StageRect;
             string[] marks = ["Arrow", "Ring", "Match", "Land"];
             foreach (var mark in marks.SelectMany(name => game.FindAll("Tutorial/" + name)))
