@@ -7,6 +7,9 @@ public sealed partial class StateInfoScreen
         Node["Land/StateImage"].Colored(state.color).Get<Image>().Sprite = DataManager.Instance.GetSpriteByAbbrev(state.abbrev);
         Node["ElectoralVotes/Count"].Saying($"{state.electoralVotes}");
         Node["Land/Tag"].Active = justPolled;
+        var leader = state.polled ? state.majorityParty : null;
+        Node["Land/Democratic"].Active = leader == Party.Democratic;
+        Node["Land/Republican"].Active = leader == Party.Republican;
         Get<LocalizedText>("Land/Tag/Text").Key =
             info is { isPlayer: false } ? "UI_StateCard_RivalsPoll" : "UI_StateCard_PollResults";
 

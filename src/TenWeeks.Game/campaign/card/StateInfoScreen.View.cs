@@ -47,10 +47,18 @@ public sealed partial class StateInfoScreen
     }
 
     private static Node Land() => Kit.Panel("Land", Theme.Sea).Holding(
-        Kit.Picture("StateImage").Sized(500, 500).AtBottom(50),
+        Kit.Picture("StateImage").Sized(440, 440).AtBottom(110),
         Kit.Disc("Tag", Theme.Gold).Inset(24).AtTop(18, 80).Holding(
             Kit.Picture("Icon", "Icons/action-poll").Sized(62, 62).AtLeft(20),
-            Kit.Caption("Text", size: 38).Inset(left: 86, right: 24).OneLine(30)));
+            Kit.Caption("Text", size: 38).Inset(left: 86, right: 24).OneLine(30)),
+        // Who leads, in words and with the party's emblem: a close state's colour hardly tells.
+        Leader(Party.Democratic),
+        Leader(Party.Republican));
+
+    private static Node Leader(Party party) => Kit.Disc(party.name, Theme.ColorOf(party)).Inset(24).AtBottom(18, 80).Holding(
+        Kit.Picture("Emblem", Kit.Emblem(party)).Sized(68, 68).AtLeft(8),
+        Kit.Caption("Text", $"UI_Help_Leans{party.name}", 38).Colored(Theme.Paper).Inset(left: 86, right: 24).OneLine(30))
+        .Hidden();
 
     private static Node Section(string name, string key, Color color) => Kit.Panel(name, Theme.Paper).Holding(
         Kit.Panel("Heading", color).AtTop(0, 76).Holding(

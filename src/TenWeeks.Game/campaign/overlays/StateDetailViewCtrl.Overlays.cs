@@ -15,6 +15,7 @@ public sealed partial class StateDetailViewCtrl
             var state = StateOf(holder);
             Clear(holder);
             MakeRoom(holder, forDetail: Draw(holder, state));
+            ShowLeader(holder, state);
             holder["LeftPin"].Active = state.leftPin;
             holder["RightPin"].Active = state.rightPin;
         }
@@ -30,6 +31,7 @@ public sealed partial class StateDetailViewCtrl
         if (state.polled)
             DrawPie(DetailOf(stateHolder), state, grayRival: false);
         MakeRoom(stateHolder, forDetail: state.polled);
+        ShowLeader(stateHolder, state);
     }
 
     public void DisplayActionPin(State s, Candidate candidate)

@@ -43,6 +43,7 @@ public sealed partial class StateDetailViewCtrl
         {
             new Node("VertGroup")
             {
+                LeaderTag(layout, label),
                 Abbreviation("AbbrevTxt", layout, label),
                 Lettering(electoralVoteDisplayName, layout.Chip == null ? 35 * zoom : 40)
                     .Around(overlay.X, overlay.Y, 90, 70).Hidden(),
@@ -59,6 +60,30 @@ public sealed partial class StateDetailViewCtrl
     {
         var layout = StateLayout.Of(holder.Name);
         holder["VertGroup/AbbrevTxt"].Offset = forDetail ? Vector2.Zero : MiddleOf(layout) - Spread(layout, layout.Label);
+        holder["VertGroup/Leader"].Offset = holder["VertGroup/AbbrevTxt"].Offset;
+    }
+
+    /// <summary>
+    /// The plate of the leader's colour behind the name of a close state, whose land is still nearly the swing colour.
+    /// It lies under the name, which every view shows, so it needs no room of its own.
+    /// </summary>
+    private static Node LeaderTag(StateLayout layout, Vector2 place)
+    {
+        float size = layout.Chip == null ? 29 * ZoomOf(layout) : 36;
+        return new Node("Leader")
+        {
+            Kit.Picture("Democratic", new Plate(Theme.Democratic, size * 0.45f, Theme.Paper, 3)).Hidden(),
+            Kit.Picture("Republican", new Plate(Theme.Republican, size * 0.45f, Theme.Paper, 3)).Hidden(),
+        }.Around(place.X, place.Y, 1.5f * size + 12, 1.2f * size);
+    }
+
+    /// <summary>Shows whose colour a close state leans to, behind its name; nothing for any other state.</summary>
+    private static void ShowLeader(Node holder, State state)
+    {
+        var tag = holder["VertGroup/Leader"];
+        var leader = StateButton.IsClose(state) ? state.majorityParty : null;
+        tag["Democratic"].Active = leader == Party.Democratic;
+        tag["Republican"].Active = leader == Party.Republican;
     }
 
     /// <summary>A state with land to spare has larger marks.</summary>

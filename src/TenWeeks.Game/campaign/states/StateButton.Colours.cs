@@ -14,6 +14,12 @@ public sealed partial class StateButton
         return lead == 0 ? Theme.Swing : Color.Lerp(Theme.Swing, Theme.ColorOf(state.majorityParty), MathF.Log(lead, 50));
     }
 
+    // Below this lead a state's colour is too near the swing colour to tell its leader by.
+    private const int CloseLead = 4;
+
+    /// <summary>A polled state that one side leads by so little that the map marks the leader beside its colour.</summary>
+    public static bool IsClose(State state) => state.polled && state.balance != 0 && Math.Abs(state.balance) <= CloseLead;
+
     /// <summary>A polled state fades to its colour, the first time only.</summary>
     public void setInitialColor(State state)
     {

@@ -225,6 +225,13 @@ public static partial class HelpPictures
         static Node Line(Color colour, string key)
         {
             var swatch = Kit.Panel("Swatch", colour, 14).Sized(90, 60).AtLeft(22);
+            if (colour == Theme.Swing)
+            {
+                // The tags that a close state wears behind its name, in its leader's colour.
+                swatch.Add(Kit.Picture("Democratic", new Plate(Theme.Democratic, 10, Theme.Paper, 3)).At(8, 16, 36, 28));
+                swatch.Add(Kit.Picture("Republican", new Plate(Theme.Republican, 10, Theme.Paper, 3)).At(46, 16, 36, 28));
+            }
+
             if (colour == Theme.Unpolled)
                 swatch.Add(CountryView.Stripes(CountryView.RoundedBox(new Rect(0, 0, 90, 60), 14)).Inset(0));
             return Kit.Panel("Line", Theme.Paper).Holding(swatch, Kit.Caption("Text", key).Aligned(TextAlign.Left).Inset(8, left: 134));

@@ -51,6 +51,27 @@ public sealed class OverlayTests : MapTest
     private static bool PointsRight(Node chevrons, Party party) =>
         (party == Party.Republican) != (Vector2.TransformNormal(Vector2.UnitX, chevrons.ToStage).X < 0);
 
+    [Theory]
+    [InlineData(51, "Republican")]
+    [InlineData(47, "Democratic")]
+    [InlineData(60, "")]
+    [InlineData(50, "")]
+    public void A_close_state_shows_who_leads_it_in_every_view_and_on_its_card(int support, string leader)
+    {
+        Begin();
+        (Ohio.polled, Ohio.repSupport) = (true, support);
+        foreach (string toggle in (string[])["ElectoralVotes", "PopularVote", "StateMomentum", "StateFunds"])
+        {
+            Game.Click("Toggles/" + toggle);
+            Assert.Equal(leader, Showing(OhioHolder["VertGroup/Leader"]));
+            var (tag, name) = (OhioHolder["VertGroup/Leader"].StageRect, OhioHolder["VertGroup/AbbrevTxt"].StageRect);
+            Assert.True(tag.Contains(name.Center), $"{toggle}: {tag} behind {name}");
+        }
+
+        Game.ClickState("OH").Run(1);
+        Assert.Equal(support == 50 ? "" : support > 50 ? "Republican" : "Democratic", Showing(Map.infoScreen.Node["Land"]).Replace("StateImage", "").Trim());
+    }
+
     [Fact]
     public void Each_choice_of_the_player_is_reported_once_and_the_week_end_views_never()
     {
