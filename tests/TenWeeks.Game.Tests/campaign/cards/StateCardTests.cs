@@ -48,8 +48,8 @@ public sealed class StateCardTests : MapTest
     }
 
     [Theory]
-    [InlineData("TX", 2, "Coins left: 2 of 3", "Monedas: quedan 2 de 3")]
-    [InlineData("IA", 0, "Coins left: 0 of 1", "Monedas: quedan 0 de 1")]
+    [InlineData("TX", 2, "This state can give 2 of 3", "Este estado puede dar 2 de 3")]
+    [InlineData("IA", 0, "This state can give 0 of 1", "Este estado puede dar 0 de 1")]
     public void The_coins_to_raise_are_said_in_words_too(string abbrev, int left, string english, string spanish)
     {
         Begin();
