@@ -10,6 +10,9 @@ public sealed partial class AlertCtrl : Component
 
     public delegate void AlertClosed();
 
+    /// <summary>Why the alert shows.</summary>
+    public Reason reason => _reason;
+
     public enum Reason
     {
         ALREADYPOLLED,

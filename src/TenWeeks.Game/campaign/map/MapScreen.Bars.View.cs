@@ -77,6 +77,9 @@ public sealed partial class MapScreen
         var (text, icon) = travelling is { isPlayer: true } trip ? (StatusOf(trip), ActionCtrl.IconOf(trip.action))
             : roundTransitioning && !gameOver && _turnManager.weeksLeft == 1
                 ? (LanguageManager.Text("UI_CampaignMap_Counting"), "Icons/view-votes")
+            // A refusal hides the coin counters with the rest of the controls, and is often about coins.
+            : _alertCtrl is { reason: < AlertCtrl.Reason.ROUNDTRANSITION }
+                ? (LanguageManager.Text("UI_CampaignMap_YourCoins").Replace("{COUNT}", $"{Player.money}"), "Icons/coin")
             : ("", null);
         var status = Node["BottomBar/Status"];
         status.Active = !actionControl.Node.Active && !Node["SupportChanges"].Active;

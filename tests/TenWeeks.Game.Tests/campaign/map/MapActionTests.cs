@@ -68,7 +68,12 @@ public sealed class MapActionTests : MapTest
         Begin();
         (Ohio.polled, Ohio.repSupport, Player.money) = (true, 60, 1);
 
-        Game.Choose(Move.Fundraise).ClickState("OH").WaitFor("Alert").Run(1).Press(Key.Escape).WaitUntilGone("Alert/Card");
+        Game.Choose(Move.Fundraise).ClickState("OH").WaitFor("Alert").Run(1);
+
+        // The bottom bar is not left bare behind it, and still says what the player has to spend.
+        Assert.True(Game.IsShown("BottomBar/Status/Plate"));
+        Assert.Equal("Your coins: 1", Game.TextOf("BottomBar/Status/Plate/Text"));
+        Game.Press(Key.Escape).WaitUntilGone("Alert/Card");
         Game.WaitForMove().Choose(Move.MediaBroadcast).ClickState("OH").WaitFor("IssueSelection").Run(1);
         Assert.Equal(MapScreen.MapScreenState.MediaBroadcast, Map.currentScreenState);
         Game.Press(Key.Escape).Run(1).WaitForMove();
