@@ -1,11 +1,14 @@
 public sealed partial class PollingCutsceneCtrl
 {
     private const int Voters = 4;
-    private const string Undecided = "undecided";
     private const float BarHeight = 480;
     private const float TurnLength = 0.16f;
 
-    private static readonly string[] Answers = ["democratic", Undecided, "republican"];
+    // Three answers, the most that one side gets, fill the chart.
+    private const float StepHeight = 140;
+
+    // Two bars, like the card's two numbers, in the places of the outer two of three.
+    private static readonly string[] Answers = ["democratic", "republican"];
 
     private readonly List<string> given = [];
 
@@ -15,9 +18,8 @@ public sealed partial class PollingCutsceneCtrl
         {
             Kit.Place("Places/Polling/backdrop", Color.Hex(0xA9DBF2)),
             new Node("Chart").At(700, 330, 650, 488).With(new Mask())
-                .Holding(Answers.Select((answer, i) => Kit.Prop(answer, $"Places/Polling/bar-{answer}", 20 + 219 * i, 8))),
+                .Holding(Answers.Select((answer, i) => Kit.Prop(answer, $"Places/Polling/bar-{answer}", 20 + 438 * i, 8))),
             Kit.Picture("Democratic", Kit.Emblem(Party.Democratic)).Around(805, 882, 96, 96),
-            Kit.Picture("Undecided", "Icons/unknown").Around(1024, 882, 88, 88),
             Kit.Picture("Republican", Kit.Emblem(Party.Republican)).Around(1243, 882, 96, 96),
             Kit.Prop("Pollster", "Places/Polling/pollster", 170, 760).Pivoted(0.5f, 0.96f),
         };
@@ -58,7 +60,7 @@ public sealed partial class PollingCutsceneCtrl
         foreach (string answer in Answers)
         {
             float steps = given.Select((said, voter) => said == answer ? Ease.InOut((t - TurnOf(voter)) / TurnLength) : 0).Sum();
-            root[$"Panel/Chart/{answer}"].Offset = new Vector2(0, BarHeight - 30 - steps * 210);
+            root[$"Panel/Chart/{answer}"].Offset = new Vector2(0, BarHeight - 30 - steps * StepHeight);
         }
     }
 }

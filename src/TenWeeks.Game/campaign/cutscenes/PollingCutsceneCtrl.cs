@@ -13,15 +13,18 @@ public sealed partial class PollingCutsceneCtrl() : ActionScene(Seconds)
     {
         SoundManager.I.Play("polling_hops");
 
-        // The sample leans as the state does, but who gives which answer is chance: nobody's looks tell their party.
+        // The sample leans as the state does, three to one, or two to two in a tie, like the card's two numbers, but who
+        // gives which answer is chance: nobody's looks tell their party.
         var state = _info.state!;
-        List<string> answers = [.. Answers, state.majorityParty is { } leader ? Theme.PaintOf(leader) : Undecided];
+        List<string> answers = state.majorityParty is { } leader
+            ? [Theme.PaintOf(leader), Theme.PaintOf(leader), Theme.PaintOf(leader), Theme.PaintOf(leader.Other)]
+            : [.. Answers, .. Answers];
         for (int i = 0; i < Voters; i++)
         {
             string answer = Rng.Pick(answers);
             answers.Remove(answer);
             Get<Image>($"Panel/Answer{i}").Sprite = Kit.Art($"Places/Polling/answer-{answer}");
-            Get<Image>($"Panel/Answer{i}/Emblem").Sprite = answer == Undecided ? null : Kit.Art($"Icons/{answer}-badge");
+            Get<Image>($"Panel/Answer{i}/Emblem").Sprite = Kit.Art($"Icons/{answer}-badge");
             given.Add(answer);
         }
     }

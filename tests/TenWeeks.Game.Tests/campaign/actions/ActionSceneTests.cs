@@ -104,12 +104,19 @@ public sealed class ActionSceneTests : ActionScreensTest
     }
 
     [Fact]
-    public void Every_voter_gives_every_answer_in_some_poll()
+    public void Every_voter_gives_either_answer_in_some_poll_and_the_chart_has_the_cards_two_sides_and_its_leader()
     {
         var polls = Enumerable.Range(0, 40).Select(_ => Show(Record(Action.Poll))).ToList();
 
         Assert.All(Enumerable.Range(0, 4), voter =>
-            Assert.Equal(3, polls.Select(poll => poll[$"Panel/Answer{voter}"].Get<Image>().Sprite).Distinct().Count()));
+            Assert.Equal(2, polls.Select(poll => poll[$"Panel/Answer{voter}"].Get<Image>().Sprite).Distinct().Count()));
+        Game.Run(PollingCutsceneCtrl.Seconds - 0.2f);
+        var chart = polls[^1]["Panel/Chart"];
+        Assert.Equal("democratic republican", string.Join(' ', chart.Children.Select(bar => bar.Name)));
+        Assert.Null(polls[^1].Find("Panel/Undecided"));
+        string leader = Theme.PaintOf(Ohio.majorityParty), other = Theme.PaintOf(Ohio.majorityParty!.Other);
+        Assert.True(chart[leader].Offset.Y < chart[other].Offset.Y, $"{chart[leader].Offset} above {chart[other].Offset}");
+        Assert.True(chart[leader].Offset.Y >= 0, "the leader's bar stays inside the chart");
     }
 
     [Theory]
