@@ -63,7 +63,8 @@ internal static class RallyArt
         for (int i = 0; i < 9; i++)
         {
             using var place = d.At(20 + i * 250, 200 + i % 2 * 16, 0.7);
-            bool placard = i % 2 == 1 && mood != Mood.Frown;
+            // Signs go up only when the crowd cheers: a calm crowd has heard nothing that moves it.
+            bool placard = i % 2 == 1 && mood == Mood.Cheer;
             if (placard)
                 d.Placard(132, -36, colour);
             Townsperson.Number(i + 7).Draw(d, mood, placard ? Pose.Wave : Crowd.PoseFor(mood, i), legs: true);

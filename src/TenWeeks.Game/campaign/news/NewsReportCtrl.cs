@@ -20,6 +20,17 @@ public sealed partial class NewsReportCtrl : Component
         "NewsRepAction_IssueRelevant_Incorrect5",
     ];
 
+    // Captions that tell of a state won over: only true when its momentum has come to the side that spoke.
+    private static readonly string[] sweepingKeys =
+    [
+        "NewsDemAction_IssueRelevant_Correct1",
+        "NewsDemAction_IssueRelevant_Correct2",
+        "NewsDemAction_IssueRelevant_Correct4",
+        "NewsRepAction_IssueRelevant_Correct2",
+        "NewsRepAction_IssueRelevant_Correct3",
+        "NewsRepAction_IssueRelevant_Correct4",
+    ];
+
     public AnimComplete? onEnd;
 
     private MapScreen.ActionInfo? _info;
@@ -38,7 +49,9 @@ public sealed partial class NewsReportCtrl : Component
         ShowMomentum(Node["Panel/MomentumChange/OldMomentum"], oldRepMomentum, oldDemMomentum);
         ShowMomentum(Node["Panel/MomentumChange/NewMomentum"], newRepMomentum, newDemMomentum);
 
-        Key = ChooseCaption(info);
+        var actor = info.isPlayer ? PlayerManager.Player : PlayerManager.Opponent;
+        int actorsMomentum = actor.candidateParty == Party.Republican ? newRepMomentum : newDemMomentum;
+        Key = ChooseCaption(info, wonOver: actorsMomentum > 0);
         Get<VOButtonExtended>("Panel/CaptionBox/Speaker").key = Key;
         Get<Animator>().SetTrigger(maleVoicedKeys.Contains(Key) ? "MaleAnchor" : "FemaleAnchor");
         ReadCaption();
@@ -64,7 +77,7 @@ public sealed partial class NewsReportCtrl : Component
 
     protected override void OnDestroy() => Singleton<LanguageManager>.Live?.OnLanguageChanged -= HandleLanguageChanged;
 
-    private static string ChooseCaption(MapScreen.ActionInfo info)
+    private static string ChooseCaption(MapScreen.ActionInfo info, bool wonOver)
     {
         var data = DataManager.Instance;
         if (GameFlowController.Instance.isTutorialActive)
@@ -76,7 +89,10 @@ public sealed partial class NewsReportCtrl : Component
         var actor = info.isPlayer ? PlayerManager.Player : PlayerManager.Opponent;
         var byParty = data.persuasionFeedback.GetValueOrDefault(persuasion.ToString());
         var captions = byParty?.GetValueOrDefault(actor.candidateParty?.name ?? "");
-        return captions is { Count: > 0 } ? Rng.Pick(captions) : "Error: no persuasion feedback for caption text";
+        var fitting = captions?.Where(key => wonOver || !sweepingKeys.Contains(key)).ToList();
+        return fitting is { Count: > 0 } ? Rng.Pick(fitting)
+            : captions is { Count: > 0 } ? Rng.Pick(captions)
+            : "Error: no persuasion feedback for caption text";
     }
 
     private static void ShowMomentum(Node markers, int republican, int democratic)

@@ -153,6 +153,38 @@ public sealed class ActionSceneTests : ActionScreensTest
     }
 
     [Theory]
+    [InlineData("calm", false)]
+    [InlineData("frown", false)]
+    [InlineData("cheer", true)]
+    public void Only_a_cheering_crowd_holds_up_its_partys_signs(string mood, bool signs)
+    {
+        foreach (string party in (string[])["democratic", "republican"])
+            Assert.Equal(signs, Resources.LoadText($"Images/Places/Rally/crowd-{mood}-{party}.svg")!.Contains("placard"));
+    }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(0, -1, true)]
+    public void Only_a_message_that_brings_the_momentum_over_is_told_as_a_state_won_over(int before, int after, bool sweeps)
+    {
+        var info = Record(Action.MediaBroadcast);
+        (info.issueSupport, info.isCorrect) = (Support.PRO, true);
+        string[] sweeping = ["NewsDemAction_IssueRelevant_Correct1", "NewsDemAction_IssueRelevant_Correct2", "NewsDemAction_IssueRelevant_Correct4"];
+        var keys = new HashSet<string>();
+        for (int i = 0; i < 30; i++)
+        {
+            Map.ShowNewsReport(info, before, -before, after, -after);
+            var news = Map.Node.Children.Last().Get<NewsReportCtrl>();
+            keys.Add(news.Key);
+            news.Node.Destroy();
+            Game.Run(0.1f);
+        }
+
+        Assert.Equal(sweeps, keys.Overlaps(sweeping));
+        Assert.All(keys, key => Assert.StartsWith("NewsDemAction_IssueRelevant_Correct", key));
+    }
+
+    [Theory]
     [InlineData(true, Support.NEUTRAL, true, 0, 0, "NewsDemAction_IssueIrrelevant", "NoMomentum", "NoMomentum")]
     [InlineData(true, Support.PRO, true, -2, -3, "NewsDemAction_IssueRelevant_Correct", "DemocratMomentum2", "DemocratMomentum3")]
     [InlineData(true, Support.CON, false, 2, 2, "NewsDemAction_IssueRelevant_Inc", "RepublicanMomentum2", "RepublicanMomentum2")]
