@@ -42,20 +42,17 @@ public sealed partial class RoundEndManager
         private int count;
         private List<State> polled = [];
 
-        /// <summary>The states that this week's polls showed on this side, in the current language.</summary>
-        public string PolledNames
+        /// <summary>
+        /// The states that this week's polls showed on this side: one by its name in the current language, more than one
+        /// by their abbreviations, as the map writes them, so that the sentence fits its box.
+        /// </summary>
+        public string PolledNames => polled.Count switch
         {
-            get
-            {
-                var names = polled.Select(state => state.LocalName).ToList();
-                if (names.Count < 2)
-                    return names.FirstOrDefault() ?? "";
-
-                // Spanish says "e" before a name that begins with the sound of "i".
-                string and = LanguageManager.TextOr(names[^1].StartsWith('I') ? "UI_CampaignMap_AndBeforeI" : "UI_CampaignMap_And", " and ");
-                return string.Join(", ", names[..^1]) + and + names[^1];
-            }
-        }
+            0 => "",
+            1 => polled[0].LocalName,
+            _ => string.Join(", ", polled[..^1].Select(state => state.abbrev))
+                + LanguageManager.TextOr("UI_CampaignMap_And", " and ") + polled[^1].abbrev,
+        };
 
         public int Votes { get; private set; }
 

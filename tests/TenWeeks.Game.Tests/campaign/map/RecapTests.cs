@@ -39,7 +39,21 @@ public sealed class RecapTests : MapTest
         Assert.True(Game.Find("Won/States/None/Text").Get<Label>().Fits);
         Play.Speak("es");
         Assert.Equal($"Ninguno ganado, pero las encuestas mostraron {leaning.LocalName} de tu lado", Game.TextOf("Won/States/None"));
-        Assert.True(Game.Find("Won/States/None/Text").Get<Label>().Fits);
+
+        // Whichever states the polls showed, the sentence fits its box in either language.
+        var label = Game.Find("Won/States/None/Text").Get<Label>();
+        foreach (string language in (string[])["en", "es"])
+        {
+            Play.Speak(language);
+            foreach (string key in (string[])["UI_CampaignMap_PolledYours", "UI_CampaignMap_PolledTheirs"])
+            {
+                foreach (string states in UnitedStatesManager.Instance.states.Select(state => state.LocalName).Append("NC, DC" + LanguageManager.Text("UI_CampaignMap_And") + "MA"))
+                {
+                    label.Text = LanguageManager.Text(key).Replace("{STATES}", states);
+                    Assert.True(label.Fits, label.Text);
+                }
+            }
+        }
     }
 
     [Fact]
