@@ -7,7 +7,7 @@ public sealed partial class PollingCutsceneCtrl
     // Three answers, the most that one side gets, fill the chart.
     private const float StepHeight = 140;
 
-    // Two bars, like the card's two numbers, in the places of the outer two of three.
+    // Two bars, like the card's two numbers.
     private static readonly string[] Answers = ["democratic", "republican"];
 
     private readonly List<string> given = [];
@@ -18,9 +18,9 @@ public sealed partial class PollingCutsceneCtrl
         {
             Kit.Place("Places/Polling/backdrop", Color.Hex(0xA9DBF2)),
             new Node("Chart").At(700, 330, 650, 488).With(new Mask())
-                .Holding(Answers.Select((answer, i) => Kit.Prop(answer, $"Places/Polling/bar-{answer}", 20 + 438 * i, 8))),
-            Kit.Picture("Democratic", Kit.Emblem(Party.Democratic)).Around(805, 882, 96, 96),
-            Kit.Picture("Republican", Kit.Emblem(Party.Republican)).Around(1243, 882, 96, 96),
+                .Holding(Answers.Select((answer, i) => Kit.Prop(answer, $"Places/Polling/bar-{answer}", 136 + 216 * i, 8))),
+            Kit.Picture("Democratic", Kit.Emblem(Party.Democratic)).Around(917, 882, 96, 96),
+            Kit.Picture("Republican", Kit.Emblem(Party.Republican)).Around(1133, 882, 96, 96),
             Kit.Prop("Pollster", "Places/Polling/pollster", 170, 760).Pivoted(0.5f, 0.96f),
         };
 
