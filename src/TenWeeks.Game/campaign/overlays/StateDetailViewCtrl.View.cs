@@ -74,16 +74,21 @@ public sealed partial class StateDetailViewCtrl
         {
             Kit.Picture("Democratic", new Plate(Theme.Democratic, size * 0.45f, Theme.Paper, 3)).Hidden(),
             Kit.Picture("Republican", new Plate(Theme.Republican, size * 0.45f, Theme.Paper, 3)).Hidden(),
-        }.Around(place.X, place.Y, 1.5f * size + 12, 1.2f * size);
+        }.Around(place.X, place.Y, 1.5f * size + 24, 1.3f * size);
     }
 
-    /// <summary>Shows whose colour a close state leans to, behind its name; nothing for any other state.</summary>
+    /// <summary>
+    /// Shows whose colour a close state leans to, behind its name, which is then lettered in paper on ink; nothing for any
+    /// other state.
+    /// </summary>
     private static void ShowLeader(Node holder, State state)
     {
         var tag = holder["VertGroup/Leader"];
         var leader = StateButton.IsClose(state) ? state.majorityParty : null;
         tag["Democratic"].Active = leader == Party.Democratic;
         tag["Republican"].Active = leader == Party.Republican;
+        var name = holder["VertGroup/AbbrevTxt"].Get<Label>();
+        (name.Color, name.OutlineColor) = leader == null ? (Theme.Ink, Theme.Paper) : (Theme.Paper, Theme.Ink);
     }
 
     /// <summary>A state with land to spare has larger marks.</summary>

@@ -66,6 +66,7 @@ public sealed class OverlayTests : MapTest
             Assert.Equal(leader, Showing(OhioHolder["VertGroup/Leader"]));
             var (tag, name) = (OhioHolder["VertGroup/Leader"].StageRect, OhioHolder["VertGroup/AbbrevTxt"].StageRect);
             Assert.True(tag.Contains(name.Center), $"{toggle}: {tag} behind {name}");
+            Assert.Equal(leader == "" ? Theme.Ink : Theme.Paper, OhioHolder["VertGroup/AbbrevTxt"].Get<Label>().Color);
         }
 
         Game.ClickState("OH").Run(1);
