@@ -7,12 +7,12 @@ public static partial class Kit
     public static bool MomentumTurnedRound =>
         (Singleton<PlayerManager>.Live?.currentCandidate?.candidateParty ?? Party.Republican) == Party.Democratic;
 
-    /// <summary>A party's chevrons, pointing the way that its momentum goes for the player.</summary>
-    public static Node Chevrons(string name, Party party, int count)
-    {
-        var chevrons = Picture(name, $"Icons/momentum-{Theme.PaintOf(party)}-{count}");
-        return MomentumTurnedRound ? chevrons.Mirrored() : chevrons;
-    }
+    /// <summary>
+    /// A party's chevrons, pointing the way that its momentum goes for the player. They turn as they show, since help
+    /// makes its pictures before there is a player.
+    /// </summary>
+    public static Node Chevrons(string name, Party party, int count) =>
+        Picture(name, $"Icons/momentum-{Theme.PaintOf(party)}-{count}").With<FacingThePlayer>();
 
     /// <summary>
     /// A state's momentum as chevrons beside the party's emblem, three times as wide as high. Its children are all
@@ -41,4 +41,11 @@ public static partial class Kit
             ? new Node(name) { chevrons.Span(0.05f, 0, 0.62f, 1), emblem.Span(0.62f, 0, 0.95f, 1) }.Hidden()
             : new Node(name) { emblem.Span(0.05f, 0, 0.38f, 1), chevrons.Span(0.38f, 0, 0.95f, 1) }.Hidden();
     }
+}
+
+/// <summary>Turns momentum art round, whenever it shows, for a player to whom it would point backward.</summary>
+public sealed class FacingThePlayer : Component
+{
+    protected override void OnEnable() =>
+        Node.Scale = new Vector2(MathF.Abs(Node.Scale.X) * (Kit.MomentumTurnedRound ? -1 : 1), Node.Scale.Y);
 }

@@ -26,7 +26,14 @@ public sealed class OverlayTests : MapTest
     [InlineData(true)]
     public void Momentum_toward_the_player_points_forward_on_the_map_on_the_card_and_in_the_recap(bool republican)
     {
-        Begin(republican);
+        // Help makes its pictures when it first opens, here in a game of the other party earlier in the run.
+        var game = Play.Core(seed: 3).OpenCampaign(republican ? Party.Democratic : Party.Republican, GradeLevel.HIGH);
+        GameFlowController.Instance.help.showPage(Help.MOMENTUM);
+        game.Run(1);
+        GameFlowController.Instance.help.hide();
+        MapSteps.Map.EndGame();
+        game.PlayOn().LeaveGameOver().ToMenu();
+        Begin(game, republican);
         var mine = PlayerManager.Player.candidateParty!;
         Ohio.polled = true;
         foreach (var (party, forward) in ((Party, bool)[])[(mine, true), (mine.Other, false)])
@@ -45,6 +52,13 @@ public sealed class OverlayTests : MapTest
             var arrow = OhioDetail["SupportChangeArrow"][party == Party.Republican ? "Republican" : "Democratic"];
             Assert.Equal(forward, (party == Party.Republican) != (Vector2.TransformNormal(Vector2.UnitX, arrow.ToStage).X < 0));
         }
+
+        // Its legend agrees with the map all the same.
+        GameFlowController.Instance.help.showPage(Help.MOMENTUM);
+        var legend = Game.Run(1).FindAll("Mark").Where(mark => mark.TryGet<FacingThePlayer>() != null).ToList();
+        Assert.Equal(2, legend.Count);
+        Assert.Equal(mine == Party.Democratic, PointsRight(legend[0], Party.Democratic));
+        Assert.Equal(mine == Party.Republican, PointsRight(legend[1], Party.Republican));
     }
 
     // The art of the Republican chevrons points to the right, and the Democratic art to the left.
