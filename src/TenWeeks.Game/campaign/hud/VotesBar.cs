@@ -10,6 +10,7 @@ public sealed class VotesBar : Component
     // Room for a count at either end, and for the goal's line in the middle.
     private const float CountRoom = 190;
     private const float GoalRoom = 24;
+    private const float NotePadding = 12;
 
     // Where the open part is too narrow for the words, they hang under the bar on a tab beside the line.
     private const float TabWidth = 380;
@@ -150,9 +151,9 @@ public sealed class VotesBar : Component
         foreach (bool wrap in (bool[])[false, true])
         {
             label.Wrap = wrap;
-            foreach (var (from, to) in sides.Where(side => side.Item2 - side.Item1 >= GoalRoom))
+            foreach (var (from, to) in sides.Where(side => side.Item2 - side.Item1 >= GoalRoom + 2 * NotePadding))
             {
-                note.At(from, 0, to - from, 80);
+                note.At(from + NotePadding, 0, to - from - 2 * NotePadding, 80);
                 if (label.Fits)
                     return;
             }
