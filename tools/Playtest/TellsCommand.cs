@@ -14,6 +14,7 @@ internal sealed class TellsCommand : ICommand
         using var host = ModelOnly.Launch();
         var tells = new AnswerTells(DataManager.Instance.allIssues, LanguageManager.Instance.GetAvailableLanguages());
         Console.WriteLine(tells.Table());
+        Console.WriteLine("\n" + tells.LearnedTable());
         if (options.Text("pairs") is { } code)
         {
             Console.WriteLine($"\nCounts, in the order {AnswerTells.FeatureNames}:");
@@ -31,6 +32,14 @@ internal sealed class TellsCommand : ICommand
                 + $"{row.Share:0%} outside {row.Low:0%}-{row.High:0%}");
         }
 
-        return failures.Count == 0 ? 0 : 1;
+        foreach (var row in tells.Learned.Where(row => !row.Passes))
+        {
+            Console.Error.WriteLine(
+                $"A model of the {row.Model} picks the right {row.Kind} in {row.Language} in {row.Right:0.#} of {row.Pairs} pairs, "
+                + $"outside {row.Low:0}-{row.High:0}");
+        }
+
+        tells.Clues.ForEach(clue => Console.Error.WriteLine("The learner's clue points wrong: " + clue));
+        return failures.Count == 0 && tells.Learned.All(row => row.Passes) && tells.Clues.Count == 0 ? 0 : 1;
     }
 }
