@@ -79,7 +79,8 @@ public sealed class DebateTests : CreatorTest
             var issue = Debate.selectedIssue!;
             var answers = Debate.answerTexts.Select(text => text.Key.ToString()).ToList();
             string third = Assert.Single(answers.Except([issue.correctResponse, issue.incorrectResponse]));
-            var left = DataManager.Instance.getIssues(Player).Where(other => other != issue).Select(other => other.incorrectResponse).Except(shown);
+            var left = DataManager.Instance.getIssues(Player).Where(other => other != issue)
+                .Select(other => other.incorrectResponse).Except(shown);
             Assert.True(!shown.Contains(third) || !left.Any(), $"{third} again, with {string.Join(", ", left)} unseen");
             shown.UnionWith(answers);
             game.GiveAnswer(right: questions % 2 == 0).Listen();

@@ -154,7 +154,8 @@ public sealed class ContentTests : ModelTest
     {
         string[] helped = ["Help", "Give", "Pass", "Hire"];
         string[] built = ["Build", "Pave", "Widen", "Dig"];
-        string[] things = ["schools", "farms", "rivers", "towns", "roads", "shops", "parks", "ports", "banks", "homes", "mills"];
+        string[] things =
+            ["schools", "farms", "rivers", "towns", "roads", "shops", "parks", "ports", "banks", "homes", "mills"];
         var made = Enumerable.Range(0, 28).Select(i => ($"Issue {i}", $"{helped[i % 4]} the {things[i % 11]} that need it.",
             $"{built[i % 4]} new {things[(i + 3) % 11]}, so the old ones rest.")).ToArray();
         var tells = Weigh(made);
@@ -165,7 +166,8 @@ public sealed class ContentTests : ModelTest
         Assert.Contains(tells.AllFailures, line => line.Contains("first") && line.Contains("OUTSIDE"));
 
         // Going by the "so" always loses within a party too, which leaves the right answer one of two.
-        Assert.Contains(tells.Failures, row => row is { Deal: "deal", Feature: "so-word", Group: "Democratic", Strategy: "most" });
+        Assert.Contains(tells.Failures,
+            row => row is { Deal: "deal", Feature: "so-word", Group: "Democratic", Strategy: "most" });
 
         // The clue asks for what the wrong answer says: the words with which it asks to look do not count.
         var clued = Weigh(("Farms", "Growers lose a year of work to one flood.", "Cows need grass."),

@@ -24,7 +24,8 @@ public sealed partial class AnswerTells
         public bool Passes => Right >= Low && Right <= High;
 
         public override string ToString() => FormattableString.Invariant(
-            $"{Language,-5}{Kind,-8}{Model,-9}{Right,6:0.#}{Pairs,6}{Shuffled,9:0.0}  {Low:0}-{High:0}{(Passes ? "" : "  OUTSIDE")}");
+            $"{Language,-5}{Kind,-8}{Model,-9}{Right,6:0.#}{Pairs,6}{Shuffled,9:0.0}  {Low:0}-{High:0}")
+            + (Passes ? "" : "  OUTSIDE");
     }
 
     public static readonly string LearnedHeading =
@@ -79,7 +80,8 @@ public sealed partial class AnswerTells
             var pairs = issues.Select(issue => (Right: language[right(issue)], Wrong: language[wrong(issue)])).ToList();
             foreach (var (model, features) in Models)
             {
-                var seen = pairs.Select(pair => (Right: features(pair.Right).ToHashSet(), Wrong: features(pair.Wrong).ToHashSet()))
+                var seen = pairs
+                    .Select(pair => (Right: features(pair.Right).ToHashSet(), Wrong: features(pair.Wrong).ToHashSet()))
                     .ToList();
                 double shuffled = 0;
                 var shuffle = new Random(34);
@@ -89,7 +91,8 @@ public sealed partial class AnswerTells
                     shuffled += LeaveOneOut(swapped);
                 }
 
-                Learned.Add(new LearnedRow(language.LanguageCode, kind, model, LeaveOneOut(seen), pairs.Count, shuffled / Shuffles));
+                Learned.Add(new LearnedRow(
+                    language.LanguageCode, kind, model, LeaveOneOut(seen), pairs.Count, shuffled / Shuffles));
             }
         }
     }
