@@ -169,11 +169,13 @@ public sealed class ContentTests : ModelTest
         Assert.Contains(tells.Failures,
             row => row is { Deal: "deal", Feature: "so-word", Group: "Democratic", Strategy: "most" });
 
-        // The clue asks for what the wrong answer says: the words with which it asks to look do not count.
+        // The clue asks for what a wrong answer says: the issue's own, and another issue's that can be the third option,
+        // which for a plan is one of the same party. The words with which it asks to look do not count.
         var clued = Weigh(("Farms", "Growers lose a year of work to one flood.", "Cows need grass."),
-            ("Roads", "Pave every road.", "Fill the holes."));
-        var clue = Assert.Single(clued.Clues, clue => clue.Kind == "reasons");
-        Assert.Equal((1, 0, 1), (clue.Issue, clue.WithRight, clue.WithWrong));
+            ("Roads", "Pave every road.", "Cows block the road."));
+        string Faults(string kind) =>
+            string.Join(' ', clued.Clues.Where(clue => clue.Kind == kind && clue.Issue == 1).Select(clue => clue.Wrong));
+        Assert.Equal(("incorrectResponse0 incorrectResponse1", "badPolicy0"), (Faults("reasons"), Faults("plans")));
     }
 
     /// <summary>Issues of the two parties in turn, each with its name, its right answers and its wrong answers.</summary>
@@ -195,7 +197,7 @@ public sealed class ContentTests : ModelTest
                     "name" => name,
                     "correctResponse" or "goodPolicy" => right,
                     "incorrectResponse" or "badPolicy" => wrong,
-                    "ellSecondary" => $"The issue is {name}. Look for words about cows.",
+                    "ellSecondary" => "Look for words about cows.",
                     _ => "",
                 };
             }

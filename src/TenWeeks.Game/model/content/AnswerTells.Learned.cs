@@ -136,22 +136,27 @@ public sealed partial class AnswerTells
 
     /// <summary>
     /// The learner's clue comes after a wrong pick and serves both questions on its issue, so it must share no more of
-    /// its words with the issue's wrong reason, or its wrong plan, than with the right one. The words with which it asks
-    /// a child to look are left out.
+    /// its words with any wrong option that can be dealt beside the right one than with the right one: the issue's own
+    /// wrong answer, and every other issue's that can be the third option (the same party's for plans, either party's for
+    /// reasons, which the maverick question deals too). The words with which it asks a child to look are left out.
     /// </summary>
     private void WeighClues(LocalizationLanguage language)
     {
         var words = Words.Of(language.LanguageCode);
-        foreach (var (kind, right, wrong, _) in Kinds)
+        foreach (var (kind, right, wrong, maverick) in Kinds)
         {
             foreach (var issue in issues)
             {
                 var clue = words.Stems(language[issue.ellSecondary]);
                 clue.ExceptWith(words.Stems(ClueFrame[language.LanguageCode]));
                 int Shared(string key) => words.Stems(language[key]).Count(stem => words.Meets(stem, clue));
-                int withRight = Shared(right(issue)), withWrong = Shared(wrong(issue));
-                if (withWrong > withRight)
-                    Clues.Add(new Clue(language.LanguageCode, kind, issue.id, wrong(issue), withRight, withWrong));
+                int withRight = Shared(right(issue));
+                foreach (string key in issues.Where(other => maverick || PartyOf(other) == PartyOf(issue)).Select(wrong))
+                {
+                    int withWrong = Shared(key);
+                    if (withWrong > withRight)
+                        Clues.Add(new Clue(language.LanguageCode, kind, issue.id, key, withRight, withWrong));
+                }
             }
         }
     }
