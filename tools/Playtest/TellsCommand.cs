@@ -1,19 +1,21 @@
 namespace TenWeeks.Playtest;
 
-/// <summary>Prints how often a feature that needs no understanding picks the debate's right answer.</summary>
+/// <summary>Prints how often a feature or a learned model that needs no understanding picks the debate's right answer.</summary>
 internal sealed class TellsCommand : ICommand
 {
     public string Name => "tells";
 
     public string Usage =>
-        "[--pairs en|es]  weighs the debate's reasons and plans in both languages, and fails when one feature gives "
-        + "them away; --pairs also lists each issue's counts";
+        "[--pairs en|es]  weighs the debate's reasons and plans in both languages, by features and by a model that "
+        + "learns them from the other issues, and fails when one gives them away or a learner's clue points wrong; "
+        + "--pairs also lists each issue's counts";
 
     public int Run(Options options)
     {
         using var host = ModelOnly.Launch();
         var tells = new AnswerTells(DataManager.Instance.allIssues, LanguageManager.Instance.GetAvailableLanguages());
         Console.WriteLine(tells.Table());
+        Console.WriteLine("\n" + tells.LearnedTable());
         if (options.Text("pairs") is { } code)
         {
             Console.WriteLine($"\nCounts, in the order {AnswerTells.FeatureNames}:");
@@ -31,6 +33,14 @@ internal sealed class TellsCommand : ICommand
                 + $"{row.Share:0%} outside {row.Low:0%}-{row.High:0%}");
         }
 
-        return failures.Count == 0 ? 0 : 1;
+        foreach (var row in tells.Learned.Where(row => !row.Passes))
+        {
+            Console.Error.WriteLine(
+                $"A model of the {row.Model} picks the right {row.Kind} in {row.Language} "
+                + $"in {row.Right:0.#} of {row.Pairs} pairs, outside {row.Low:0}-{row.High:0}");
+        }
+
+        tells.Clues.ForEach(clue => Console.Error.WriteLine("The learner's clue points wrong: " + clue));
+        return failures.Count == 0 && tells.Learned.All(row => row.Passes) && tells.Clues.Count == 0 ? 0 : 1;
     }
 }

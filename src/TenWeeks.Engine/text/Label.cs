@@ -43,6 +43,9 @@ public sealed class Label : Graphic
 
     public bool Wrap { get; set; } = true;
 
+    /// <summary>Wrapped lines are made about as long as each other, as a headline's are, rather than filled in turn.</summary>
+    public bool Balance { get; set; }
+
     /// <summary>Off for text from outside, such as what the player typed: its tags are then shown and not obeyed.</summary>
     public bool RichText { get; set; } = true;
 
@@ -56,6 +59,9 @@ public sealed class Label : Graphic
     /// <summary>The size of the letters on the stage: shrunk to fit, and scaled with the object.</summary>
     public float StageFontSize =>
         BlockFor(Node.Size).FontSize * Vector2.TransformNormal(Vector2.UnitY, Node.ToStage).Length();
+
+    /// <summary>The text of each line as the label breaks it.</summary>
+    public IReadOnlyList<string> Lines => Text.Length == 0 ? [] : [.. BlockFor(Node.Size).Lines()];
 
     /// <summary>The part of the rectangle that the text takes.</summary>
     public Rect TextArea => BlockFor(Node.Size).Area;
@@ -80,7 +86,7 @@ public sealed class Label : Graphic
     {
         var style = new TextStyle(
             Font, FontSize, MinFontSize ?? FontSize * 0.8f, Align, VerticalAlign, Wrap, RichText,
-            Color.WithAlpha(1), OutlineColor, OutlineWidth);
+            Color.WithAlpha(1), OutlineColor, OutlineWidth, Balance);
         if (block == null || laidOutFor != (Text, style, box))
         {
             laidOutFor = (Text, style, box);

@@ -13,7 +13,8 @@ internal readonly record struct TextStyle(
     bool Rich,
     Color Color,
     Color OutlineColor,
-    float OutlineWidth);
+    float OutlineWidth,
+    bool Balance = false);
 
 /// <summary>A text laid out in a box: wrapped, and then shrunk as far as it must and may.</summary>
 internal sealed class TextBlock : Sprite
@@ -35,6 +36,8 @@ internal sealed class TextBlock : Sprite
         for (fontSize = style.FontSize; ; fontSize = Math.Max(style.MinFontSize, fontSize * 0.96f))
         {
             BreakLines(style.Wrap ? box.X + Slack : float.MaxValue);
+            if (style.Wrap && style.Balance && lines.Count > 1)
+                Balance(box.X + Slack);
 
             // The first line needs no room for spacing above it.
             var extent = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight * fontSize);
@@ -54,6 +57,10 @@ internal sealed class TextBlock : Sprite
     public Rect Area { get; }
 
     internal override float Bleed => fontSize * 0.2f + style.OutlineWidth;
+
+    /// <summary>The text of each line, as it was broken.</summary>
+    public IEnumerable<string> Lines() =>
+        lines.Select(line => string.Concat(letters[line.Start..line.End].Select(letter => letter.Rune.ToString())));
 
     /// <summary>The box of every letter that is part of a link, in the label's space.</summary>
     public IEnumerable<(string Id, Rect Box)> LinkBoxes() => Placed()
@@ -114,6 +121,24 @@ internal sealed class TextBlock : Sprite
                 x += advance;
             }
         }
+    }
+
+    /// <summary>
+    /// Breaks the lines as narrow as they can be without adding one, so that they come out about as long as each other
+    /// and no word is left alone on the last.
+    /// </summary>
+    private void Balance(float maxWidth)
+    {
+        int count = lines.Count;
+        float low = 0, high = maxWidth;
+        for (int step = 0; step < 16; step++)
+        {
+            float middle = (low + high) / 2;
+            BreakLines(middle);
+            (low, high) = lines.Count == count ? (low, middle) : (middle, high);
+        }
+
+        BreakLines(high);
     }
 
     private void BreakLines(float maxWidth)

@@ -68,22 +68,25 @@ public sealed class DebateTests : CreatorTest
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void No_question_deals_a_line_of_the_one_before_it_besides_the_issues_own(int seed)
+    public void No_question_deals_a_line_that_the_debate_has_shown_while_another_is_left(int seed)
     {
         using var game = Play.Creator(seed).CreateUpToDebate(new CandidateChoices()).Listen();
-        var before = new List<string>();
-        for (int question = 0; game.OpenDebateIssues().Count(tile => !tile["Hot"].Active) > 1; question++)
+        var shown = new HashSet<string>();
+        int questions = 0;
+        for (; game.OpenDebateIssues().Count(tile => !tile["Hot"].Active) > 1; questions++)
         {
             game.PickDebateIssue(hot: false).PresentIssue();
             var issue = Debate.selectedIssue!;
             var answers = Debate.answerTexts.Select(text => text.Key.ToString()).ToList();
             string third = Assert.Single(answers.Except([issue.correctResponse, issue.incorrectResponse]));
-            Assert.DoesNotContain(third, before);
-            before = answers;
-            game.GiveAnswer(right: question % 2 == 0).Listen();
+            var left = DataManager.Instance.getIssues(Player).Where(other => other != issue)
+                .Select(other => other.incorrectResponse).Except(shown);
+            Assert.True(!shown.Contains(third) || !left.Any(), $"{third} again, with {string.Join(", ", left)} unseen");
+            shown.UnionWith(answers);
+            game.GiveAnswer(right: questions % 2 == 0).Listen();
         }
 
-        Assert.True(before.Count > 0);
+        Assert.True(questions >= 3);
     }
 
     [Fact]

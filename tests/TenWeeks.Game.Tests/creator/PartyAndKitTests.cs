@@ -99,6 +99,43 @@ public sealed class PartyAndKitTests : CreatorTest
         Assert.Equal(LanguageManager.Text(other), game.TextOf("Screen1/Poster/Slogan"));
     }
 
+    /// <summary>
+    /// A slogan is read at a glance, on the chooser, the poster, the sign and the kit: none leaves one word alone on
+    /// its last line, in either language.
+    /// </summary>
+    [Fact]
+    public void No_slogan_leaves_a_word_alone_on_its_last_line_wherever_it_is_shown()
+    {
+        using var game = Play.CreatorHub();
+        var widows = new List<string>();
+        foreach (var (button, screen) in new[] { ("CampaignButton", "Screen1"), ("CampaignScreen/ContinueButton", "Screen2") })
+        {
+            game.Click(button).Run(1);
+            foreach (string language in new[] { "en", "es" })
+            {
+                Play.Speak(language);
+                string shown = game.TextOf(screen + "/Poster/Slogan");
+                var labels = Driver.Visible().Select(node => node.TryGet<Label>()).OfType<Label>()
+                    .Where(label => Markup.Strip(label.Text) == shown && label.Wrap).ToList();
+                Assert.NotEmpty(labels);
+                foreach (string key in DataManager.Instance.allSlogans)
+                {
+                    foreach (var label in labels)
+                    {
+                        label.Text = LanguageManager.Text(key);
+                        var lines = label.Lines;
+                        if (lines.Count > 1 && !lines[^1].Trim().Contains(' '))
+                            widows.Add($"{label.Node.Path}: {string.Join(" / ", lines)}");
+                    }
+                }
+
+                labels.ForEach(label => label.Text = shown);
+            }
+        }
+
+        Assert.True(widows.Count == 0, string.Join('\n', widows.Distinct()));
+    }
+
     [Fact]
     public void The_kit_shows_the_day_the_time_and_the_debate_in_either_language()
     {

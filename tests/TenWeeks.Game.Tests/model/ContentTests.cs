@@ -117,7 +117,7 @@ public sealed class ContentTests : ModelTest
     public void No_feature_that_needs_no_understanding_gives_the_right_answer_away()
     {
         var tells = new AnswerTells(Content.allIssues, LanguageManager.Instance.GetAvailableLanguages());
-        var failures = tells.Failures.Select(row => row.ToString()).ToList();
+        var failures = tells.AllFailures.ToList();
         Assert.True(failures.Count == 0, string.Join('\n', failures.Prepend(AnswerTells.Heading)));
     }
 
@@ -125,14 +125,15 @@ public sealed class ContentTests : ModelTest
     public void A_tell_is_found_whichever_way_it_points_and_ties_do_not_hide_it()
     {
         var tells = Weigh(
-            ("Small Class", "A sick child needs a doctor.", "Doctors are busy, so clinics should open later."),
+            ("Small Class", "A sick child needs so much care.", "Doctors are busy, so clinics should open later."),
             ("Clean Rivers", "Rivers carry waste from two towns to the sea.", "Rain is rare this year, so towns should save."),
             ("Small Class", "Kids learn more in small classes with two teachers.", "Buses are late, so schools wait."),
             ("Farms", "Farms feed us all.", "Food from abroad is cheap, so stores sell it."));
         AnswerTells.Row Pair(string feature, string group) =>
             tells.Rows.Single(row => row is { Kind: "reasons", Deal: "pair" } && row.Feature == feature && row.Group == group);
 
-        // Every wrong reason has a "so", and the right ones none: the option without it always wins.
+        // Every wrong reason has a "so", and the right ones none ("so much" is no conclusion): the option without it
+        // always wins.
         Assert.Equal((0.0, 4.0, 0), (Pair("so-word", "all").Right, Pair("so-word", "all").Wrong, Pair("so-word", "all").Tied));
         Assert.False(Pair("so-word", "all").Passes);
         Assert.Contains(tells.Failures, row => row is { Deal: "deal", Feature: "so-word", Strategy: "least" });
@@ -146,6 +147,35 @@ public sealed class ContentTests : ModelTest
         var shared = Pair("shared", "Democratic");
         Assert.Equal((1.0, 0.0, 1), (shared.Right, shared.Wrong, shared.Tied));
         Assert.True(shared.Passes);
+    }
+
+    [Fact]
+    public void A_model_that_learns_the_right_answers_kind_of_sentence_is_caught_and_a_shuffle_brings_it_to_a_guess()
+    {
+        string[] helped = ["Help", "Give", "Pass", "Hire"];
+        string[] built = ["Build", "Pave", "Widen", "Dig"];
+        string[] things =
+            ["schools", "farms", "rivers", "towns", "roads", "shops", "parks", "ports", "banks", "homes", "mills"];
+        var made = Enumerable.Range(0, 28).Select(i => ($"Issue {i}", $"{helped[i % 4]} the {things[i % 11]} that need it.",
+            $"{built[i % 4]} new {things[(i + 3) % 11]}, so the old ones rest.")).ToArray();
+        var tells = Weigh(made);
+
+        var first = tells.Learned.Single(row => row is { Kind: "plans", Model: "first" });
+        Assert.Equal((28.0, false), (first.Right, first.Passes));
+        Assert.All(tells.Learned, row => Assert.InRange(row.Shuffled, 11, 17));
+        Assert.Contains(tells.AllFailures, line => line.Contains("first") && line.Contains("OUTSIDE"));
+
+        // Going by the "so" always loses within a party too, which leaves the right answer one of two.
+        Assert.Contains(tells.Failures,
+            row => row is { Deal: "deal", Feature: "so-word", Group: "Democratic", Strategy: "most" });
+
+        // The clue asks for what a wrong answer says: the issue's own, and another issue's that can be the third option,
+        // which for a plan is one of the same party. The words with which it asks to look do not count.
+        var clued = Weigh(("Farms", "Growers lose a year of work to one flood.", "Cows need grass."),
+            ("Roads", "Pave every road.", "Cows block the road."));
+        string Faults(string kind) =>
+            string.Join(' ', clued.Clues.Where(clue => clue.Kind == kind && clue.Issue == 1).Select(clue => clue.Wrong));
+        Assert.Equal(("incorrectResponse0 incorrectResponse1", "badPolicy0"), (Faults("reasons"), Faults("plans")));
     }
 
     /// <summary>Issues of the two parties in turn, each with its name, its right answers and its wrong answers.</summary>
@@ -167,6 +197,7 @@ public sealed class ContentTests : ModelTest
                     "name" => name,
                     "correctResponse" or "goodPolicy" => right,
                     "incorrectResponse" or "badPolicy" => wrong,
+                    "ellSecondary" => "Look for words about cows.",
                     _ => "",
                 };
             }

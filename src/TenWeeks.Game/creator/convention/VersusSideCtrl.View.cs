@@ -24,6 +24,7 @@ public sealed partial class VersusSideCtrl
                     .At(50, 324, 740, 140)),
         };
 
+        slogan.Get<Label>().Balance = true;
         return side.With(new VersusSideCtrl
         {
             presNameField = candidateName,

@@ -10,6 +10,9 @@ public sealed partial class DebateScreen
     private bool firstTimePolicyPresent;
     private List<string> lastOptions = [];
 
+    /// <summary>Every line that a question of this debate has shown.</summary>
+    private readonly HashSet<string> shownLines = [];
+
     public bool IsCorrectAnswer(int i) => i == correctAnswer;
 
     public Issue GetAnswerIssue(int i) => selectedIssue!;
@@ -107,11 +110,15 @@ public sealed partial class DebateScreen
         ShowQuestionIssue(issue);
         debateAnimator.SetTrigger("Question");
 
-        // The third line is one that the last question did not show, so no line is read twice running.
+        // The third line is drawn evenly from another issue of the party's grid, among those whose line this debate has
+        // not shown yet; once every one has been shown, among those that the last question did not show, so that no
+        // line is read twice running.
         var others = issues.FindAll(candidate => candidate != issue);
-        var fresh = others.FindAll(candidate => !lastOptions.Contains(wrongOf(candidate)));
-        var other = Rng.Pick(fresh.Count > 0 ? fresh : others);
+        var unseen = others.FindAll(candidate => !shownLines.Contains(wrongOf(candidate)));
+        var notLast = others.FindAll(candidate => !lastOptions.Contains(wrongOf(candidate)));
+        var other = Rng.Pick(unseen.Count > 0 ? unseen : notLast.Count > 0 ? notLast : others);
         lastOptions = [right, wrongOf(issue), wrongOf(other)];
+        shownLines.UnionWith(lastOptions);
         setOptions([.. lastOptions], right);
         ellTool.Enable();
         answerButton.Interactable = false;

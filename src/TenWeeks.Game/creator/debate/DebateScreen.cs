@@ -73,6 +73,7 @@ public sealed partial class DebateScreen : CandidateCreatorPanel, ELLTool.IChoic
         currHelpPage = Help.DEBATE;
 
         ForgetLastVisit();
+        shownLines.Clear();
         SoundManager.I.Play("party_screen_wipe");
         Get<BottomUICtrl>("BottomUI").init();
         clickBlocker.Active = Globals.VERY_FIRST_DEBATE;

@@ -46,5 +46,5 @@ public static class CampaignGoods
 
     // The sticker is shown smaller than the rest, so its letters may shrink less.
     private static Node Slogan(float size, float? smallest = null) => new Node("Slogan")
-        .With(new Label(Theme.BoldFont, size) { Color = Theme.Ink, MinFontSize = smallest ?? size * 0.7f });
+        .With(new Label(Theme.BoldFont, size) { Color = Theme.Ink, MinFontSize = smallest ?? size * 0.7f, Balance = true });
 }

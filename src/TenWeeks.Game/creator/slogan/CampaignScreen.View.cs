@@ -89,7 +89,9 @@ public sealed partial class CampaignScreen
                 .At(RightColumn, 1376, RightWidth, Theme.ButtonHeight),
         };
 
-        // The poster and the sign try each slogan on as it is offered.
+        // A slogan is read at a glance, so its lines are as long as each other. The poster and the sign try each slogan
+        // on as it is offered.
+        words.Get<Label>().Balance = true;
         words.OnRefresh += () => CampaignGoods.Labels(view, "Slogan").ForEach(label => label.Text = words.Get<Label>().Text);
         return view.Arriving(Motion.Slide("Poster", -200, 0) + Motion.Slide("Chooser", 200, 0));
     }

@@ -18,7 +18,7 @@ using System.Text.RegularExpressions;
 /// the player's own party; those deals are weighed as well. The policy question is asked on the party's own issues
 /// only.</para>
 /// </remarks>
-public sealed class AnswerTells
+public sealed partial class AnswerTells
 {
     /// <summary>
     /// How much better than a guess going by a feature may do: overall, and within a party, whose 14 issues are fewer.
@@ -34,9 +34,10 @@ public sealed class AnswerTells
     /// <summary>
     /// A guess wins one deal of three in three. Picking the option with the most (or least) of a feature may do at most
     /// a gain better; and avoiding it, which leaves a guess between the other two, too, so the share may fall twice the
-    /// gain below a third.
+    /// gain below a third. It may never fall more than a quarter below: a strategy that nearly always loses leaves the
+    /// right answer one of two, and so gives it away as surely as one that wins.
     /// </summary>
-    public static (double Low, double High) DealBand(double gain) => (Math.Max(0, 1.0 / 3 - 2 * gain), 1.0 / 3 + gain);
+    public static (double Low, double High) DealBand(double gain) => (1.0 / 3 - Math.Min(2 * gain, 0.25), 1.0 / 3 + gain);
 
     private static readonly Party[] Parties = [Party.Democratic, Party.Republican];
 
@@ -71,6 +72,9 @@ public sealed class AnswerTells
                         WeighDeals(language.LanguageCode, kind, feature.Name, "maverick", sameParty: false, Options);
                 }
             }
+
+            WeighLearned(language);
+            WeighClues(language);
         }
     }
 
@@ -264,7 +268,9 @@ public sealed class AnswerTells
         public Regex Numbers { get; }
 
         private static readonly Words English = new(
-            "so|therefore|thus|hence|that is why|that's why|this is why|which is why|which means|this means|as a result",
+            // "So much", "so many" and "so that" draw no conclusion.
+            "so(?!\\s+(?:much|many|that|far|long|few|little))|therefore|thus|hence|that is why|that's why|this is why|"
+            + "which is why|which means|this means|as a result",
             "because|since|but|yet|although|though|however|while|whereas|unless|even if",
             "not|no|never|none|nobody|nothing|nor|neither|\\w+n['’]t|cannot",
             "two|three|four|five|six|seven|eight|nine|ten|eleven|twelve|twenty|thirty|forty|fifty|sixty|seventy|eighty|"
