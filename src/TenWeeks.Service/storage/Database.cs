@@ -25,6 +25,9 @@ public sealed class Database : IDisposable
             PRIMARY KEY (gsid, sid));
         CREATE TABLE IF NOT EXISTS nonces (stamp INTEGER NOT NULL, nonce TEXT NOT NULL, PRIMARY KEY (stamp, nonce))
             WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS devices (
+            token_hash TEXT PRIMARY KEY, uid INTEGER NOT NULL REFERENCES users, expires INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS devices_by_user ON devices (uid, expires);
         """;
 
     // Columns added since the first version, which an older file gains when it is opened: where a session was opened, the
