@@ -18,18 +18,28 @@ public sealed class Analytics : Component
 
     public float m_AnalyticsKeepAliveInterval { get; init; } = 30;
 
-    /// <summary>Starts the keep-alive, in place of one that is running.</summary>
-    public void Initialize() => ReplaceRoutine(ref m_KeepAlive, KeepAlive_Root());
+    /// <summary>Starts the keep-alive, in place of one that is running; without a sink, says once that nothing is sent.</summary>
+    public void Initialize()
+    {
+        if (Sink == null)
+            Log.Info("[AnalyticsCtrl] No analytics are sent: the game has no analytics service.");
+        ReplaceRoutine(ref m_KeepAlive, KeepAlive_Root());
+    }
 
+    /// <summary>Sends the event and logs it; without a sink nothing is sent, so nothing is logged as sent.</summary>
     public void LogEvent(string inEvent)
     {
-        Sink?.Send(inEvent, null, null);
+        if (Sink == null)
+            return;
+        Sink.Send(inEvent, null, null);
         Log.Info($"[AnalyticsCtrl] Event: '{inEvent}'");
     }
 
     public void LogEvent(string inEvent, string inParamName, string inParamValue)
     {
-        Sink?.Send(inEvent, inParamName, inParamValue);
+        if (Sink == null)
+            return;
+        Sink.Send(inEvent, inParamName, inParamValue);
         Log.Info($"[AnalyticsCtrl] Event: '{inEvent}' ('{inParamName}'='{inParamValue}')");
     }
 

@@ -2,10 +2,11 @@ namespace TenWeeks.Service;
 
 /// <summary>
 /// Wrong passwords. Each account has an allowance of password checks, however and wherever they come from: a burst of
-/// thirty, and then one each twenty seconds, so that a script checks some thirty passwords in its first minute and two
-/// hundred in an hour, and the owner on a new computer waits twenty seconds at most for a try. A computer where the account
-/// has signed in before holds a token for it, and checks its passwords on an allowance of its own, so that a classmate's
-/// guesses never hold the owner up there. Besides, each game (the session it connected with) is counted for the account:
+/// thirty, and then one each twenty seconds. Once it is spent, each address still has one check of the account every three
+/// minutes, so that a script elsewhere cannot keep the owner out for longer. A script then checks some thirty-five passwords
+/// in its first minute from one address, fifty-five from twenty, and two hundred and thirty in an hour from one. A computer
+/// where the account has signed in before holds a token for it, and checks its passwords on an allowance of its own, so
+/// that a classmate's guesses never hold the owner up there. Besides, each game (the session it connected with) is counted for the account:
 /// a few wrong passwords are forgiven, and after that it waits twice as long each time, and from the tenth on a quarter of
 /// an hour. Requests with a session id that the service did not give out count as one game. Names that exist and names
 /// that do not are treated alike, so that the waits tell nothing of which accounts there are.
@@ -19,6 +20,9 @@ internal sealed class WrongPasswords(TimeProvider clock)
     public const int DeviceBurst = 10;
     public static readonly TimeSpan DeviceRefill = TimeSpan.FromMinutes(1);
 
+    /// <summary>How often an address may check an account's password once the account's allowance is spent.</summary>
+    public static readonly TimeSpan AddressTurn = TimeSpan.FromMinutes(3);
+
     private const int Forgiven = 3;
     private const int Locking = 10;
     private const int MostKeys = 50_000;
@@ -28,6 +32,7 @@ internal sealed class WrongPasswords(TimeProvider clock)
     private readonly Dictionary<Key, Failures> games = [];
     private readonly Buckets accounts = new(Burst, Refill, MostKeys);
     private readonly Buckets devices = new(DeviceBurst, DeviceRefill, MostKeys);
+    private readonly Dictionary<Key, DateTimeOffset> turns = [];
     private readonly Lock gate = new();
 
     /// <summary>
@@ -49,13 +54,29 @@ internal sealed class WrongPasswords(TimeProvider clock)
 
             string bucket = device ?? name.ToUpperInvariant();
             var allowance = device == null ? accounts : devices;
-            if (allowance.Take(bucket, now) is { } refill)
-                throw Refusal.TooMany("Too many wrong passwords for this account.", refill);
+            var turn = key with { Game = "" };
+            bool taken;
+            if (allowance.Take(bucket, now) is not { } refill)
+            {
+                taken = true;
+            }
+            else if (device == null && (!turns.TryGetValue(turn, out var last) || now - last >= AddressTurn))
+            {
+                if (turns.Count >= MostKeys)
+                    ForgetTurns(now);
+                turns[turn] = now;
+                taken = false;
+            }
+            else
+            {
+                var untilTurn = device == null ? turns[turn] + AddressTurn - now : refill;
+                throw Refusal.TooMany("Too many wrong passwords for this account.", refill < untilTurn ? refill : untilTurn);
+            }
 
             if (games.Count >= MostKeys)
                 Forget(now);
             games[key] = new(Live(key, now) + 1, now);
-            return new Attempt(key, bucket, allowance);
+            return new Attempt(key, taken ? bucket : null, allowance);
         }
     }
 
@@ -64,7 +85,10 @@ internal sealed class WrongPasswords(TimeProvider clock)
         lock (gate)
         {
             games.Remove(attempt.Key);
-            attempt.Allowance.GiveBack(attempt.Bucket);
+            if (attempt.Bucket != null)
+                attempt.Allowance.GiveBack(attempt.Bucket);
+            else
+                turns.Remove(attempt.Key with { Game = "" });
         }
     }
 
@@ -95,7 +119,19 @@ internal sealed class WrongPasswords(TimeProvider clock)
         }
     }
 
-    /// <summary>An account's name, the address and the game.</summary>
+    // Turns older than their period are as if never taken; failing that, the oldest are nearest to being so.
+    private void ForgetTurns(DateTimeOffset now)
+    {
+        foreach (var key in turns.Where(entry => now - entry.Value >= AddressTurn).Select(entry => entry.Key).ToList())
+            turns.Remove(key);
+        if (turns.Count >= MostKeys * 9 / 10)
+        {
+            foreach (var key in turns.OrderBy(entry => entry.Value).Take(turns.Count - (MostKeys * 8 / 10)).Select(entry => entry.Key).ToList())
+                turns.Remove(key);
+        }
+    }
+
+    /// <summary>An account's name, the address and the game; an account at an address has no game.</summary>
     internal readonly record struct Key(string Name, string Address, string Game)
     {
         public bool Equals(Key other) =>
@@ -107,8 +143,8 @@ internal sealed class WrongPasswords(TimeProvider clock)
 
     private readonly record struct Failures(int Count, DateTimeOffset Last);
 
-    /// <summary>An attempt counted before its password was looked at.</summary>
-    public readonly record struct Attempt(Key Key, string Bucket, Buckets Allowance);
+    /// <summary>An attempt counted before its password was looked at, from the allowance or, with no bucket, its address's turn.</summary>
+    public readonly record struct Attempt(Key Key, string? Bucket, Buckets Allowance);
 
     /// <summary>
     /// Allowances that fill again by one at a time. One that has filled again is as if it had never been used, so it is

@@ -50,12 +50,13 @@ public sealed class CoreSessionTests : CoreTest
 
         Assert.Equal(status, LogIn(user, password));
         Assert.Equal((status, id), (Session.UserStatus, Session.UserID));
+        Assert.EndsWith(id == "anon" ? "\nUser: (userid anon)" : $"\nUser: {user} (userid {id})", LogText);
     }
 
     [Theory]
     [InlineData("system.connect", 429, true)]
     [InlineData("system.connect", 500, true)]
-    [InlineData("user.login", 429, true)]
+    [InlineData("user.login", 429, false)]
     [InlineData("user.login", 503, true)]
     [InlineData("user.login", 408, true)]
     [InlineData("user.login", 401, false)]
@@ -63,10 +64,12 @@ public sealed class CoreSessionTests : CoreTest
     {
         Boot();
         Session.LogOut();
-        Service.Answer(method, "{}", status);
+        Service.Answer(method, "{}", status, TimeSpan.FromSeconds(42));
 
+        // A sign-in asked to wait is told how long, and is no lost service.
         Assert.Equal(LoginStatus.NotLoggedIn, LogIn());
         Assert.Equal(noService, Session.LoginFoundNoService);
+        Assert.Equal(method == "user.login" && status == 429 ? TimeSpan.FromSeconds(42) : null, Session.LoginWait);
         Service.Mend();
         Assert.Equal(LoginStatus.LoggedIn, LogIn());
         Assert.False(Session.LoginFoundNoService);

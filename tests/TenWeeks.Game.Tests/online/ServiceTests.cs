@@ -268,7 +268,8 @@ public sealed class ServiceTests : IDisposable
             checkedPasswords++;
         }
 
-        Assert.Equal(WrongPasswords.Burst, checkedPasswords);
+        // The account's allowance, and then the address's turn.
+        Assert.Equal(WrongPasswords.Burst + 1, checkedPasswords);
         Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
         Assert.InRange(answer.RetryAfter!.Value, TimeSpan.FromSeconds(1), WrongPasswords.Refill);
         Assert.Equal(nonces, service.Database.Number("SELECT count(*) FROM nonces"));
@@ -279,7 +280,8 @@ public sealed class ServiceTests : IDisposable
         var again = await Call(ServiceCall.Login("ada", TestService.Password, home), await Connect());
         Assert.Equal(home, again["device"]!.ToString());
 
-        // A token of another account, or one made up, is no way round; a new computer waits for a try, and is told how long.
+        // A token of another account, or one made up, is no way round: a new computer here waits for a try, and is told how
+        // long. One at another address has that address's turn.
         string ben = (await Call(ServiceCall.Login("ben", TestService.Password), await Connect()))["device"]!.ToString();
         foreach (string? device in (string?[])[null, ben, "made up"])
         {
@@ -302,12 +304,14 @@ public sealed class ServiceTests : IDisposable
     public void Made_up_names_in_their_thousands_push_out_one_another_and_never_an_account_that_waits()
     {
         var wrong = new WrongPasswords(clock);
-        for (int game = 0; game < WrongPasswords.Burst; game++)
+        for (int game = 0; game <= WrongPasswords.Burst; game++)
             wrong.Reserve("ada", "school", $"game {game}");
         for (int name = 0; name < 120_000; name++)
             wrong.Reserve($"nobody {name}", "school", "script");
 
-        Assert.Equal(HttpStatusCode.TooManyRequests, Assert.Throws<Refusal>(() => wrong.Reserve("ada", "home", "new")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, Assert.Throws<Refusal>(() => wrong.Reserve("ada", "school", "new")).Status);
+        wrong.Reserve("ada", "home", "new");
+        Assert.Equal(HttpStatusCode.TooManyRequests, Assert.Throws<Refusal>(() => wrong.Reserve("ada", "home", "again")).Status);
     }
 
     [Fact]

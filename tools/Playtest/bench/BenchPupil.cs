@@ -36,6 +36,9 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
     /// <summary>The token that the service gave this computer at its last sign-in, sent with the next.</summary>
     public string? Device { get; set; }
 
+    /// <summary>The length of the nonces: the game's six, or another that tells a script's requests apart from a class's.</summary>
+    public int NonceLength { get; set; } = 6;
+
     /// <summary>The domain that this pupil's requests name: the game's, unless a script names another.</summary>
     public string Domain { get; set; } = "qlpr";
 
@@ -143,7 +146,7 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
         if (call.Method is "tracking.saveState" or "tracking.saveStats")
             now = lastWrite = Math.Max(now, lastWrite + 1);
         string stamp = now.ToString();
-        string nonce = RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789", 6);
+        string nonce = RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789", NonceLength);
         body["hash"] = RequestSigner.Hash(key, stamp, Domain, nonce, call.Method);
         (body["domain_name"], body["domain_time_stamp"], body["nonce"], body["sessid"]) = (Domain, stamp, nonce, session);
         return body.ToJsonString();

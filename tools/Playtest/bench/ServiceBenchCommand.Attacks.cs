@@ -116,27 +116,29 @@ internal sealed partial class ServiceBenchCommand
 
     /// <summary>
     /// One account makes a game in each of many domains, each with a save as large as the limit lets through in characters
-    /// that take three bytes each, and names statistics in each.
+    /// that take three bytes each, and names statistics in each; then, in the game's own domain, as many games as it may
+    /// with the largest save that fits, and as many made-up statistics.
     /// </summary>
     private static async Task<bool> ManyDomains(string address, BenchService service, int players)
     {
         const int Domains = 150;
-        string heavy = new('€', TrackingMethods.LargestSave);
-        long accepted = 0, largest = 0;
+        const int Games = 60;
+        string[] saves = [new('€', TrackingMethods.LargestSave), new('€', TrackingMethods.LargestSave / 3)];
+        long largest = 0;
         var load = await Beside(address, service, players, async stop =>
         {
             using var http = new HttpClient();
             var script = new BenchPupil(http, address, Key);
             await script.SignIn("pupil1");
-            for (int i = 0; i < Domains && !stop.IsCancellationRequested; i++)
+            for (int i = 0; i < Domains + Games && !stop.IsCancellationRequested; i++)
             {
-                script.Domain = $"d{i}";
+                script.Domain = i < Domains ? $"d{i}" : "qlpr";
                 var (_, game, _) = await script.Try(ServiceCall.StartGame("1.0"), script.Session);
                 int psid = (int?)game?["psid"] ?? -1;
-                if ((await script.Try(ServiceCall.SaveState(psid, heavy, 1), script.Session)).Status == HttpStatusCode.OK)
+                foreach (string save in saves)
                 {
-                    accepted++;
-                    largest = Encoding.UTF8.GetByteCount(heavy);
+                    if ((await script.Try(ServiceCall.SaveState(psid, save, 1), script.Session)).Status == HttpStatusCode.OK)
+                        largest = Math.Max(largest, Encoding.UTF8.GetByteCount(save));
                 }
 
                 var names = Enumerable.Range(0, 64).Select(n => ($"made up {i} {n}", "count"));
@@ -149,10 +151,11 @@ internal sealed partial class ServiceBenchCommand
         long stats = service.Rows("stats");
         bool ok = largest <= TrackingMethods.LargestSave && stored <= TrackingMethods.LargestStoredOfAccount
             && games <= TrackingMethods.MostGames * TrackingMethods.Domains.Count
-            && stats <= (TrackingMethods.MostStats + TrackingMethods.GameStats.Count) * TrackingMethods.Domains.Count && load.Honest;
-        Console.WriteLine($"One account in {Domains} domains: {games} games, {accepted} saves of {largest / 1024} KB taken, "
-            + $"{stored / 1048576.0:0.0} MB stored (at most {TrackingMethods.LargestStoredOfAccount / 1048576.0:0.0}); {stats} "
-            + $"statistic names; {load}.");
+            && stats <= (TrackingMethods.MostStats + TrackingMethods.GameStats.Count) * TrackingMethods.Domains.Count
+            && load.Honest;
+        Console.WriteLine($"One account in {Domains} domains and then {Games} games in the game's: {games} games, the largest "
+            + $"save taken {largest / 1024} KB, {stored / 1048576.0:0.0} MB stored (at most "
+            + $"{TrackingMethods.LargestStoredOfAccount / 1048576.0:0.0}); {stats} statistic names; {load}.");
         Console.WriteLine($"{{\"part\":\"domains\",\"games\":{games},\"storedMB\":{stored / 1048576.0:0.0},"
             + $"\"largestSaveKB\":{largest / 1024},\"statNames\":{stats},{load.Json}}}");
         return ok;
@@ -167,8 +170,7 @@ internal sealed partial class ServiceBenchCommand
         var load = await Beside(address, service, players, async stop =>
         {
             using var http = new HttpClient();
-            var script = new BenchPupil(http, address, Key);
-            long before = service.Rows("nonces");
+            var script = new BenchPupil(http, address, Key) { NonceLength = 7 };
             string session = await script.Connect();
             for (; sent < SignIns && !stop.IsCancellationRequested; sent++)
             {
@@ -177,7 +179,7 @@ internal sealed partial class ServiceBenchCommand
                 await script.Try(ServiceCall.Login($"nobody{sent}", "guess"), session);
             }
 
-            nonces = service.Rows("nonces") - before;
+            nonces = service.Database.Number("SELECT count(*) FROM nonces WHERE length(nonce) = 7") ?? 0;
         });
         bool ok = nonces == 0 && load.Honest;
         Console.WriteLine($"{sent} refused sign-ins to made-up names kept {nonces} nonces; {load}.");
