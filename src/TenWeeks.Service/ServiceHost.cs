@@ -120,6 +120,12 @@ public static class ServiceHost
             await Refuse(request.HttpContext, refusal);
             return Results.Empty;
         }
+        catch (Microsoft.Data.Sqlite.SqliteException e) when (e.SqliteErrorCode is 11 or 26)
+        {
+            // A page damaged while serving: no answer is better than a wrong one, and the log says why.
+            Note(request.HttpContext, StatusCodes.Status503ServiceUnavailable, "The database is damaged.");
+            return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
+        }
         catch (BadHttpRequestException e)
         {
             Note(request.HttpContext, e.StatusCode, e.Message);
