@@ -55,6 +55,7 @@ public static class ServiceHost
         });
         builder.Configuration["urls"] ??= DefaultAddress;
         RefuseUnsafeAddresses(builder.Configuration);
+        builder.Services.AddSingleton(new RefusalNotes(database.Clock));
         var app = builder.Build();
         app.Use(NoteUnnotedRefusals);
 
@@ -157,8 +158,9 @@ public static class ServiceHost
             Note(context, context.Response.StatusCode, ReasonPhrases.GetReasonPhrase(context.Response.StatusCode) + ".");
     }
 
-    // One line for each refusal, so that a teacher can see an attack. Its reason never holds a value that was sent; the
-    // account is named only when there is one of that name, as a password typed into the name's field must not be kept.
+    // One line for each refusal, so that a teacher can see an attack, and under a script a line that sums up the rest. Its
+    // reason never holds a value that was sent; the account is named only when there is one of that name, as a password
+    // typed into the name's field must not be kept.
     private static void Note(HttpContext context, int status, string reason, string? account = null)
     {
         context.Items[Noted] = true;
@@ -167,15 +169,22 @@ public static class ServiceHost
         string method = dotted != null && Methods.Contains(dotted) ? dotted : "a path that is no method";
         if (!HttpMethods.IsPost(context.Request.Method))
             method += HttpMethods.IsGet(context.Request.Method) ? " (GET)" : " (not POST)";
+        string address = Address(context)?.ToString() ?? "an unknown address";
+        bool inFull = context.RequestServices.GetRequiredService<RefusalNotes>()
+            .Note(address, method, status, reason, account, out var summaries);
+        foreach (string summary in summaries)
+            log.LogWarning("{Summary}", summary);
+        if (!inFull)
+            return;
         if (account == null)
         {
-            log.LogWarning("Refused {Method} from {Address} with {Status}: {Reason}", method, Address(context), status, reason);
+            log.LogWarning("Refused {Method} from {Address} with {Status}: {Reason}", method, address, status, reason);
         }
         else
         {
             log.LogWarning(
                 "Refused {Method} from {Address} with {Status}: {Reason} Account: {Account}.",
-                method, Address(context), status, reason, account);
+                method, address, status, reason, account);
         }
     }
 

@@ -539,6 +539,27 @@ public sealed class ServiceTests : IDisposable
         Assert.All(lines, line => Assert.DoesNotContain(secrets, line.Contains));
     }
 
+    [Fact]
+    public async Task A_scripts_refusals_are_summed_up_and_still_name_the_account_aimed_at()
+    {
+        for (int i = 0; i < 300; i++)
+        {
+            var guess = ServiceCall.Login(i % 2 == 0 ? "ada" : $"nobody{i}", "guess");
+            await Post(guess.Method, Signed(guess, "made up"));
+        }
+
+        clock.Ahead += TimeSpan.FromMinutes(1);
+        await Post("user.login", Signed(ServiceCall.Login("ben", "guess"), await Connect()));
+
+        var lines = service.Log.ToList();
+        Assert.InRange(lines.Count, 3, 4 * (RefusalNotes.InFull + 1) + 1);
+        Assert.Contains(lines, line => line.Contains("more times") && line.EndsWith("Account: ada."));
+        Assert.Equal(301, lines.Sum(line =>
+            System.Text.RegularExpressions.Regex.Match(line, ", (\\d+) more times") is { Success: true } summed
+                ? int.Parse(summed.Groups[1].Value)
+                : 1));
+    }
+
     private string Signed(
         ServiceCall call, string sessid, string domain = "qlpr", string key = TestService.Key, TimeSpan clockError = default)
     {
