@@ -26,22 +26,20 @@ public sealed class Analytics : Component
         ReplaceRoutine(ref m_KeepAlive, KeepAlive_Root());
     }
 
-    /// <summary>Sends the event and logs it; without a sink nothing is sent, so nothing is logged as sent.</summary>
+    /// <summary>Sends the event and logs it; without a sink the log says that it was not sent.</summary>
     public void LogEvent(string inEvent)
     {
-        if (Sink == null)
-            return;
-        Sink.Send(inEvent, null, null);
-        Log.Info($"[AnalyticsCtrl] Event: '{inEvent}'");
+        Sink?.Send(inEvent, null, null);
+        Log.Info($"[AnalyticsCtrl] {Sent}: '{inEvent}'");
     }
 
     public void LogEvent(string inEvent, string inParamName, string inParamValue)
     {
-        if (Sink == null)
-            return;
-        Sink.Send(inEvent, inParamName, inParamValue);
-        Log.Info($"[AnalyticsCtrl] Event: '{inEvent}' ('{inParamName}'='{inParamValue}')");
+        Sink?.Send(inEvent, inParamName, inParamValue);
+        Log.Info($"[AnalyticsCtrl] {Sent}: '{inEvent}' ('{inParamName}'='{inParamValue}')");
     }
+
+    private string Sent => Sink == null ? "Event not sent, as there is no analytics service" : "Event";
 
     protected override void Awake() => Singleton<Analytics>.RegisterFirst(this);
 
@@ -49,7 +47,9 @@ public sealed class Analytics : Component
     {
         while (true)
         {
-            LogEvent("keep_alive");
+            // It only keeps a connection to an analytics service alive, so without one there is nothing to say.
+            if (Sink != null)
+                LogEvent("keep_alive");
             yield return Wait.Seconds(m_AnalyticsKeepAliveInterval);
         }
     }

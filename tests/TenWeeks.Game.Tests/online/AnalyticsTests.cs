@@ -23,7 +23,7 @@ public sealed class AnalyticsTests : OnlineTest, IAnalyticsSink
     }
 
     [Fact]
-    public void Without_a_sink_no_event_is_logged_as_sent()
+    public void Without_a_sink_no_event_is_logged_as_sent_and_there_is_no_keep_alive()
     {
         Launch(online: false);
         Analytics.Instance.Initialize();
@@ -31,7 +31,8 @@ public sealed class AnalyticsTests : OnlineTest, IAnalyticsSink
         Analytics.Instance.LogEvent("QLPR19_CurrentWeek", "Week", "3");
 
         Assert.DoesNotContain("Event:", LogText);
-        Assert.Single(Host.Logged, line => line.Message.Contains("No analytics are sent"));
+        Assert.DoesNotContain("keep_alive", LogText);
+        Assert.EndsWith("[AnalyticsCtrl] Event not sent, as there is no analytics service: 'QLPR19_CurrentWeek' ('Week'='3')", LogText);
     }
 
     void IAnalyticsSink.Send(string eventName, string? parameterName, string? parameterValue) =>
