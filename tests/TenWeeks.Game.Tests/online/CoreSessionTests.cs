@@ -140,6 +140,18 @@ public sealed class CoreSessionTests : CoreTest
         Assert.True(Result(Saves.SaveGame));
         Host.Run(31);
         Assert.Equal(["tracking.heartbeat", "tracking.saveState", "tracking.heartbeat"], Service.Methods);
+
+        // One asked to wait is no lost service: the repeat goes on. A sign-out stops it.
+        Service.Answer("tracking.heartbeat", "{}", 429);
+        Host.Run(30);
+        Assert.True(Client.isConnected);
+        Service.Requests.Clear();
+        Host.Run(30);
+        Assert.Equal(["tracking.heartbeat"], Service.Methods);
+        Session.LogOut();
+        Service.Requests.Clear();
+        Host.Run(61);
+        Assert.Empty(Service.Requests);
     }
 
     [Theory]
