@@ -105,7 +105,8 @@ public static class ServiceHost
         late.CancelAfter(BodyTime);
         try
         {
-            using var body = new MemoryStream();
+            // As large as the body says it is, so that a slow one holds no more than it will send.
+            using var body = new MemoryStream((int)Math.Clamp(request.ContentLength ?? 4096, 0, LargestRequest));
             await request.Body.CopyToAsync(body, late.Token);
             return Results.Json(handle(request, body.ToArray()), JsonSerializerOptions.Default);
         }

@@ -197,9 +197,11 @@ internal sealed partial class ServiceBenchCommand
         const int Announced = ServiceHost.LargestRequest;
         var uri = new Uri(address + "tracking/saveState");
         int open = 0;
+        long heldBytes = 0;
         var held = TimeSpan.FromSeconds(25);
         var load = await Beside(address, service, players, async stop =>
         {
+            long before = GC.GetTotalMemory(forceFullCollection: true);
             var sockets = new List<Socket>();
             try
             {
@@ -241,6 +243,7 @@ internal sealed partial class ServiceBenchCommand
                 }
 
                 open = sockets.Count(socket => !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0));
+                heldBytes = GC.GetTotalMemory(forceFullCollection: true) - before;
             }
             finally
             {
@@ -248,10 +251,12 @@ internal sealed partial class ServiceBenchCommand
                     socket.Dispose();
             }
         });
-        bool ok = open == 0 && load.MemoryGrowth < 200L << 20 && load.Honest;
-        Console.WriteLine($"{Connections} connections that announced a whole request and sent it a byte at a time: {open} still open after "
-            + $"{held.TotalSeconds:0} s; {load}.");
-        Console.WriteLine($"{{\"part\":\"slow\",\"connections\":{Connections},\"stillOpen\":{open},{load.Json}}}");
+        // What the service still holds at the end, once the garbage of the start has been collected: its pools keep some.
+        bool ok = open == 0 && heldBytes < 64L << 20 && load.Honest;
+        Console.WriteLine($"{Connections} connections that announced a whole request and sent it a byte at a time: {open} still "
+            + $"open after {held.TotalSeconds:0} s, holding {heldBytes / 1048576.0:0} MB; {load}.");
+        Console.WriteLine($"{{\"part\":\"slow\",\"connections\":{Connections},\"stillOpen\":{open},"
+            + $"\"heldMB\":{heldBytes / 1048576.0:0},{load.Json}}}");
         return ok;
     }
 
