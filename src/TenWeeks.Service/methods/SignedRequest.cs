@@ -56,7 +56,10 @@ internal sealed record SignedRequest(
         return request;
     }
 
-    /// <summary>The signature covers neither the body nor the session, so a copy of a request must not be worth anything.</summary>
+    /// <summary>
+    /// Keeps the nonce. The signature covers neither the body nor the session, so a copy of a request must not be worth
+    /// anything.
+    /// </summary>
     public void KeepNonce(Nonces nonces)
     {
         if (!nonces.Remember(Stamp, Nonce))

@@ -2,14 +2,15 @@ namespace TenWeeks.Service;
 
 /// <summary>
 /// Wrong passwords. Each account has an allowance of password checks, however and wherever they come from: a burst of
-/// thirty, and then one each twenty seconds. Once it is spent, each address still has one check of the account every three
-/// minutes, so that a script elsewhere cannot keep the owner out for longer. A script then checks some thirty-five passwords
-/// in its first minute from one address, fifty-five from twenty, and two hundred and thirty in an hour from one. A computer
-/// where the account has signed in before holds a token for it, and checks its passwords on an allowance of its own, so
-/// that a classmate's guesses never hold the owner up there. Besides, each game (the session it connected with) is counted for the account:
-/// a few wrong passwords are forgiven, and after that it waits twice as long each time, and from the tenth on a quarter of
-/// an hour. Requests with a session id that the service did not give out count as one game. Names that exist and names
-/// that do not are treated alike, so that the waits tell nothing of which accounts there are.
+/// thirty, and then one each twenty seconds. Once it is spent, each address still has one check of the account every
+/// three minutes, so that a script elsewhere cannot keep the owner out for longer. A script then checks some thirty-three
+/// passwords in its first minute from one address, some fifty-three from twenty, and some two hundred and thirty in an
+/// hour from one. A computer where the account has signed in before holds a token for it, and checks its passwords on an
+/// allowance of its own, so that a classmate's guesses never hold the owner up there. Besides, each game (the session it
+/// connected with) is counted for the account: a few wrong passwords are forgiven, and after that it waits twice as long
+/// each time, and from the tenth on a quarter of an hour. Requests with a session id that the service did not give out
+/// count as one game. Names that exist and names that do not are treated alike, so that the waits tell nothing of which
+/// accounts there are.
 /// </summary>
 internal sealed class WrongPasswords(TimeProvider clock)
 {

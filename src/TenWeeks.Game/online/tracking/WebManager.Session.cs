@@ -174,7 +174,9 @@ public sealed partial class WebManager
     {
         uid = 0;
         int status = ServiceTransport.StatusOf(error);
-        lastLoginWait = status == ServiceTransport.TooMany ? ServiceTransport.RetryAfterOf(error) ?? TimeSpan.FromMinutes(1) : null;
+        lastLoginWait = status == ServiceTransport.TooMany
+            ? ServiceTransport.RetryAfterOf(error) ?? TimeSpan.FromMinutes(1)
+            : null;
         lastLoginFoundNoService = !ServiceTransport.IsRefusal(error) && lastLoginWait == null;
         lastLoginWasUnverified = status == 403;
         Log.Warning(lastLoginWait != null ? "WebManager: Login Failed: the service asks this sign-in to wait: " + error
