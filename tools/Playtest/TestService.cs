@@ -80,7 +80,7 @@ public sealed class TestService : IStandIn
     {
         context.Response.StatusCode = status;
         if (retryAfter is { } wait)
-            context.Response.Headers.RetryAfter = ((long)wait.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            context.Response.Headers.RetryAfter = $"{(long)wait.TotalSeconds}";
         return context.Response.WriteAsync(text);
     };
 

@@ -115,7 +115,8 @@ internal sealed class WrongPasswords(TimeProvider clock)
 
         if (games.Count >= MostKeys * 9 / 10)
         {
-            foreach (var key in games.OrderBy(entry => entry.Value.Count).Take(games.Count - (MostKeys * 8 / 10)).Select(entry => entry.Key).ToList())
+            var fewest = games.OrderBy(entry => entry.Value.Count).Take(games.Count - (MostKeys * 8 / 10));
+            foreach (var key in fewest.Select(entry => entry.Key).ToList())
                 games.Remove(key);
         }
     }
@@ -127,7 +128,8 @@ internal sealed class WrongPasswords(TimeProvider clock)
             turns.Remove(key);
         if (turns.Count >= MostKeys * 9 / 10)
         {
-            foreach (var key in turns.OrderBy(entry => entry.Value).Take(turns.Count - (MostKeys * 8 / 10)).Select(entry => entry.Key).ToList())
+            var oldest = turns.OrderBy(entry => entry.Value).Take(turns.Count - (MostKeys * 8 / 10));
+            foreach (var key in oldest.Select(entry => entry.Key).ToList())
                 turns.Remove(key);
         }
     }
@@ -144,7 +146,9 @@ internal sealed class WrongPasswords(TimeProvider clock)
 
     private readonly record struct Failures(int Count, DateTimeOffset Last);
 
-    /// <summary>An attempt counted before its password was looked at, from the allowance or, with no bucket, its address's turn.</summary>
+    /// <summary>
+    /// An attempt counted before its password was looked at: from an allowance, or with no bucket, from its address's turn.
+    /// </summary>
     public readonly record struct Attempt(Key Key, string? Bucket, Buckets Allowance);
 
     /// <summary>

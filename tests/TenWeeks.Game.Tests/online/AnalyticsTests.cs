@@ -32,7 +32,8 @@ public sealed class AnalyticsTests : OnlineTest, IAnalyticsSink
 
         Assert.DoesNotContain("Event:", LogText);
         Assert.DoesNotContain("keep_alive", LogText);
-        Assert.EndsWith("[AnalyticsCtrl] Event not sent, as there is no analytics service: 'QLPR19_CurrentWeek' ('Week'='3')", LogText);
+        Assert.EndsWith(
+            "[AnalyticsCtrl] Event not sent, as there is no analytics service: 'QLPR19_CurrentWeek' ('Week'='3')", LogText);
     }
 
     void IAnalyticsSink.Send(string eventName, string? parameterName, string? parameterValue) =>

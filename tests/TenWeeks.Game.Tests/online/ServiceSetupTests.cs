@@ -51,7 +51,10 @@ public sealed class ServiceSetupTests : IDisposable
         using (var database = new Database(folder))
         {
             for (int i = 0; i < 500; i++)
-                database.Execute("INSERT INTO users (name, password_hash, verified) VALUES ($1, $2, 1)", $"pupil{i}", new string('h', 84));
+            {
+                database.Execute(
+                    "INSERT INTO users (name, password_hash, verified) VALUES ($1, $2, 1)", $"pupil{i}", new string('h', 84));
+            }
             database.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
         }
 

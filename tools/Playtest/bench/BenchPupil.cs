@@ -36,7 +36,7 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
     /// <summary>The token that the service gave this computer at its last sign-in, sent with the next.</summary>
     public string? Device { get; set; }
 
-    /// <summary>The length of the nonces: the game's six, or another that tells a script's requests apart from a class's.</summary>
+    /// <summary>The nonces' length: the game's six, or another that tells a script's requests from a class's.</summary>
     public int NonceLength { get; set; } = 6;
 
     /// <summary>The domain that this pupil's requests name: the game's, unless a script names another.</summary>
@@ -118,7 +118,8 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
     /// <summary>Sends a signed call once, and tells its status and answer.</summary>
     public async Task<(HttpStatusCode Status, JsonNode? Answer, TimeSpan? RetryAfter)> Try(ServiceCall call, string session)
     {
-        using var answer = await http.PostAsync(address + call.Method.Replace('.', '/'), new StringContent(Signed(call, session)));
+        using var answer =
+            await http.PostAsync(address + call.Method.Replace('.', '/'), new StringContent(Signed(call, session)));
         (Answered, Refused) = answer.StatusCode == HttpStatusCode.OK ? (Answered + 1, Refused) : (Answered, Refused + 1);
         var json = answer.StatusCode == HttpStatusCode.OK ? JsonNode.Parse(await answer.Content.ReadAsStringAsync()) : null;
         return (answer.StatusCode, json, answer.Headers.RetryAfter?.Delta);
@@ -146,7 +147,8 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
         if (call.Method is "tracking.saveState" or "tracking.saveStats")
             now = lastWrite = Math.Max(now, lastWrite + 1);
         string stamp = now.ToString();
-        string nonce = RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789", NonceLength);
+        string nonce =
+            RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789", NonceLength);
         body["hash"] = RequestSigner.Hash(key, stamp, Domain, nonce, call.Method);
         (body["domain_name"], body["domain_time_stamp"], body["nonce"], body["sessid"]) = (Domain, stamp, nonce, session);
         return body.ToJsonString();

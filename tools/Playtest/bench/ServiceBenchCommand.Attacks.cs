@@ -24,7 +24,7 @@ internal sealed partial class ServiceBenchCommand
 {
     private const int HonestWeeks = 3;
 
-    /// <summary>How a class fared beside a script: those refused after retries, the times of their requests, and the cost.</summary>
+    /// <summary>How a class fared beside a script: who was refused after retries, how long requests took, what it cost.</summary>
     private sealed record Load(int NotSignedIn, int Failed, double P50, double P99, long MemoryGrowth, long DatabaseGrowth)
     {
         public bool Honest => NotSignedIn == 0 && Failed == 0;
@@ -80,9 +80,10 @@ internal sealed partial class ServiceBenchCommand
                 Console.WriteLine($"Guessing one account's password for {attack.Name}: {checks} passwords checked (at most "
                     + $"{attack.Bound}), {script.Sum(guesser => guesser.Waited)} told to wait; its owner signed in from its "
                     + $"own computer {(ownHome.Ok ? $"at try {ownHome.Refused + 1}" : "never")}, "
-                    + $"from a new one {(newComputer.Ok ? "after " + newComputer.Waited.TotalSeconds.ToString("0") + " s" : "never")}; "
+                    + $"from a new one {(newComputer.Ok ? $"after {newComputer.Waited.TotalSeconds:0} s" : "never")}; "
                     + load + ".");
-                Console.WriteLine($"{{\"part\":\"guess\",\"attack\":\"{attack.Name}\",\"checked\":{checks},\"bound\":{attack.Bound},"
+                Console.WriteLine($"{{\"part\":\"guess\",\"attack\":\"{attack.Name}\",\"checked\":{checks},"
+                    + $"\"bound\":{attack.Bound},"
                     + $"\"ownerWaitedSeconds\":{ownHome.Waited.TotalSeconds:0},\"newComputerWaitedSeconds\":"
                     + $"{newComputer.Waited.TotalSeconds:0},{load.Json}}}");
                 return ok;
@@ -99,7 +100,8 @@ internal sealed partial class ServiceBenchCommand
         for (int attempt = 0; attempt < 20; attempt++)
         {
             string session = await owner.Connect();
-            var (status, answer, retryAfter) = await owner.Try(ServiceCall.Login("pupil2", BenchPupil.Password, owner.Device), session);
+            var signIn = ServiceCall.Login("pupil2", BenchPupil.Password, owner.Device);
+            var (status, answer, retryAfter) = await owner.Try(signIn, session);
             if (status == HttpStatusCode.OK)
             {
                 owner.Device = (string?)answer?["device"] ?? owner.Device;
@@ -264,7 +266,8 @@ internal sealed partial class ServiceBenchCommand
     /// Runs the script, and once it has run for a second, a class that signs in and plays three weeks; then stops the script
     /// and tells how the class fared and what the service grew by.
     /// </summary>
-    private static async Task<Load> Beside(string address, BenchService service, int players, Func<CancellationToken, Task> script)
+    private static async Task<Load> Beside(
+        string address, BenchService service, int players, Func<CancellationToken, Task> script)
     {
         GC.Collect();
         long memory = Environment.WorkingSet, peak = memory, database = service.DatabaseBytes;
