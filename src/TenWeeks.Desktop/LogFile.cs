@@ -30,7 +30,10 @@ internal sealed class LogFile
         else if (message.Length > LongestMessage)
             message = message[..LongestMessage] + "...";
 
-        byte[] line = System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n");
+        // Every line of a message of several has the time, so that none reads as part of the one before.
+        string stamp = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: ";
+        byte[] line = System.Text.Encoding.UTF8.GetBytes(
+            string.Concat(message.Split('\n').Select(part => stamp + part.TrimEnd('\r') + "\n")));
         try
         {
             if (new FileInfo(Path) is { Exists: true } file && file.Length + line.Length > LargestFile)

@@ -11,7 +11,14 @@ public static class ServiceHost
 {
     private const string MethodPath = "/services/rest/service_";
     private const string DefaultAddress = "http://127.0.0.1:5270";
-    private const int LargestRequest = 1 << 20;
+    /// <summary>
+    /// The largest save with its JSON escapes, which at most double it, and room for the rest of its request. Beyond it a
+    /// request is refused before its body is read.
+    /// </summary>
+    internal const int LargestRequest = (2 * TrackingMethods.LargestSave) + (32 * 1024);
+
+    /// <summary>The time a request's body is given to arrive: a large save over a slow school network takes a second.</summary>
+    internal static readonly TimeSpan BodyTime = TimeSpan.FromSeconds(10);
     private const string LogName = "TenWeeks.Service";
     private const string Noted = "refusal noted";
 
@@ -40,21 +47,27 @@ public static class ServiceHost
         var builder = WebApplication.CreateSlimBuilder(args);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.WebHost.UseKestrelHttpsConfiguration();
-        builder.WebHost.ConfigureKestrel(server => server.Limits.MaxRequestBodySize = LargestRequest);
+        builder.WebHost.ConfigureKestrel(server =>
+        {
+            server.Limits.MaxRequestBodySize = LargestRequest;
+            server.Limits.MaxRequestBufferSize = 64 * 1024;
+            server.Limits.RequestHeadersTimeout = BodyTime;
+        });
         builder.Configuration["urls"] ??= DefaultAddress;
         RefuseUnsafeAddresses(builder.Configuration);
+        builder.Services.AddSingleton(new RefusalNotes(database.Clock));
         var app = builder.Build();
         app.Use(NoteUnnotedRefusals);
 
         var sessions = new Sessions(database);
         var nonces = new Nonces(database);
-        var users = new UserMethods(database, new Accounts(database), sessions);
+        var users = new UserMethods(database, new Accounts(database), sessions, nonces);
         var tracking = new TrackingMethods(database);
         var signedIn = new Allowance(database.Clock, SignedInBurst, TimeSpan.FromSeconds(1));
         var unsigned = new Allowance(database.Clock, UnsignedBurst, TimeSpan.FromSeconds(10));
 
         Map("system.connect", (request, _) => users.Connect(request.Cookies[Sessions.CookieName], Caller(request.HttpContext)));
-        MapSigned("user.login", users.Login, anySession: true, before: users.CheckWait);
+        MapSigned("user.login", users.Login, anySession: true, before: _ => { }, keepNonce: false);
         MapSigned("user.logout", users.Logout);
         MapSigned("tracking.heartbeat", tracking.Heartbeat);
         MapSigned("tracking.registerStats", tracking.RegisterStats);
@@ -66,12 +79,13 @@ public static class ServiceHost
         MapSigned("tracking.completeGame", tracking.CompleteGame);
         return app;
 
-        // A sign-in's cost is its password's, and the wrong passwords see to that; every other request spends its caller's
-        // allowance before its nonce is kept.
+        // A sign-in's cost is its password's, and the wrong passwords see to that; it keeps its nonce only when it is taken.
+        // Every other request spends its caller's allowance before its nonce is kept.
         void MapSigned(
-            string method, Func<SignedRequest, object> handle, bool anySession = false, Action<SignedRequest>? before = null) =>
+            string method, Func<SignedRequest, object> handle, bool anySession = false, Action<SignedRequest>? before = null,
+            bool keepNonce = true) =>
             Map(method, (request, body) => handle(SignedRequest.Verify(
-                body, method, apiKey, sessions, nonces, Caller(request.HttpContext), anySession, before ?? Spend)));
+                body, method, apiKey, sessions, nonces, Caller(request.HttpContext), anySession, before ?? Spend, keepNonce)));
 
         void Spend(SignedRequest request)
         {
@@ -87,16 +101,32 @@ public static class ServiceHost
 
     private static async Task<IResult> Answer(HttpRequest request, Func<HttpRequest, byte[], object> handle)
     {
+        using var late = CancellationTokenSource.CreateLinkedTokenSource(request.HttpContext.RequestAborted);
+        late.CancelAfter(BodyTime);
         try
         {
-            using var body = new MemoryStream();
-            await request.Body.CopyToAsync(body);
+            // As large as the body says it is, so that a slow one holds no more than it will send.
+            using var body = new MemoryStream((int)Math.Clamp(request.ContentLength ?? 4096, 0, LargestRequest));
+            await request.Body.CopyToAsync(body, late.Token);
             return Results.Json(handle(request, body.ToArray()), JsonSerializerOptions.Default);
+        }
+        catch (OperationCanceledException) when (late.IsCancellationRequested)
+        {
+            // A body sent a byte at a time holds what came of it; the connection goes with it.
+            Note(request.HttpContext, StatusCodes.Status408RequestTimeout, "The request did not arrive in time.");
+            request.HttpContext.Abort();
+            return Results.Empty;
         }
         catch (Refusal refusal)
         {
             await Refuse(request.HttpContext, refusal);
             return Results.Empty;
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e) when (e.SqliteErrorCode is 11 or 26)
+        {
+            // A page damaged while serving: no answer is better than a wrong one, and the log says why.
+            Note(request.HttpContext, StatusCodes.Status503ServiceUnavailable, "The database is damaged.");
+            return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
         }
         catch (BadHttpRequestException e)
         {
@@ -129,8 +159,9 @@ public static class ServiceHost
             Note(context, context.Response.StatusCode, ReasonPhrases.GetReasonPhrase(context.Response.StatusCode) + ".");
     }
 
-    // One line for each refusal, so that a teacher can see an attack. Its reason never holds a value that was sent; the
-    // account is named only when there is one of that name, as a password typed into the name's field must not be kept.
+    // One line for each refusal, so that a teacher can see an attack, and under a script a line that sums up the rest. Its
+    // reason never holds a value that was sent; the account is named only when there is one of that name, as a password
+    // typed into the name's field must not be kept.
     private static void Note(HttpContext context, int status, string reason, string? account = null)
     {
         context.Items[Noted] = true;
@@ -139,15 +170,22 @@ public static class ServiceHost
         string method = dotted != null && Methods.Contains(dotted) ? dotted : "a path that is no method";
         if (!HttpMethods.IsPost(context.Request.Method))
             method += HttpMethods.IsGet(context.Request.Method) ? " (GET)" : " (not POST)";
+        string address = Address(context)?.ToString() ?? "an unknown address";
+        bool inFull = context.RequestServices.GetRequiredService<RefusalNotes>()
+            .Note(address, method, status, reason, account, out var summaries);
+        foreach (string summary in summaries)
+            log.LogWarning("{Summary}", summary);
+        if (!inFull)
+            return;
         if (account == null)
         {
-            log.LogWarning("Refused {Method} from {Address} with {Status}: {Reason}", method, Address(context), status, reason);
+            log.LogWarning("Refused {Method} from {Address} with {Status}: {Reason}", method, address, status, reason);
         }
         else
         {
             log.LogWarning(
                 "Refused {Method} from {Address} with {Status}: {Reason} Account: {Account}.",
-                method, Address(context), status, reason, account);
+                method, address, status, reason, account);
         }
     }
 

@@ -35,7 +35,8 @@ internal static class ServiceProgram
                 _ => Serve(args),
             };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or UnsafeAddressException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or UnsafeAddressException
+            or DamagedDatabaseException)
         {
             return Complain(e.Message);
         }

@@ -217,6 +217,12 @@ public sealed class LaunchTests : IDisposable
         Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 0, 2 * LogFile.LargestFile);
         Assert.Contains("line 199", File.ReadAllText(log.Path));
         Assert.DoesNotContain("iVBOR", File.ReadAllText(log.Path));
+
+        // Each line of a message of several has its time.
+        File.Delete(log.Path);
+        log.Write(LogLevel.Info, "Boot completed\nLogin: NotLoggedIn (userid anon)\r\nLogin page: shown");
+        Assert.All(File.ReadAllLines(log.Path), line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} Info: \S", line));
+        Assert.Equal(3, File.ReadAllLines(log.Path).Length);
     }
 
     private Settings Read(string commandLine) =>

@@ -73,9 +73,14 @@ public sealed class TestService : IStandIn
     public Request Last(string method) => Requests.Last(request => request.Method == method);
 
     /// <summary>Answers a method ("*" for all) with this in place of the service, until <see cref="Mend"/>.</summary>
-    public void Answer(string method, string text, int status = 200) => faults[method] = (context, _) =>
+    public void Answer(string method, string text, int status = 200) => Answer(method, text, status, null);
+
+    /// <summary>As <see cref="Answer(string, string, int)"/>, telling the game when to try again.</summary>
+    public void Answer(string method, string text, int status, TimeSpan? retryAfter) => faults[method] = (context, _) =>
     {
         context.Response.StatusCode = status;
+        if (retryAfter is { } wait)
+            context.Response.Headers.RetryAfter = $"{(long)wait.TotalSeconds}";
         return context.Response.WriteAsync(text);
     };
 

@@ -24,7 +24,10 @@ public sealed class WebRequest : Operation
 
     public string Text { get; private set; } = "";
 
-    /// <summary>What went wrong (no answer, or a status of 400 or more), or null.</summary>
+    /// <summary>
+    /// What went wrong (no answer, or a status of 400 or more), or null. A refusal that says when to try again ends with
+    /// "(retry after N s)".
+    /// </summary>
     public string? Error { get; private set; }
 
     public static WebRequest Get(string url, float timeoutSeconds) =>
@@ -59,7 +62,10 @@ public sealed class WebRequest : Operation
             using var response = await Client.Value.SendAsync(request, timeout.Token);
             int status = (int)response.StatusCode;
             string text = await response.Content.ReadAsStringAsync(timeout.Token);
-            return (status, text, status >= 400 ? $"HTTP {status} {response.ReasonPhrase}" : null);
+            string retry = response.Headers.RetryAfter?.Delta is { } wait
+                ? $" (retry after {Math.Max(1, (long)Math.Ceiling(wait.TotalSeconds))} s)"
+                : "";
+            return (status, text, status >= 400 ? $"HTTP {status} {response.ReasonPhrase}{retry}" : null);
         }
         catch (OperationCanceledException)
         {

@@ -35,6 +35,8 @@ internal readonly struct Arguments(JsonElement json)
             ? number
             : throw Refusal.Malformed($"'{name}' is not a number.");
 
+    public bool Has(string name) => json.ValueKind == JsonValueKind.Object && json.TryGetProperty(name, out _);
+
     public Arguments Object(string name) => new(Member(name, JsonValueKind.Object));
 
     /// <summary>The items of a list, of which there may be at most so many.</summary>

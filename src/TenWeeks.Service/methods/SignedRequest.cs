@@ -4,7 +4,8 @@ using System.Text;
 namespace TenWeeks.Service;
 
 /// <summary>A request whose signature and session have been checked.</summary>
-internal sealed record SignedRequest(Arguments Arguments, string Domain, Session Session, string Address, long Stamp)
+internal sealed record SignedRequest(
+    Arguments Arguments, string Domain, Session Session, string Address, long Stamp, string Nonce)
 {
     // One of the game's clients signs with its local time, which may be 14 hours from ours.
     public const long ClockToleranceSeconds = 24 * 60 * 60;
@@ -20,13 +21,16 @@ internal sealed record SignedRequest(Arguments Arguments, string Domain, Session
     /// <summary>
     /// Checks the signature, the time stamp, the session and that the request is new. With <paramref name="anySession"/> a
     /// session id that has run out is let through as nobody's. <paramref name="before"/> may refuse the request before its
-    /// nonce is kept, so that what it refuses writes nothing.
+    /// nonce is kept, so that what it refuses writes nothing. Without <paramref name="keepNonce"/>, the method keeps it
+    /// itself once it has taken the request.
     /// </summary>
     public static SignedRequest Verify(byte[] body, string method, string apiKey, Sessions sessions, Nonces nonces,
-        string address, bool anySession = false, Action<SignedRequest>? before = null)
+        string address, bool anySession = false, Action<SignedRequest>? before = null, bool keepNonce = true)
     {
         var arguments = Arguments.Parse(body);
         string domain = arguments.Text("domain_name");
+        if (!TrackingMethods.Domains.Contains(domain))
+            throw Refusal.NotFound("domain");
         string nonce = arguments.Text("nonce");
         string signed = $"{arguments.Text("domain_time_stamp")};{domain};{nonce};{method}";
         string expected =
@@ -45,12 +49,20 @@ internal sealed record SignedRequest(Arguments Arguments, string Domain, Session
         var found = sessions.Find(id);
         var session = found
             ?? (anySession ? new Session(id, null) : throw Refusal.Unauthorized("The session is unknown."));
-        var request = new SignedRequest(arguments, domain, session, address, time) { Found = found != null };
+        var request = new SignedRequest(arguments, domain, session, address, time, nonce) { Found = found != null };
         before?.Invoke(request);
-
-        // The signature covers neither the body nor the session, so a copy of a request must not be worth anything.
-        if (!nonces.Remember(time, nonce))
-            throw Refusal.Unauthorized("The request has been seen before.");
+        if (keepNonce)
+            request.KeepNonce(nonces);
         return request;
+    }
+
+    /// <summary>
+    /// Keeps the nonce. The signature covers neither the body nor the session, so a copy of a request must not be worth
+    /// anything.
+    /// </summary>
+    public void KeepNonce(Nonces nonces)
+    {
+        if (!nonces.Remember(Stamp, Nonce))
+            throw Refusal.Unauthorized("The request has been seen before.");
     }
 }

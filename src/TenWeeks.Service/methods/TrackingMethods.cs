@@ -8,8 +8,14 @@ namespace TenWeeks.Service;
 /// </summary>
 internal sealed class TrackingMethods(Database database)
 {
-    /// <summary>The game's session document is a few kilobytes, and a finished campaign's some ten.</summary>
+    /// <summary>The game's session document is a few kilobytes, and a finished campaign's some ten: bytes of UTF-8.</summary>
     public const int LargestSave = 128 * 1024;
+
+    /// <summary>The saves of all of an account's games together, in every domain.</summary>
+    public const int LargestStoredOfAccount = 4 << 20;
+
+    /// <summary>The domains the game names: its campaigns, and the record of its core library.</summary>
+    public static readonly IReadOnlySet<string> Domains = new HashSet<string> { "qlpr", "qlpr-core" };
 
     /// <summary>The game names fourteen statistics.</summary>
     public const int MostStats = 64;
@@ -42,7 +48,18 @@ internal sealed class TrackingMethods(Database database)
         return true;
     }
 
-    /// <summary>The names are the domain's, shared by its accounts; a domain has at most <see cref="MostStats"/>.</summary>
+    /// <summary>The statistics that the game reports, which always register.</summary>
+    public static readonly IReadOnlySet<string> GameStats = new HashSet<string>
+    {
+        "Won", "Battleground States", "Electoral Votes", "Effectiveness of Persuasive Actions", "Funds Raised",
+        "Fundraising Efficiency", "States Flipped", "Negative Messages", "Incorrect Sound Bytes", "Primary Debate Errors",
+        "Grade Level", "Party", "Supported Issues", "Current Week",
+    };
+
+    /// <summary>
+    /// The names are the domain's, shared by its accounts. Besides the game's own, a domain has at most
+    /// <see cref="MostStats"/>, so that names made up by one account never keep the others' from registering.
+    /// </summary>
     public object RegisterStats(SignedRequest request) => database.Transact(() =>
     {
         _ = request.Uid;
@@ -60,8 +77,11 @@ internal sealed class TrackingMethods(Database database)
             ids[name] = database.Number("SELECT sid FROM stats WHERE domain = $1 AND name = $2", request.Domain, name)!.Value;
         }
 
-        if (added > 0 && database.Number("SELECT count(*) FROM stats WHERE domain = $1", request.Domain) > MostStats)
+        if (added > 0 && database.Query("SELECT name FROM stats WHERE domain = $1", row => row.GetString(0), request.Domain)
+                .Count(name => !GameStats.Contains(name)) > MostStats)
+        {
             throw Refusal.TooLarge("The domain has as many statistics as it may.");
+        }
         return ids;
     });
 
@@ -140,7 +160,7 @@ internal sealed class TrackingMethods(Database database)
         long gsid = PlayedGame(request);
         long psid = request.Arguments.Integer("psid");
         string state = request.Arguments.Object("state").Text("data", longest: int.MaxValue);
-        if (state.Length > LargestSave)
+        if (System.Text.Encoding.UTF8.GetByteCount(state) > LargestSave)
             throw Refusal.TooLarge("The save is too large.");
         long format = request.Arguments.Integer("format");
         Newer(request, "state_stamp", "A newer save of this play session has been taken.");
@@ -151,7 +171,12 @@ internal sealed class TrackingMethods(Database database)
             """,
             gsid, state, format, database.Now, psid);
         if (changed == 1)
-            return true;
+        {
+            long? stored = database.Number(
+                "SELECT sum(length(CAST(state AS BLOB))) FROM games WHERE uid = $1 AND state IS NOT NULL", request.Uid);
+            return stored <= LargestStoredOfAccount ? true : throw Refusal.TooLarge("The account's saves would be too large.");
+        }
+
         throw database.Number("SELECT count(*) FROM games WHERE gsid = $1 AND score IS NULL", gsid) == 1
             ? new Refusal(HttpStatusCode.Conflict, "The game has been saved since from where it was resumed later.")
             : new Refusal(HttpStatusCode.Conflict, "The game has been completed.");

@@ -3,36 +3,29 @@ using System.Net;
 namespace TenWeeks.Service;
 
 /// <summary>Connecting, signing in and signing out.</summary>
-internal sealed class UserMethods(Database database, Accounts accounts, Sessions sessions)
+internal sealed class UserMethods(Database database, Accounts accounts, Sessions sessions, Nonces nonces)
 {
     private readonly WrongPasswords wrongPasswords = new(database.Clock);
+    private readonly Devices devices = new(database);
 
     public object Connect(string? cookie, string address) =>
         database.Transact(() => Describe(sessions.Renew(cookie) ?? sessions.Open(null, address)));
 
-    /// <summary>Refuses, before anything is written, a sign-in that its game must still wait for.</summary>
-    public void CheckWait(SignedRequest request)
-    {
-        string name = request.Arguments.Text("username");
-        try
-        {
-            wrongPasswords.Check(name, request.Address, Game(request));
-        }
-        catch (Refusal refusal)
-        {
-            throw refusal.About(accounts.Named(name));
-        }
-    }
-
-    /// <summary>Any session id will do, even one that has run out: the password is what counts.</summary>
+    /// <summary>
+    /// Any session id will do, even one that has run out: the password is what counts. Nothing is written for a sign-in
+    /// that is refused, its nonce included. One from a computer where the account has signed in before names the token
+    /// that the service gave it then, and every good one is answered with the token to send next time.
+    /// </summary>
     public object Login(SignedRequest request)
     {
         string name = request.Arguments.Text("username");
         string password = request.Arguments.Text("password");
+        string? token = request.Arguments.Has("device") ? request.Arguments.Text("device") : null;
+        string? device = accounts.Uid(name) is { } uid ? devices.Known(token, uid) : null;
         WrongPasswords.Attempt attempt;
         try
         {
-            attempt = wrongPasswords.Reserve(name, request.Address, Game(request));
+            attempt = wrongPasswords.Reserve(name, request.Address, Game(request), device);
         }
         catch (Refusal refusal)
         {
@@ -48,10 +41,12 @@ internal sealed class UserMethods(Database database, Accounts accounts, Sessions
             throw new Refusal(HttpStatusCode.Forbidden, "The account is not verified.").About(user.Name);
 
         // A new id, so that one learned before the login is worth nothing after it.
+        request.KeepNonce(nonces);
         return database.Transact(() =>
         {
             sessions.Close(request.Session);
-            return Describe(sessions.Open(user, request.Address));
+            var session = sessions.Open(user, request.Address);
+            return Describe(session, devices.Remember(token, user.Uid));
         });
     }
 
@@ -71,5 +66,13 @@ internal sealed class UserMethods(Database database, Accounts accounts, Sessions
         sessid = session.Id,
         session_name = Sessions.CookieName,
         user = new { uid = session.User?.Uid ?? 0, name = session.User?.Name ?? "" },
+    };
+
+    private static object Describe(Session session, string device) => new
+    {
+        sessid = session.Id,
+        session_name = Sessions.CookieName,
+        user = new { uid = session.User?.Uid ?? 0, name = session.User?.Name ?? "" },
+        device,
     };
 }

@@ -22,6 +22,9 @@ public sealed class Accounts(Database database)
     public string? Named(string name) => database.Query(
         "SELECT name FROM users WHERE name = $1", row => row.GetString(0), name).SingleOrDefault();
 
+    /// <summary>The account's number, or null when there is none of that name.</summary>
+    public long? Uid(string name) => database.Number("SELECT uid FROM users WHERE name = $1", name);
+
     public Account? Authenticate(string name, string password)
     {
         var (account, hash) = database.Query(

@@ -25,6 +25,9 @@ public sealed class Database : IDisposable
             PRIMARY KEY (gsid, sid));
         CREATE TABLE IF NOT EXISTS nonces (stamp INTEGER NOT NULL, nonce TEXT NOT NULL, PRIMARY KEY (stamp, nonce))
             WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS devices (
+            token_hash TEXT PRIMARY KEY, uid INTEGER NOT NULL REFERENCES users, expires INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS devices_by_user ON devices (uid, expires);
         """;
 
     // Columns added since the first version, which an older file gains when it is opened: where a session was opened, the
@@ -45,6 +48,10 @@ public sealed class Database : IDisposable
 
     private const string FileName = "service.db";
 
+    // SQLite's codes for a damaged file and for one that is no database at all.
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     // SQLite gives its journals the database's own mode, but files left by an older version may have been made by the umask.
     private static readonly string[] Files = [FileName, FileName + "-wal", FileName + "-shm", FileName + "-journal"];
 
@@ -53,11 +60,17 @@ public sealed class Database : IDisposable
 
     private readonly TimeProvider clock;
 
-    /// <summary>Opens or makes the file, which only its owner may read, in a folder that is made when missing.</summary>
+    /// <summary>
+    /// Opens or makes the file, which only its owner may read, in a folder that is made when missing. A file that is there
+    /// but empty or damaged is refused: served, it would tell every pupil that their password is wrong.
+    /// </summary>
+    /// <exception cref="DamagedDatabaseException">The file is there, and is not a whole database.</exception>
     public Database(string folder, TimeProvider? clock = null)
     {
         this.clock = clock ?? TimeProvider.System;
         string path = Path.Combine(folder, FileName);
+        if (new FileInfo(path) is { Exists: true, Length: 0 })
+            throw new DamagedDatabaseException(path, "it is empty");
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(folder);
@@ -78,6 +91,23 @@ public sealed class Database : IDisposable
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         connection = new SqliteConnection(settings.ToString());
         connection.Open();
+        try
+        {
+            var verdict = Query("PRAGMA quick_check", row => row.GetString(0));
+            if (verdict is not ["ok"])
+                throw new DamagedDatabaseException(path, string.Join("; ", verdict.Take(3)));
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            connection.Dispose();
+            throw new DamagedDatabaseException(path, e.Message);
+        }
+        catch (DamagedDatabaseException)
+        {
+            connection.Dispose();
+            throw;
+        }
+
         Execute(Schema);
         Transact(() =>
         {
@@ -150,3 +180,8 @@ public sealed class Database : IDisposable
         }
     }
 }
+
+/// <summary>The service's file is there but is not a whole database.</summary>
+public sealed class DamagedDatabaseException(string path, string what) : Exception(
+    $"{path} is damaged ({what}). The service will not start on it, as it would tell every pupil that their password is "
+    + "wrong. Put back a copy, or move the file away to start a new, empty service.");

@@ -50,12 +50,13 @@ public sealed class CoreSessionTests : CoreTest
 
         Assert.Equal(status, LogIn(user, password));
         Assert.Equal((status, id), (Session.UserStatus, Session.UserID));
+        Assert.EndsWith(id == "anon" ? "\nUser: (userid anon)" : $"\nUser: {user} (userid {id})", LogText);
     }
 
     [Theory]
     [InlineData("system.connect", 429, true)]
     [InlineData("system.connect", 500, true)]
-    [InlineData("user.login", 429, true)]
+    [InlineData("user.login", 429, false)]
     [InlineData("user.login", 503, true)]
     [InlineData("user.login", 408, true)]
     [InlineData("user.login", 401, false)]
@@ -63,10 +64,12 @@ public sealed class CoreSessionTests : CoreTest
     {
         Boot();
         Session.LogOut();
-        Service.Answer(method, "{}", status);
+        Service.Answer(method, "{}", status, TimeSpan.FromSeconds(42));
 
+        // A sign-in asked to wait is told how long, and is no lost service.
         Assert.Equal(LoginStatus.NotLoggedIn, LogIn());
         Assert.Equal(noService, Session.LoginFoundNoService);
+        Assert.Equal(method == "user.login" && status == 429 ? TimeSpan.FromSeconds(42) : null, Session.LoginWait);
         Service.Mend();
         Assert.Equal(LoginStatus.LoggedIn, LogIn());
         Assert.False(Session.LoginFoundNoService);
@@ -137,6 +140,18 @@ public sealed class CoreSessionTests : CoreTest
         Assert.True(Result(Saves.SaveGame));
         Host.Run(31);
         Assert.Equal(["tracking.heartbeat", "tracking.saveState", "tracking.heartbeat"], Service.Methods);
+
+        // One asked to wait is no lost service: the repeat goes on. A sign-out stops it.
+        Service.Answer("tracking.heartbeat", "{}", 429);
+        Host.Run(30);
+        Assert.True(Client.isConnected);
+        Service.Requests.Clear();
+        Host.Run(30);
+        Assert.Equal(["tracking.heartbeat"], Service.Methods);
+        Session.LogOut();
+        Service.Requests.Clear();
+        Host.Run(61);
+        Assert.Empty(Service.Requests);
     }
 
     [Theory]

@@ -43,6 +43,40 @@ public sealed class ServiceSetupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("empty")]
+    [InlineData("a page damaged")]
+    [InlineData("no database")]
+    public void A_damaged_file_is_refused_at_start_and_a_missing_one_starts_afresh(string damage)
+    {
+        using (var database = new Database(folder))
+        {
+            for (int i = 0; i < 500; i++)
+            {
+                database.Execute(
+                    "INSERT INTO users (name, password_hash, verified) VALUES ($1, $2, 1)", $"pupil{i}", new string('h', 84));
+            }
+            database.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+
+        string path = Path.Combine(folder, "service.db");
+        byte[] bytes = File.ReadAllBytes(path);
+        if (damage == "empty")
+            bytes = [];
+        else if (damage == "no database")
+            bytes.AsSpan(0, 16).Fill((byte)'x');
+        else
+            bytes.AsSpan(bytes.Length / 2, 4096).Fill(0x5a);
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Contains("will not start", Assert.Throws<DamagedDatabaseException>(() => new Database(folder)).Message);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+
+        File.Delete(path);
+        using var fresh = new Database(folder);
+        Assert.Equal(0, fresh.Number("SELECT count(*) FROM users"));
+    }
+
+    [Theory]
     [InlineData("--urls=http://127.0.0.1:5270", true)]
     [InlineData("--urls=http://localhost:5270", true)]
     [InlineData("--urls=http://[::1]:5270", true)]

@@ -40,8 +40,12 @@ public sealed class ServiceTests : IDisposable
         }
 
         foreach (var call in calls)
-            Assert.Equal(HttpStatusCode.NotFound, (await Post(call.Method, Signed(call, ada, domain: "other"))).Status);
-        Assert.Equal("[]", (await Post("tracking.listSaves", Signed(ServiceCall.ListSaves(1), ada, domain: "other"))).Text);
+            Assert.Equal(HttpStatusCode.NotFound, (await Post(call.Method, Signed(call, ada, domain: "qlpr-core"))).Status);
+        Assert.Equal("[]", (await Post("tracking.listSaves", Signed(ServiceCall.ListSaves(1), ada, domain: "qlpr-core"))).Text);
+
+        // A domain that the game does not name is none, so that an account cannot keep as much again in each of its own.
+        foreach (var call in calls.Append(ServiceCall.StartGame("1.0")))
+            Assert.Equal(HttpStatusCode.NotFound, (await Post(call.Method, Signed(call, ada, domain: "made up"))).Status);
         Assert.Equal("first", (string?)(await Call(calls[0], ada))["state"]!["data"]!["data"]);
     }
 
@@ -225,14 +229,6 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(HttpStatusCode.Unauthorized, (await Post("user.logout", Signed(ServiceCall.Logout(), owner))).Status);
         await Call(right, owner);
 
-        // After thirty wrong passwords from the address within the hour, each further game has one try.
-        for (int failures = 20; failures < 30; failures++)
-            Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(guess, await Connect()))).Status);
-        string another = await Connect();
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(guess, another))).Status);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(right.Method, Signed(right, another))).Status);
-        await SignIn("ada");
-
         clock.Ahead += TimeSpan.FromHours(1);
         await Call(right, guesser);
 
@@ -257,6 +253,65 @@ public sealed class ServiceTests : IDisposable
 
             return told;
         }
+    }
+
+    [Fact]
+    public async Task A_script_that_connects_for_each_guess_meets_the_accounts_allowance_and_never_the_owners_computer()
+    {
+        var home = (await Call(ServiceCall.Login("ada", TestService.Password), await Connect()))["device"]!.ToString();
+        long? nonces = service.Database.Number("SELECT count(*) FROM nonces");
+        int checkedPasswords = 0;
+        (HttpStatusCode Status, string Text, TimeSpan? RetryAfter) answer;
+        while ((answer = await Post("user.login", Signed(ServiceCall.Login("ADA", "guess"), await Connect()))).Status
+            == HttpStatusCode.Unauthorized)
+        {
+            checkedPasswords++;
+        }
+
+        // The account's allowance, and then the address's turn.
+        Assert.Equal(WrongPasswords.Burst + 1, checkedPasswords);
+        Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
+        Assert.InRange(answer.RetryAfter!.Value, TimeSpan.FromSeconds(1), WrongPasswords.Refill);
+        Assert.Equal(nonces, service.Database.Number("SELECT count(*) FROM nonces"));
+
+        // The computer where the owner signed in before goes on at once, a typo included, and keeps its token.
+        var typo = ServiceCall.Login("ada", "typo", home);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(typo.Method, Signed(typo, await Connect()))).Status);
+        var again = await Call(ServiceCall.Login("ada", TestService.Password, home), await Connect());
+        Assert.Equal(home, again["device"]!.ToString());
+
+        // A token of another account, or one made up, is no way round: a new computer here waits for a try, and is told how
+        // long. One at another address has that address's turn.
+        string ben = (await Call(ServiceCall.Login("ben", TestService.Password), await Connect()))["device"]!.ToString();
+        foreach (string? device in (string?[])[null, ben, "made up"])
+        {
+            var call = ServiceCall.Login("ada", TestService.Password, device);
+            var waited = await Post(call.Method, Signed(call, await Connect()));
+            Assert.Equal(HttpStatusCode.TooManyRequests, waited.Status);
+        }
+
+        clock.Ahead += WrongPasswords.Refill;
+        var fresh = await Call(ServiceCall.Login("ada", TestService.Password), await Connect());
+        Assert.NotEqual(home, fresh["device"]!.ToString());
+
+        // The known computer has an allowance of its own, of which the typo took one.
+        for (int i = 1; i < WrongPasswords.DeviceBurst; i++)
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Post(typo.Method, Signed(typo, await Connect()))).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(typo.Method, Signed(typo, await Connect()))).Status);
+    }
+
+    [Fact]
+    public void Made_up_names_in_their_thousands_push_out_one_another_and_never_an_account_that_waits()
+    {
+        var wrong = new WrongPasswords(clock);
+        for (int game = 0; game <= WrongPasswords.Burst; game++)
+            wrong.Reserve("ada", "school", $"game {game}");
+        for (int name = 0; name < 120_000; name++)
+            wrong.Reserve($"nobody {name}", "school", "script");
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, Assert.Throws<Refusal>(() => wrong.Reserve("ada", "school", "new")).Status);
+        wrong.Reserve("ada", "home", "new");
+        Assert.Equal(HttpStatusCode.TooManyRequests, Assert.Throws<Refusal>(() => wrong.Reserve("ada", "home", "again")).Status);
     }
 
     [Fact]
@@ -341,6 +396,7 @@ public sealed class ServiceTests : IDisposable
         ServiceCall[] refused =
         [
             ServiceCall.SaveState(psid, new string('x', TrackingMethods.LargestSave + 1), 1),
+            ServiceCall.SaveState(psid, new string('€', (TrackingMethods.LargestSave / 3) + 1), 1),
             ServiceCall.RegisterStats(many),
             ServiceCall.RegisterStats(many[55..]),
             ServiceCall.SaveStats(psid, Enumerable.Repeat(new StatQueue.Entry("", "1", "1"), TrackingMethods.MostStats + 1)),
@@ -356,6 +412,12 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(0, service.Database.Number("SELECT count(*) FROM stat_values"));
         Assert.Equal(["first"], service.Database.Query("SELECT state FROM games", row => row.GetString(0)));
 
+        // Names made up by one account never keep the game's own from registering for another.
+        await Call(ServiceCall.RegisterStats(many[..TrackingMethods.MostStats]), ada);
+        var own = await Call(ServiceCall.RegisterStats(WebManager.STATS), await SignIn("ben"));
+        Assert.Equal(WebManager.STATS.Count, own.AsObject().Count);
+        Assert.Equal(WebManager.STATS.Select(stat => stat.Name).Order(), TrackingMethods.GameStats.Order());
+
         // An account's statistics together: so many games' worth of the longest values fit, and one more does not.
         string longest = "\"" + new string('x', TrackingMethods.LargestValue - 2) + "\"";
         var full = ids.Select(id => new StatQueue.Entry(id.Key, id.Value!.ToString(), JsonNode.Parse(longest))).ToList();
@@ -366,6 +428,22 @@ public sealed class ServiceTests : IDisposable
             var answer = await Post("tracking.saveStats", Signed(ServiceCall.SaveStats(played, full), ada));
             Assert.Equal(game < fitting ? HttpStatusCode.OK : HttpStatusCode.RequestEntityTooLarge, answer.Status);
         }
+
+        // The saves of an account's games together, counted in bytes as stored.
+        string largest = new('€', TrackingMethods.LargestSave / 3);
+        int fit = TrackingMethods.LargestStoredOfAccount / (largest.Length * 3);
+        var saved = new List<HttpStatusCode>();
+        for (int game = 0; game <= fit; game++)
+        {
+            string ben = await SignIn("ben");
+            int played = (int)(await Call(ServiceCall.StartGame("1.0"), ben))["psid"]!;
+            saved.Add((await Post("tracking.saveState", Signed(ServiceCall.SaveState(played, largest, 1), ben))).Status);
+        }
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, saved[^1]);
+        Assert.All(saved[..^1], status => Assert.Equal(HttpStatusCode.OK, status));
+        service.Database.Execute("DELETE FROM plays WHERE gsid IN (SELECT gsid FROM games WHERE uid <> 1)");
+        service.Database.Execute("DELETE FROM games WHERE uid <> 1");
 
         // A score the game can reach is written; games beyond the most an account keeps drop the oldest that is over.
         await Call(ServiceCall.CompleteGame(psid, 5380, DateTime.UtcNow, withStats: true), ada);
@@ -459,6 +537,27 @@ public sealed class ServiceTests : IDisposable
         var secrets = sent.SelectMany(json => secretMembers.Select(name => (string?)json![name])).OfType<string>()
             .Where(secret => secret.Length >= 6).Append(TestService.Key).Append(TestService.Password).ToHashSet();
         Assert.All(lines, line => Assert.DoesNotContain(secrets, line.Contains));
+    }
+
+    [Fact]
+    public async Task A_scripts_refusals_are_summed_up_and_still_name_the_account_aimed_at()
+    {
+        for (int i = 0; i < 300; i++)
+        {
+            var guess = ServiceCall.Login(i % 2 == 0 ? "ada" : $"nobody{i}", "guess");
+            await Post(guess.Method, Signed(guess, "made up"));
+        }
+
+        clock.Ahead += TimeSpan.FromMinutes(1);
+        await Post("user.login", Signed(ServiceCall.Login("ben", "guess"), await Connect()));
+
+        var lines = service.Log.ToList();
+        Assert.InRange(lines.Count, 3, 4 * (RefusalNotes.InFull + 1) + 1);
+        Assert.Contains(lines, line => line.Contains("more times") && line.EndsWith("Account: ada."));
+        Assert.Equal(301, lines.Sum(line =>
+            System.Text.RegularExpressions.Regex.Match(line, ", (\\d+) more times") is { Success: true } summed
+                ? int.Parse(summed.Groups[1].Value)
+                : 1));
     }
 
     private string Signed(

@@ -142,11 +142,12 @@ public sealed class WebManagerTests : OnlineTest
         SaveManager.Instance.wasLoggedIn = false;
         Assert.True(Succeeds(Web.Connect));
 
+        // Nobody's heartbeat would spend the school address's allowance for a session that has gone.
         Host.Run(31);
         var commit = Begin(Web.CommitStats);
         Host.Step(2);
 
-        Assert.Contains("tracking.heartbeat", Service.Methods);
+        Assert.DoesNotContain("tracking.heartbeat", Service.Methods);
         Assert.True(Web.isConnected);
         Assert.Empty(commit);
     }
@@ -271,6 +272,33 @@ public sealed class WebManagerTests : OnlineTest
         Service.Requests.Clear();
         Host.Run(61);
         Assert.Empty(Service.Requests);
+    }
+
+    [Fact]
+    public void A_request_asked_to_wait_is_no_lost_service_and_a_sign_out_stops_the_heartbeat()
+    {
+        StartPlaying();
+        Service.Answer("tracking.heartbeat", "{}", 429, TimeSpan.FromSeconds(10));
+        Host.Run(31);
+        Assert.True(Web.isConnected);
+
+        Service.Mend();
+        Assert.True(Succeeds(Web.Logout));
+        Service.Requests.Clear();
+        Host.Run(61);
+        Assert.Empty(Service.Requests);
+
+        Assert.True(Succeeds(Web.Connect));
+        Service.Answer("user.login", "{}", 429, TimeSpan.FromSeconds(42));
+        Assert.False(Succeeds((ok, failed) => Web.Login("ada", TestService.Password, ok, failed)));
+        Assert.Equal((TimeSpan.FromSeconds(42), false, true), (Web.lastLoginWait, Web.lastLoginFoundNoService, Web.isConnected));
+
+        // The computer's token from the first sign-in goes with the next, and is kept only sealed.
+        Service.Mend();
+        Assert.True(Succeeds((ok, failed) => Web.Login("ada", TestService.Password, ok, failed)));
+        string device = (string)JsonNode.Parse(Service.Last("user.login").Body)!["device"]!;
+        Assert.Equal(64, device.Length);
+        Assert.DoesNotContain(device, StoredText + LogText);
     }
 
     private static void Save(Action ok, Action failed) => Web.SaveGame("{}", ok, failed);

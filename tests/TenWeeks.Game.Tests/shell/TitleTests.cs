@@ -179,15 +179,15 @@ public sealed class TitleTests
     [InlineData("LoginMobile", "stopped", "ConnectionError")]
     [InlineData("LoginMobile", "slow", "ConnectionError")]
     [InlineData("LoginMobile", "503", "ConnectionError")]
-    [InlineData("LoginMobile", "429", "ConnectionError")]
+    [InlineData("LoginMobile", "429", "WaitError")]
     [InlineData("LoginMobile", "401", "LoginError")]
     [InlineData("MobileLoginScreen", "cut", "ConnectionError")]
     [InlineData("MobileLoginScreen", "stopped", "ConnectionError")]
     [InlineData("MobileLoginScreen", "slow", "ConnectionError")]
     [InlineData("MobileLoginScreen", "503", "ConnectionError")]
-    [InlineData("MobileLoginScreen", "429", "ConnectionError")]
+    [InlineData("MobileLoginScreen", "429", "WaitError")]
     [InlineData("MobileLoginScreen", "401", "LoginError")]
-    public void Only_a_refused_password_says_to_check_it_and_a_service_out_of_reach_says_so(
+    public void Only_a_refused_password_says_to_check_it_a_service_out_of_reach_says_so_and_a_wait_says_how_long(
         string screen, string fault, string shown)
     {
         using var service = new TestService();
@@ -207,7 +207,8 @@ public sealed class TitleTests
                 service.Hold("user.login");
                 break;
             default:
-                service.Answer("user.login", """{"error":"no"}""", int.Parse(fault, CultureInfo.InvariantCulture));
+                service.Answer(
+                    "user.login", """{"error":"no"}""", int.Parse(fault, CultureInfo.InvariantCulture), TimeSpan.FromSeconds(42));
                 break;
         }
 
@@ -215,6 +216,8 @@ public sealed class TitleTests
         Assert.Equal([shown], SignInView.Errors.Where(game.IsShown));
         if (shown == "ConnectionError")
             Assert.Contains("cannot reach", game.TextOf(shown));
+        if (shown == "WaitError")
+            Assert.Contains("Try again in 42 seconds.", game.TextOf(shown));
         if (fault == "stopped")
             return;
 

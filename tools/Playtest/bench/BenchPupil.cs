@@ -33,6 +33,15 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
 
     public string Session { get; private set; } = "";
 
+    /// <summary>The token that the service gave this computer at its last sign-in, sent with the next.</summary>
+    public string? Device { get; set; }
+
+    /// <summary>The nonces' length: the game's six, or another that tells a script's requests from a class's.</summary>
+    public int NonceLength { get; set; } = 6;
+
+    /// <summary>The domain that this pupil's requests name: the game's, unless a script names another.</summary>
+    public string Domain { get; set; } = "qlpr";
+
     public int Psid { get; private set; }
 
     public Dictionary<string, string> Sids { get; private set; } = [];
@@ -51,10 +60,11 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
             var connect = await Send("system/connect", () => new ByteArrayContent([0]), started);
             if (connect == null)
                 return false;
-            var login = await Call(ServiceCall.Login(name, password), (string?)connect["sessid"] ?? "", started);
+            var login = await Call(ServiceCall.Login(name, password, Device), (string?)connect["sessid"] ?? "", started);
             if (login == null)
                 return false;
             Session = (string?)login["sessid"] ?? "";
+            Device = (string?)login["device"] ?? Device;
         }
 
         return true;
@@ -94,11 +104,25 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
         Call(ServiceCall.CompleteGame(Psid, score, DateTime.Now, withStats: true), Session, Stopwatch.StartNew());
 
     /// <summary>Sends once, whatever the answer, and tells whether it was 200.</summary>
-    public async Task<bool> Once(string path, HttpContent content)
+    public async Task<bool> Once(string path, HttpContent content) =>
+        await OnceStatus(path, content) == HttpStatusCode.OK;
+
+    /// <summary>Sends once, whatever the answer, and tells its status.</summary>
+    public async Task<HttpStatusCode> OnceStatus(string path, HttpContent content)
     {
         using var answer = await http.PostAsync(address + path, content);
         (Answered, Refused) = answer.StatusCode == HttpStatusCode.OK ? (Answered + 1, Refused) : (Answered, Refused + 1);
-        return answer.StatusCode == HttpStatusCode.OK;
+        return answer.StatusCode;
+    }
+
+    /// <summary>Sends a signed call once, and tells its status and answer.</summary>
+    public async Task<(HttpStatusCode Status, JsonNode? Answer, TimeSpan? RetryAfter)> Try(ServiceCall call, string session)
+    {
+        using var answer =
+            await http.PostAsync(address + call.Method.Replace('.', '/'), new StringContent(Signed(call, session)));
+        (Answered, Refused) = answer.StatusCode == HttpStatusCode.OK ? (Answered + 1, Refused) : (Answered, Refused + 1);
+        var json = answer.StatusCode == HttpStatusCode.OK ? JsonNode.Parse(await answer.Content.ReadAsStringAsync()) : null;
+        return (answer.StatusCode, json, answer.Headers.RetryAfter?.Delta);
     }
 
     /// <summary>Connects once, whatever the answer, and tells the session it was given, or empty text.</summary>
@@ -123,9 +147,10 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
         if (call.Method is "tracking.saveState" or "tracking.saveStats")
             now = lastWrite = Math.Max(now, lastWrite + 1);
         string stamp = now.ToString();
-        string nonce = RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789", 6);
-        body["hash"] = RequestSigner.Hash(key, stamp, "qlpr", nonce, call.Method);
-        (body["domain_name"], body["domain_time_stamp"], body["nonce"], body["sessid"]) = ("qlpr", stamp, nonce, session);
+        string nonce =
+            RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789", NonceLength);
+        body["hash"] = RequestSigner.Hash(key, stamp, Domain, nonce, call.Method);
+        (body["domain_name"], body["domain_time_stamp"], body["nonce"], body["sessid"]) = (Domain, stamp, nonce, session);
         return body.ToJsonString();
     }
 

@@ -9,7 +9,7 @@ namespace TenWeeks.Playtest;
 /// a lesson's work sent as fast as it is answered; a class that plays ten weeks beside a pupil who loops connects and
 /// wrong passwords; and three classes that start within ten seconds of each other. All come from the one address.
 /// </summary>
-internal sealed class ServiceBenchCommand : ICommand
+internal sealed partial class ServiceBenchCommand : ICommand
 {
     private const string Key = "0123456789abcdef0123456789abcdef";
     private const int MostRounds = 500;
@@ -19,7 +19,8 @@ internal sealed class ServiceBenchCommand : ICommand
     public string Name => "service-bench";
 
     public string Usage =>
-        "[--players 30] [--seconds 10] [--classes 3] [--part all|lesson|weeks|start]   the stand-in service under classes";
+        "[--players 30] [--seconds 10] [--classes 3] [--part all|lesson|weeks|start|guess|domains|nonces|slow]   "
+        + "the stand-in service under classes, and under a pupil's scripts";
 
     public int Run(Options options)
     {
@@ -27,8 +28,8 @@ internal sealed class ServiceBenchCommand : ICommand
         var time = TimeSpan.FromSeconds(Math.Clamp(options.Number("seconds", 10), 1, 120));
         int classes = Math.Clamp(options.Number("classes", 3), 1, 10);
         string part = options.Text("part") ?? "all";
-        if (part is not ("all" or "lesson" or "weeks" or "start"))
-            throw new UsageException("--part is all, lesson, weeks or start.");
+        if (part is not ("all" or "lesson" or "weeks" or "start" or "guess" or "domains" or "nonces" or "slow"))
+            throw new UsageException("--part is all, lesson, weeks, start, guess, domains, nonces or slow.");
 
         bool good = true;
         if (part is "all" or "lesson")
@@ -37,15 +38,27 @@ internal sealed class ServiceBenchCommand : ICommand
             good &= OnAService(players, address => TenWeeksBesideALoop(address, players));
         if (part is "all" or "start")
             good &= OnAService(players * classes, address => ClassesStarting(address, players * classes, time));
+        if (part is "all" or "guess")
+            good &= Guessing(players);
+        if (part is "all" or "domains")
+            good &= OnAService(players, (address, service) => ManyDomains(address, service, players));
+        if (part is "all" or "nonces")
+            good &= OnAService(players, (address, service) => RefusedSignIns(address, service, players));
+        if (part is "all" or "slow")
+            good &= OnAService(players, (address, service) => SlowBodies(address, service, players));
         return good ? 0 : 1;
     }
 
-    private static bool OnAService(int players, Func<string, Task<bool>> part)
+    private static bool OnAService(int players, Func<string, Task<bool>> part) =>
+        OnAService(players, (address, _) => part(address));
+
+    private static bool OnAService(
+        int players, Func<string, BenchService, Task<bool>> part, TimeProvider? clock = null)
     {
         string folder = Directory.CreateTempSubdirectory("tenweeks-service-bench-").FullName;
         try
         {
-            using var database = new Database(folder);
+            using var database = new Database(folder, clock);
             var accounts = new Accounts(database);
             for (int i = 1; i <= players; i++)
                 accounts.Add($"pupil{i}", BenchPupil.Password, verified: true);
@@ -54,7 +67,8 @@ internal sealed class ServiceBenchCommand : ICommand
             app.StartAsync().GetAwaiter().GetResult();
             try
             {
-                return part(app.Urls.Single() + "/services/rest/service_").GetAwaiter().GetResult();
+                var service = new BenchService(folder, database);
+                return part(app.Urls.Single() + "/services/rest/service_", service).GetAwaiter().GetResult();
             }
             finally
             {

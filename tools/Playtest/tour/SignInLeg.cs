@@ -12,6 +12,8 @@ internal sealed class SignInLeg : ITourLeg
         tour.Stop(first.WaitFor("LoginMobile/Prompt"), "sign-in-prompt");
         tour.Stop(first.SignIn("ada", "wrong").WaitFor("LoginError"), "sign-in-refused");
         service.Answer("user.login", "", 429);
+        tour.Stop(first.FillInSignIn("ada", TestService.Password).WaitFor("WaitError"), "sign-in-wait");
+        service.Answer("user.login", "", 503);
         tour.Stop(first.FillInSignIn("ada", TestService.Password).WaitFor("ConnectionError"), "sign-in-no-service");
         service.Mend();
         first.FillInSignIn("ada", TestService.Password).ToMenu();

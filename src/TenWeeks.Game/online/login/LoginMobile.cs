@@ -59,7 +59,7 @@ public sealed class LoginMobile : UIRoot
 
     protected override void HandleOpen()
     {
-        loginError.Active = unverifiedError.Active = connectionError.Active = false;
+        loginError.Active = unverifiedError.Active = connectionError.Active = loginPanel["WaitError"].Active = false;
         passwordField.Text = usernameField.Text = "";
         SetWaiting(false);
         if (!Web.Connected || Web.SkipLoginPage)
@@ -115,7 +115,7 @@ public sealed class LoginMobile : UIRoot
 
     private IEnumerator AttemptLogin_CR()
     {
-        loginError.Active = unverifiedError.Active = connectionError.Active = false;
+        loginError.Active = unverifiedError.Active = connectionError.Active = loginPanel["WaitError"].Active = false;
         SetWaiting(true);
         var status = new Ref<WebManager.LoginStatus>(WebManager.LoginStatus.NotLoggedIn);
         yield return Web.AttemptLogin(status, usernameField.Text, passwordField.Text);
@@ -127,6 +127,13 @@ public sealed class LoginMobile : UIRoot
                 Close();
                 yield break;
             }
+        }
+
+        if (Web.LoginWait is { } wait)
+        {
+            SignInView.ShowWait(loginPanel, wait);
+            SetWaiting(false);
+            yield break;
         }
 
         // A confirmation that failed after a good login is a service that cannot take the request, too.

@@ -82,11 +82,17 @@ public sealed class MobileLoginScreen : TitleLoginPanel
     private void OnLoginFailure()
     {
         loginPromptPanel.Get<Animator>().SetTrigger("Incorrect");
+        SetWaiting(false);
+        if (Web.lastLoginWait is { } wait)
+        {
+            SignInView.ShowWait(state2, wait);
+            return;
+        }
+
         string error = Web.lastLoginFoundNoService ? "ConnectionError"
             : Web.lastLoginWasUnverified ? "UnverifiedError"
             : "LoginError";
         state2[error].Active = true;
-        SetWaiting(false);
     }
 
     private void OnLoginSuccess()

@@ -23,7 +23,10 @@ public static class SignInView
     }
 
     /// <summary>The form's messages of a failed sign-in, of which one shows at a time.</summary>
-    public static readonly string[] Errors = ["LoginError", "UnverifiedError", "ConnectionError"];
+    public static readonly string[] Errors = ["LoginError", "UnverifiedError", "ConnectionError", "WaitError"];
+
+    // The wait that the form's "WaitError" tells of; one sign-in form shows at a time.
+    private static TimeSpan shownWait;
 
     /// <summary>
     /// "Username" and "Password", the hidden <see cref="Errors"/>, "CancelButton" and "SubmitButton".
@@ -40,6 +43,7 @@ public static class SignInView
             Error("LoginError", "UI_Login_Failed"),
             Error("UnverifiedError", "UI_Login_Unverified"),
             Error("ConnectionError", "UI_Login_NoService"),
+            TellingTheWait(Error("WaitError", "UI_Login_Wait")),
             Kit.SecondaryButton("CancelButton", "UI_Shared_Button_Cancel", 480).AtBottom(60).AtLeft(140),
             Kit.PrimaryButton("SubmitButton", "UI_Login_Button", 480).AtBottom(60).AtRight(140));
 
@@ -48,6 +52,29 @@ public static class SignInView
             Kit.Picture("Mark", "Icons/wrong").Sized(76, 76).AtLeft(0),
             Kit.Caption("Text", key).Colored(Theme.Rust).Aligned(TextAlign.Left).Inset(left: 100),
         }.At(140, 590, 1000, 150).Hidden();
+
+        static Node TellingTheWait(Node error)
+        {
+            error["Text"].Filled(text => text.Replace("{TIME}", WaitText()));
+            return error;
+        }
+    }
+
+    /// <summary>Shows the form's "WaitError", which tells how long the service asked the sign-in to wait.</summary>
+    public static void ShowWait(Node form, TimeSpan wait)
+    {
+        shownWait = wait;
+        form["WaitError"].Active = true;
+        form["WaitError/Text"].Get<LocalizedText>().Refresh();
+    }
+
+    // Seconds up to a minute and a half, minutes after that; never fewer than two of either, so never "1 seconds".
+    private static string WaitText()
+    {
+        int seconds = Math.Max(2, (int)Math.Ceiling(shownWait.TotalSeconds));
+        return seconds < 90
+            ? LanguageManager.Text("UI_Login_Seconds").Replace("{COUNT}", $"{seconds}")
+            : LanguageManager.Text("UI_Login_Minutes").Replace("{COUNT}", $"{(seconds + 59) / 60}");
     }
 
     public static Node Card(string name, float height, string headerKey) => Kit.Card(1280, height, name).Holding(

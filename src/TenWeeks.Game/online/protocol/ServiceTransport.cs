@@ -40,6 +40,23 @@ public static class ServiceTransport
             ? status
             : 0;
 
+    /// <summary>The status with which the service says that a request must wait, and how long, in the error's words.</summary>
+    public const int TooMany = 429;
+
+    /// <summary>How long the service asked an error's request to wait before it is sent again, or null when it did not.</summary>
+    public static TimeSpan? RetryAfterOf(string error)
+    {
+        const string Mark = "(retry after ";
+        int at = error.LastIndexOf(Mark, StringComparison.Ordinal);
+        if (at < 0)
+            return null;
+        var digits = error.AsSpan(at + Mark.Length);
+        int end = digits.IndexOf(' ');
+        return end > 0 && long.TryParse(digits[..end], NumberStyles.None, CultureInfo.InvariantCulture, out long seconds)
+            ? TimeSpan.FromSeconds(Math.Min(seconds, 24 * 60 * 60))
+            : null;
+    }
+
     /// <summary>Logs a failed connect. Having no service is the usual way to play, so that one is no error.</summary>
     public static void LogConnectFailure(string prefix, string error)
     {

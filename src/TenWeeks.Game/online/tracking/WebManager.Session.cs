@@ -37,6 +37,9 @@ public sealed partial class WebManager
     /// </summary>
     public bool lastLoginFoundNoService { get; private set; }
 
+    /// <summary>How long the service asked the last sign-in to wait before the next try, or null when it did not.</summary>
+    public TimeSpan? lastLoginWait { get; private set; }
+
     public void Connect(Action? onSuccess = null, Action? onFailure = null) => RequestConnect(new(onSuccess, onFailure));
 
     /// <summary>Connects, and ends when the answer has been handled.</summary>
@@ -51,10 +54,10 @@ public sealed partial class WebManager
     public void Login(string username, string password, Action? onSuccess = null, Action? onFailure = null)
     {
         // Until the service itself answers, the sign-in has not reached it.
-        (lastLoginWasUnverified, lastLoginFoundNoService) = (false, true);
+        (lastLoginWasUnverified, lastLoginFoundNoService, lastLoginWait) = (false, true, null);
         if (RefuseIfDisconnected(onFailure))
             return;
-        var request = ServiceCall.Login(username, password);
+        var request = ServiceCall.Login(username, password, DeviceTokens.For(username));
         CallMethod(request, new(onSuccess, onFailure), UnlessEmpty(Login_Success), Login_Failure);
     }
 
@@ -73,7 +76,7 @@ public sealed partial class WebManager
             ServiceCall.Heartbeat(_psid, Clock.Now),
             new(onSuccess, onFailure),
             UnlessEmpty((call, _) => Heartbeat_Done(call, true)),
-            (call, _) => Heartbeat_Done(call, false));
+            (call, error) => Heartbeat_Done(call, ServiceTransport.StatusOf(error) == ServiceTransport.TooMany));
     }
 
     /// <summary>Keeps a session that has been signed in elsewhere in this run, to connect with from now on.</summary>
@@ -162,6 +165,7 @@ public sealed partial class WebManager
         Prefs.Set(SESSION_ID_KEY, Secrets.Seal(_sessid));
         Prefs.Set(SESSION_NAME_KEY, answer["session_name"].Text);
         Prefs.Set(DISPLAY_NAME_KEY, answer["user"]["name"].Text);
+        DeviceTokens.Keep(answer["user"]["name"].Text, answer["device"].Text);
         Prefs.Flush();
         Finish(call, success: true);
     }
@@ -169,10 +173,14 @@ public sealed partial class WebManager
     private void Login_Failure(PendingCall call, string error)
     {
         uid = 0;
-        lastLoginFoundNoService = !ServiceTransport.IsRefusal(error);
-        lastLoginWasUnverified = ServiceTransport.StatusOf(error) == 403;
-        Log.Warning(lastLoginFoundNoService
-            ? "WebManager: Login Failed: the service could not take the sign-in: " + error
+        int status = ServiceTransport.StatusOf(error);
+        lastLoginWait = status == ServiceTransport.TooMany
+            ? ServiceTransport.RetryAfterOf(error) ?? TimeSpan.FromMinutes(1)
+            : null;
+        lastLoginFoundNoService = !ServiceTransport.IsRefusal(error) && lastLoginWait == null;
+        lastLoginWasUnverified = status == 403;
+        Log.Warning(lastLoginWait != null ? "WebManager: Login Failed: the service asks this sign-in to wait: " + error
+            : lastLoginFoundNoService ? "WebManager: Login Failed: the service could not take the sign-in: " + error
             : "WebManager: Login Failed: the service refused the name or the password: " + error);
         Finish(call, success: false);
     }
@@ -196,6 +204,8 @@ public sealed partial class WebManager
 
     private void ForgetSession()
     {
+        // Nobody's heartbeat: it would spend the school address's allowance for a session that has gone.
+        KillHeartbeat();
         _sessid = null;
         uid = 0;
         isConnected = false;
@@ -206,6 +216,7 @@ public sealed partial class WebManager
         _commitStats.Clear();
     }
 
+    /// <summary>A heartbeat that the service asked to wait was still answered: the service is there.</summary>
     private void Heartbeat_Done(PendingCall call, bool answered)
     {
         isConnected = answered;

@@ -31,6 +31,9 @@ public sealed partial class QuorvelConnector
 
     public string displayUserName => m_PersistentData.DisplayName;
 
+    /// <summary>How long the service asked the last sign-in to wait before the next try, or null when it did not.</summary>
+    public TimeSpan? loginWait { get; private set; }
+
     /// <summary>The signed-in user's session as the service names it, for the game's own client to go on in.</summary>
     internal (string CookieName, string Id)? signedInSession =>
         isLoggedIn && m_PersistentData.CookieHeader != null ? (m_PersistentData.Cookie, m_PersistentData.Session) : null;
@@ -54,15 +57,20 @@ public sealed partial class QuorvelConnector
 
     public void Login(string username, string password, Callback? onSuccess = null, Callback? onFailure = null)
     {
+        loginWait = null;
         if (RefuseIfDisconnected(onFailure))
             return;
-        var call = ServiceCall.Login(username, password);
+        var call = ServiceCall.Login(username, password, DeviceTokens.For(username));
         CallMethod(new(call, UnlessEmpty(Login_Success), Login_Failure, onSuccess, onFailure));
     }
 
-    /// <summary>Forgets the session on this device. The service is not told.</summary>
+    /// <summary>
+    /// Forgets the session on this device, and stops the heartbeat, which would spend the school address's allowance for
+    /// nobody. The service is not told.
+    /// </summary>
     public void Logout()
     {
+        StopHeartbeat();
         _sessid = null;
         uid = 0;
         isConnected = false;
@@ -151,6 +159,7 @@ public sealed partial class QuorvelConnector
         _sessid = answer["sessid"].Text;
         uid = answer["user"]["uid"].Int;
         var session = new PersistentData(answer["session_name"].Text, _sessid, answer["user"]["name"].Text);
+        DeviceTokens.Keep(session.DisplayName, answer["device"].Text);
         _cookieHeader = session.CookieHeader ?? _cookieHeader;
         RememberUser(session);
         return CallResult.Success;
@@ -164,6 +173,8 @@ public sealed partial class QuorvelConnector
 
         // Only the service's own refusal is about the name or the password; a service that cannot be reached, or that
         // cannot take the request just now (a time-out, too many requests, a fault of its own), is no such refusal.
+        if (ServiceTransport.StatusOf(error) == ServiceTransport.TooMany)
+            loginWait = ServiceTransport.RetryAfterOf(error) ?? TimeSpan.FromMinutes(1);
         if (!ServiceTransport.IsRefusal(error))
             return CallResult.Error_Disconnected;
         return UnverifiedSigns.Any(sign => error.Contains(sign, StringComparison.OrdinalIgnoreCase))
@@ -185,8 +196,11 @@ public sealed partial class QuorvelConnector
         return CallResult.Success;
     }
 
+    /// <summary>A heartbeat that the service asked to wait was still answered: the service is there.</summary>
     private CallResult Heartbeat_Failure(string error)
     {
+        if (ServiceTransport.StatusOf(error) == ServiceTransport.TooMany)
+            return CallResult.Error_Unknown;
         StopHeartbeat();
         isConnected = false;
         return CallResult.Error_Unknown;

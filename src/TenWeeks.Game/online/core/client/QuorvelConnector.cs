@@ -34,8 +34,11 @@ public sealed partial class QuorvelConnector : Component
 
     public void LoadConfig(Callback? onSuccess = null, Callback? onFailure = null)
     {
-        Log.Info("[QuorvelConnector] Using live REST url.");
         _url = ServiceSettings.Current.BaseAddress;
+        Log.Info(Uri.TryCreate(_url, UriKind.Absolute, out var service)
+            ? $"[QuorvelConnector] Using the service at {service.GetLeftPart(UriPartial.Authority)}"
+                + (service.IsLoopback ? ", on this computer." : ".")
+            : "[QuorvelConnector] No service is set, so the game plays offline.");
         Notify(CallResult.Success, onSuccess, onFailure);
     }
 
@@ -59,7 +62,7 @@ public sealed partial class QuorvelConnector : Component
     private static void LogRequest(string method, JsonObject body)
     {
         var shown = body.DeepClone().AsObject();
-        foreach (string secret in (string[])["password", "sessid", "hash", "nonce"])
+        foreach (string secret in (string[])["password", "device", "sessid", "hash", "nonce"])
             shown.Remove(secret);
         Log.Info($"[QuorvelConnector] Sending request {method}:\n{shown}");
     }

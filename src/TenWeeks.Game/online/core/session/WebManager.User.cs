@@ -47,6 +47,11 @@ public sealed partial class WebManager
             (UserID, UserDisplayName) = ("anon", "Anonymous User");
     }
 
+    // The account signed in, as its name reads: the user id alone names nobody a teacher knows.
+    private string Account(string before) => m_Quorvel.isLoggedIn && UserDisplayName is { Length: > 0 } name
+        ? before + string.Concat(name.Where(letter => !char.IsControl(letter)).Take(40)) + " "
+        : "";
+
     private IEnumerator Boot_Root()
     {
         yield return Boot_LoadConfig();
@@ -63,7 +68,8 @@ public sealed partial class WebManager
         GetUserData();
         SkipLoginPage = false;
         Connected = m_Quorvel.isConnected;
-        Log.Info($"[WebManager] Boot completed\nLogin: {UserStatus} (userid {UserID})\nSkip Login Page: {SkipLoginPage}");
+        string page = !Connected ? "skipped, as the service could not be reached" : SkipLoginPage ? "skipped" : "shown";
+        Log.Info($"[WebManager] Boot completed\nLogin: {UserStatus} {Account("as ")}(userid {UserID})\nLogin page: {page}");
     }
 
     private IEnumerator Boot_LoadConfig()
@@ -94,7 +100,7 @@ public sealed partial class WebManager
     private IEnumerator AttemptLogin_Quorvel(Ref<LoginStatus> ioSuccess, string username, string password)
     {
         var slot = new CallbackSlot();
-        LoginFoundNoService = true;
+        (LoginFoundNoService, LoginWait) = (true, null);
         if (!m_Quorvel.isConnected)
         {
             yield return slot.Call(m_Quorvel.Connect);
@@ -107,7 +113,8 @@ public sealed partial class WebManager
         }
 
         yield return slot.Call((onSuccess, onFailure) => m_Quorvel.Login(username, password, onSuccess, onFailure));
-        LoginFoundNoService = slot.QuorvelResult == QuorvelConnector.CallResult.Error_Disconnected;
+        LoginWait = m_Quorvel.loginWait;
+        LoginFoundNoService = slot.QuorvelResult == QuorvelConnector.CallResult.Error_Disconnected && LoginWait == null;
         (UserStatus, string outcome) = slot.QuorvelResult switch
         {
             QuorvelConnector.CallResult.Success => (LoginStatus.LoggedIn, "Succeeded"),
@@ -116,7 +123,7 @@ public sealed partial class WebManager
         };
         ioSuccess.Value = UserStatus;
         GetUserData();
-        Log.Info($"[WebManager] Quorvel Login {outcome}\nUser: {UserID}");
+        Log.Info($"[WebManager] Quorvel Login {outcome}\nUser: {Account("")}(userid {UserID})");
     }
 
     private IEnumerator ConfirmUser_Root()

@@ -51,6 +51,9 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
     /// </summary>
     public bool LoginFoundNoService { get; private set; }
 
+    /// <summary>How long the service asked the last sign-in to wait before the next try, or null when it did not.</summary>
+    public TimeSpan? LoginWait { get; private set; }
+
     private bool KeepsStats => UserConfirmed && (m_Quorvel.isLoggedIn || m_ServiceUid != 0);
 
     public void StartHeartbeat()
