@@ -299,6 +299,26 @@ public sealed class DebateTests : CreatorTest
         Assert.Contains("\"value\":1}", sent);
     }
 
+    [Fact]
+    public void No_rival_met_at_the_debate_comes_back_as_the_other_partys_nominee()
+    {
+        using var game = Start().Listen();
+        var rivals = Debate.NPCContainer.Children.Select(seat => seat.Get<AvatarDisplay>().head.Sprite).ToList();
+        for (int draw = 0; draw < 30; draw++)
+        {
+            NewGameUtils.Instance.generateOpponentCandidate();
+            Assert.DoesNotContain(PlayerManager.Instance.currentOpponent!.avatar!.head, rivals);
+        }
+
+        // With every look met, the one met longest ago among those that suit is taken.
+        var looks = NewGameUtils.Instance.avatars;
+        foreach (int look in Enumerable.Range(0, looks.Length))
+            Session.AddRivalLook(look);
+        NewGameUtils.Instance.generateOpponentCandidate();
+        var firstSuiting = looks.First(look => look != Player.avatar && look.isMale != Player.avatar!.isMale);
+        Assert.Same(firstSuiting, PlayerManager.Instance.currentOpponent!.avatar);
+    }
+
     private static Driver Start(CandidateChoices? choices = null) =>
         Play.Creator().CreateUpToDebate(choices ?? new CandidateChoices());
 

@@ -77,8 +77,14 @@ public sealed partial class NewGameUtils
     private OpponentPairing ChoosePairing()
     {
         bool playerIsMale = Player.avatar?.isMale == true;
+
+        // A rival of the player's own party at the debate must not come back as the other party's nominee. Should every
+        // look that suits have been met there, the one met longest ago is the least likely to be remembered.
+        var met = Session.GetRivalLooks();
         var chosen = Shuffled(Content.opponentData)
-            .First(pairing => pairing.Suits(Session.candidateAvatarIndex, playerIsMale, avatars));
+            .Where(pairing => pairing.Suits(Session.candidateAvatarIndex, playerIsMale, avatars))
+            .OrderBy(pairing => met.IndexOf(pairing.pIdx - 1))
+            .First();
         Session.opponentPairingIndex = Array.IndexOf(Content.opponentData, chosen);
         return chosen;
     }
