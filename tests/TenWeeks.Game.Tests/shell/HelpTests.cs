@@ -85,6 +85,19 @@ public sealed class HelpTests : IDisposable
         Assert.Null(Globals.CURR_TOOLTIP_ISSUE);
     }
 
+    [Theory]
+    [InlineData("", "en", "Choose a party")]
+    [InlineData("Republican", "en", "You run for the Republican Party.")]
+    [InlineData("Democratic", "es", "Te postulas por el Partido Demócrata.")]
+    public void The_issue_guide_asks_for_a_party_only_of_a_player_who_has_none(string party, string language, string opening)
+    {
+        using var game = Play.Creator().ChooseGrade(GradeLevel.MIDDLE).MeetManager();
+        PlayerManager.Instance.setCandidateParty(party == "" ? null : party == "Democratic" ? Party.Democratic : Party.Republican);
+        Play.Speak(language);
+        game.Click("HelpButton").Click("IssueGuideButton").Run(0.5f);
+        Assert.StartsWith(opening, game.TextOf("IssueGuide/Invitation/Bubble/Text"));
+    }
+
     [Fact]
     public void The_issue_guides_tooltips_leave_both_parties_words_in_sight()
     {
