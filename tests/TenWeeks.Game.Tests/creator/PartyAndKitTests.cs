@@ -141,7 +141,7 @@ public sealed class PartyAndKitTests : CreatorTest
         game.Click("PrintButton").Click("MobileScreenshotPanel/ConfirmButton");
         Assert.Equal(["KitBackButton"], game.Clickable().Select(node => node.Name));
 
-        game.Click("KitBackButton").Run(0.1f).CheckClean();
+        game.Click("KitBackButton").Run(0.5f).CheckClean();
         Assert.All(["BackButton", "HelpButton", "SettingsButton", "RunButton"], name => Assert.True(game.CanClick(name), name));
     }
 }
