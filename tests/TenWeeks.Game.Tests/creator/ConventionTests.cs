@@ -18,14 +18,14 @@ public sealed class ConventionTests : CreatorTest
         Assert.Equal($"Convención Nacional {mineInSpanish}", game.TextOf("ConventionScreen/Banner"));
         Assert.StartsWith("¡Gracias", game.TextOf("Bubble/Speech"));
         Assert.EndsWith(Player.SloganText, game.TextOf("Bubble/Speech"));
-        Assert.Contains("Chang", game.HearSpeeches(1).WaitForSpeaker().TextOf("Bubble/Speech"));
+        Assert.Contains("Grace Chang", game.HearSpeeches(1).WaitForSpeaker().TextOf("Bubble/Speech"));
 
         game.HearSpeeches(2).WaitForSpeaker();
         Assert.Equal($"Convención Nacional {theirsInSpanish}", game.TextOf("ConventionScreen/Banner"));
         Assert.True(game.IsShown(theirs + "Hall") && !game.IsShown(mine + "Hall"));
         Play.Speak("en");
         Assert.Equal($"{theirs} National Convention", game.TextOf("ConventionScreen/Banner"));
-        Assert.Contains(Opponent.vicePresident!.lastName, game.TextOf("Bubble/Speech"));
+        Assert.Contains(Opponent.vicePresident!.name, game.TextOf("Bubble/Speech"));
 
         game.HearSpeeches(1).WaitForVersus();
         Assert.Equal($"Okafor Chang {Player.SloganText}", game.TextOf("Player/Ticket"));
