@@ -28,8 +28,11 @@ public sealed class ConventionTests : CreatorTest
         Assert.Contains(Opponent.vicePresident!.name, game.TextOf("Bubble/Speech"));
 
         game.HearSpeeches(1).WaitForVersus();
-        Assert.Equal($"Okafor Chang {Player.SloganText}", game.TextOf("Player/Ticket"));
+        Assert.StartsWith($"Okafor Chang {Player.SloganText} ", game.TextOf("Player/Ticket"));
         Assert.Same(Kit.Emblem(Opponent.candidateParty), game.Find("Opponent/Badge").Get<Image>().Sprite);
+        Assert.Equal(
+            Opponent.HeldIssues.Select(issue => LanguageManager.Text(issue.title)),
+            Enumerable.Range(0, 5).Select(slot => game.TextOf($"Opponent/Issue{slot}/Name")));
         game.Hover("Opponent/Issue3/Icon");
         Assert.Same(Opponent.issues[3], Globals.CURR_TOOLTIP_ISSUE);
         game.CheckClean();
