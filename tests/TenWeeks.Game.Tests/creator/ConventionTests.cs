@@ -38,6 +38,24 @@ public sealed class ConventionTests : CreatorTest
         game.CheckClean();
     }
 
+    [Theory]
+    [InlineData(false, "en", "Your running mate")]
+    [InlineData(true, "es", "Quien te acompaña")]
+    public void The_running_mate_chooser_opens_its_help_page_which_back_and_escape_close(
+        bool afterPractice, string language, string title)
+    {
+        using var game = Play.Convention().LeafTo(null);
+        Globals.IN_GAME = afterPractice;
+        Play.Speak(language);
+        game.Click("VPSelectScreen/HelpButton").WaitFor("Help/runningMate").Run(0.5f);
+        Assert.Equal(title, game.TextOf("Help/runningMate/Title"));
+        game.Press(Key.Escape).WaitUntilGone("Help");
+        game.Click("VPSelectScreen/HelpButton").Click("VPSelectScreen/BackButton").WaitUntilGone("Help");
+
+        game.ChooseRunningMate("Wade").WaitForSpeaker().CheckClean();
+        Assert.Equal("Wade", Player.vicePresident!.lastName);
+    }
+
     [Fact]
     public void Each_speaker_names_their_own_running_mate_even_in_the_same_voice()
     {

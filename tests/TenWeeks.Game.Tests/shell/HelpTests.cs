@@ -9,7 +9,7 @@ public sealed class HelpTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(false, Help.CAMPAIGN_READY)]
+    [InlineData(false, Help.RUNNING_MATE)]
     [InlineData(true, Help.ROUND_TRANSITION)]
     public void Paging_wraps_round_the_set_of_pages_in_use(bool inGame, string lastPage)
     {
