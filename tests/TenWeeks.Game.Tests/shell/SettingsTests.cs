@@ -32,6 +32,16 @@ public sealed class SettingsTests
         game.CheckClean();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Read_aloud_buttons_are_offered_only_where_a_sound_device_can_play_them(bool device)
+    {
+        using var game = Play.Creator(configure: host => host.HasSoundDevice = device);
+        game.ChooseGrade(GradeLevel.ELEMENTARY).Click("HelpButton").WaitFor("Help/intro").Run(0.5f);
+        Assert.Equal(device, game.IsShown("Help/intro/Do/Speaker"));
+    }
+
     [Fact]
     public void Settings_act_at_once_and_travel_with_the_save()
     {
