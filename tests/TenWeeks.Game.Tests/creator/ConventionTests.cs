@@ -41,7 +41,7 @@ public sealed class ConventionTests : CreatorTest
     [Theory]
     [InlineData(false, "en", "Your running mate")]
     [InlineData(true, "es", "Quien te acompaña")]
-    public void The_running_mate_chooser_opens_its_help_page_which_back_and_escape_close(
+    public void The_running_mate_chooser_opens_its_help_page_which_back_and_escape_close_as_escape_closes_a_speech(
         bool afterPractice, string language, string title)
     {
         using var game = Play.Convention().LeafTo(null);
@@ -52,8 +52,10 @@ public sealed class ConventionTests : CreatorTest
         game.Press(Key.Escape).WaitUntilGone("Help");
         game.Click("VPSelectScreen/HelpButton").Click("VPSelectScreen/BackButton").WaitUntilGone("Help");
 
-        game.ChooseRunningMate("Wade").WaitForSpeaker().CheckClean();
+        string first = game.ChooseRunningMate("Wade").WaitForSpeaker().TextOf("Bubble/Speech");
         Assert.Equal("Wade", Player.vicePresident!.lastName);
+        Assert.NotEqual(first, game.Press(Key.Escape).Run(1).WaitForSpeaker().TextOf("Bubble/Speech"));
+        game.CheckClean();
     }
 
     [Fact]
