@@ -300,17 +300,22 @@ public sealed class DebateTests : CreatorTest
     }
 
     [Fact]
-    public void No_rival_met_at_the_debate_comes_back_as_the_other_partys_nominee()
+    public void No_rival_met_at_the_debate_nor_the_players_surname_comes_back_as_the_other_partys_nominee()
     {
         using var game = Start().Listen();
         var rivals = Debate.NPCContainer.Children.Select(seat => seat.Get<AvatarDisplay>().head.Sprite).ToList();
+
+        // The nominee of the first suiting pairing would share the player's surname.
+        Player.lastName = "LINDQVIST";
         for (int draw = 0; draw < 30; draw++)
         {
             NewGameUtils.Instance.generateOpponentCandidate();
             Assert.DoesNotContain(PlayerManager.Instance.currentOpponent!.avatar!.head, rivals);
+            Assert.NotEqual("Lindqvist", PlayerManager.Instance.currentOpponent!.lastName);
         }
 
         // With every look met, the one met longest ago among those that suit is taken.
+        Player.lastName = "Okafor";
         var looks = NewGameUtils.Instance.avatars;
         foreach (int look in Enumerable.Range(0, looks.Length))
             Session.AddRivalLook(look);
