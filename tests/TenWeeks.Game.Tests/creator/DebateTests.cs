@@ -305,18 +305,20 @@ public sealed class DebateTests : CreatorTest
         using var game = Start().Listen();
         var rivals = Debate.NPCContainer.Children.Select(seat => seat.Get<AvatarDisplay>().head.Sprite).ToList();
 
-        // The nominee of the first suiting pairing would share the player's surname.
-        Player.lastName = "LINDQVIST";
+        // A nominee who suits and was not met would share the player's surname.
+        var looks = NewGameUtils.Instance.avatars;
+        var namesake = DataManager.Instance.opponentData.First(pairing =>
+            pairing.Suits(Session.candidateAvatarIndex, Player.avatar!.isMale, looks) && !rivals.Contains(looks[pairing.pIdx - 1].head));
+        Player.lastName = namesake.pName.ToUpperInvariant();
         for (int draw = 0; draw < 30; draw++)
         {
             NewGameUtils.Instance.generateOpponentCandidate();
             Assert.DoesNotContain(PlayerManager.Instance.currentOpponent!.avatar!.head, rivals);
-            Assert.NotEqual("Lindqvist", PlayerManager.Instance.currentOpponent!.lastName);
+            Assert.NotEqual(namesake.pName, PlayerManager.Instance.currentOpponent!.lastName);
         }
 
         // With every look met, the one met longest ago among those that suit is taken.
         Player.lastName = "Okafor";
-        var looks = NewGameUtils.Instance.avatars;
         foreach (int look in Enumerable.Range(0, looks.Length))
             Session.AddRivalLook(look);
         NewGameUtils.Instance.generateOpponentCandidate();
