@@ -38,6 +38,8 @@ internal sealed class DesktopHost(Settings settings, string contentFolder, GameW
 
     public AudioOutput? Audio => speaker.Output;
 
+    public bool HasSoundDevice => speaker.Output != null;
+
     public string? Setting(string name) => settings[name];
 
     public Task<T> InBackground<T>(Func<Task<T>> work) => Task.Run(work);

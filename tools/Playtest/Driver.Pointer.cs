@@ -31,8 +31,18 @@ public sealed partial class Driver
 
     public Driver PointerUp() => PointerButton(down: false);
 
-    /// <summary>Clicks a point of the stage, whatever is there.</summary>
-    public Driver ClickAt(Vector2 point) => MoveTo(point).PointerDown().PointerUp();
+    /// <summary>
+    /// Clicks a point of the stage, whatever is there. Like a person, it first lets a screen that the last click opened
+    /// there settle, or the press would be dropped as the rest of that click.
+    /// </summary>
+    public Driver ClickAt(Vector2 point)
+    {
+        Host.RunUntil(() => !Input.IsRestOfClick(point), 1);
+        return MoveTo(point).PointerDown().PointerUp();
+    }
+
+    /// <summary>Two clicks at one point as quickly as a hand makes them, the second on whatever the first opened.</summary>
+    public Driver DoubleClickAt(Vector2 point, float gap = 0.1f) => MoveTo(point).PointerDown().PointerUp().Run(gap).PointerDown().PointerUp();
 
     public Driver Drag(Vector2 from, Vector2 to) => MoveTo(from).PointerDown().MoveTo(to).PointerUp();
 
@@ -71,7 +81,7 @@ public sealed partial class Driver
             point = box.Position + box.Size * spot;
             var hit = Input.HitTest(point);
             if (hit == node || (hit != null && hit.IsWithin(node) && PassesPressesUpTo(hit, node)))
-                return null;
+                return Input.IsRestOfClick(point) ? "lies where the last click changed the screen a moment ago" : null;
             if (hit != null && !hit.IsWithin(node) && node.TryGet<Collider>() == null)
                 break;
         }

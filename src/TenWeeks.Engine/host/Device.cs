@@ -9,6 +9,8 @@ public static class Device
 
     public static bool IsDebugBuild => App.Current.Host.IsDebugBuild;
 
+    public static bool HasSoundDevice => App.Current.Host.HasSoundDevice;
+
     public static int MemoryMegabytes => App.Current.Host.MemoryMegabytes;
 
     public static string DataFolder => App.Current.Host.DataFolder;

@@ -56,6 +56,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public AudioOutput? Audio { get; set; }
 
+    /// <summary>A test plays as on a machine with speakers, whether or not it listens to them through <see cref="Audio"/>.</summary>
+    public bool HasSoundDevice { get; set; } = true;
+
     public event Action? FrameStarting;
 
     /// <summary>Raised after each frame, where a window would draw.</summary>

@@ -32,6 +32,9 @@ public interface IHost
     /// <summary>Where sound goes, or null when nothing can be heard.</summary>
     AudioOutput? Audio { get; }
 
+    /// <summary>Whether the machine has a sound device: false once it is known to have none.</summary>
+    bool HasSoundDevice { get; }
+
     /// <summary>A launch setting by its command-line name, or null when it is not set.</summary>
     string? Setting(string name);
 

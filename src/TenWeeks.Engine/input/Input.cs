@@ -33,6 +33,9 @@ public static class Input
     /// <summary>The topmost object that would catch the pointer at a point of the stage.</summary>
     public static Node? HitTest(Vector2 point) => Router.HitTest(point);
 
+    /// <summary>Whether a press there now would be dropped as the second half of a click that changed what lies there.</summary>
+    public static bool IsRestOfClick(Vector2 point) => Router.IsRestOfClick(point);
+
     public static void QueuePointerMove(Vector2 stagePoint) => Router.QueueMove(stagePoint);
 
     public static void QueuePointerButton(bool down) => Router.QueueButton(down);

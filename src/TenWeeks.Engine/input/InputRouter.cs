@@ -6,12 +6,17 @@ internal sealed class InputRouter
     // How many frames the target under a resting pointer may lag behind what moves under it: a tenth of a second.
     private const int RestingRecheck = 6;
 
+    // A second press this soon and this near a click belongs to a double-click.
+    private const double DoubleClickSeconds = 0.5;
+    private const float DoubleClickReach = 40;
+
     private readonly Queue<Action> queue = [];
     private readonly StageWalker walker = new();
     private List<Node> hoverChain = [];
     private Node? pressed;
     private Vector2 hoverPointer = new(float.NaN);
     private int restingFrames;
+    private (Node Target, Vector2 Point, double Time)? lastClick;
 
     public Vector2 Pointer { get; private set; } = new(-1);
 
@@ -76,6 +81,12 @@ internal sealed class InputRouter
             UpdateHover();
     }
 
+    /// <summary>
+    /// Whether a press at the point now would be the second half of a double-click on something that the first half
+    /// replaced. A click that opens a screen must not go on to act in it, so such a press is dropped.
+    /// </summary>
+    public bool IsRestOfClick(Vector2 point) => IsRestOfClick(point, HitTest(point));
+
     public Node? HitTest(Vector2 point)
     {
         if (!Stage.Rect.Contains(point))
@@ -108,11 +119,20 @@ internal sealed class InputRouter
     private Node? PressTarget() =>
         hoverChain.Find(node => node.Components.Any(c => c is IPointerHandler { TakesPresses: true } && c.IsRunning));
 
+    private bool IsRestOfClick(Vector2 point, Node? hit) =>
+        lastClick is var (target, at, time)
+        && Clock.Elapsed - time < DoubleClickSeconds
+        && Vector2.Distance(point, at) < DoubleClickReach
+        && hit?.IsWithin(target) != true;
+
     private void Press()
     {
         if (IsHeld)
             return;
         UpdateHover();
+        if (IsRestOfClick(Pointer, Hovered))
+            return;
+
         (IsHeld, WasPressed, pressed) = (true, true, PressTarget());
         if (Focus != null && Focus.Node != pressed)
             Focus = null;
@@ -127,6 +147,8 @@ internal sealed class InputRouter
         var target = pressed;
         bool clicked = target != null && hoverChain.Contains(target);
         (IsHeld, WasReleased, pressed) = (false, true, null);
+        if (clicked)
+            lastClick = (target!, Pointer, Clock.Elapsed);
         Tell(target, handler => handler.OnPointerUp(clicked));
     }
 

@@ -54,7 +54,7 @@ public sealed partial class CandidateCreatorController : ActivityController
         p.Initialize();
         currPanel = p;
 
-        ShowBackButton();
+        ShowCornerButtons();
         backButton.Interactable = true;
         helpButton.Interactable = true;
         issueGuideButton.Interactable = p is not GradeSelectScreen;
@@ -81,7 +81,7 @@ public sealed partial class CandidateCreatorController : ActivityController
         if (currPanel == null)
             return;
         HelpScreen.showPage(currPanel.currHelpPage);
-        ShowBackButton();
+        ShowCornerButtons();
         helpButton.Interactable = false;
         issueGuideButton.Interactable = CanOpenGuide;
         Events.Instance.BroadcastActionVOStop();
@@ -108,7 +108,7 @@ public sealed partial class CandidateCreatorController : ActivityController
     protected override void Awake()
     {
         Singleton<CandidateCreatorController>.Register(this);
-        ShowBackButton();
+        ShowCornerButtons();
         issueGuideButton.Interactable = CanOpenGuide;
         issueGuideButton.OnClick += issueButton_onClick;
     }
@@ -159,10 +159,15 @@ public sealed partial class CandidateCreatorController : ActivityController
 
     private void HelpClosed()
     {
-        ShowBackButton();
+        ShowCornerButtons();
         helpButton.Interactable = true;
         issueGuideButton.Interactable = CanOpenGuide;
     }
 
-    private void ShowBackButton() => backButton.Node.Active = backButton_enabled();
+    // The grade choice comes before there is a candidate whose party's issues the guide could show, so it has no guide.
+    private void ShowCornerButtons()
+    {
+        backButton.Node.Active = backButton_enabled();
+        issueGuideButton.Node.Active = currPanel is not GradeSelectScreen;
+    }
 }

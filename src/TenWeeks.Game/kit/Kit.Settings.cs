@@ -9,6 +9,10 @@ public static partial class Kit
         Caption("Name", key, 46).Aligned(TextAlign.Left).Inset(left: 100, right: SettingControlWidth + 20),
     }.Inset(80).AtTop(y, 124);
 
+    /// <summary>Says, in the place of a sound switch, that this machine has no sound device.</summary>
+    public static Node NoSoundNote() =>
+        Caption("NoSound", "UI_Settings_NoSound", 34).Aligned(TextAlign.Left).Sized(SettingControlWidth, 116).AtRight(0).Hidden();
+
     /// <summary>One face of a switch. Both faces show both choices, and differ in which is ticked.</summary>
     public static Node OnOffFace(string name, bool on) =>
         SwitchFace(name, Caption("Text", "UI_Settings_On", 38), Caption("Text", "UI_Settings_Off", 38), on);

@@ -53,6 +53,19 @@ public sealed class CharacterTests : CreatorTest
         Assert.Contains("listo", LanguageManager.Text("Manager_CampaignKit"));
     }
 
+    [Fact]
+    public void Back_keeps_the_look_that_was_picked_with_the_name_until_it_is_confirmed()
+    {
+        using var game = AtNames();
+        game.PickLook(13).Click("AvatarScreen/MoreButton").Run(0.5f).Click("AvatarScreen/FirstName").Type("Sam");
+        game.Click("BackButton").Click("CharacterButton").Run(0.5f);
+        Assert.Equal((2, "Sam"), (Creator.avatarScreen.currPage, Creator.avatarScreen.firstName.Text));
+        Assert.True(game.IsShown("Look3/SelectionImage"));
+
+        game.Click("AvatarScreen/LastName").Type("Lee").Click("AvatarScreen/ContinueButton");
+        Assert.Equal(13, Session.candidateAvatarIndex);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

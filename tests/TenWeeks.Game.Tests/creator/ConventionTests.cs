@@ -18,20 +18,43 @@ public sealed class ConventionTests : CreatorTest
         Assert.Equal($"Convención Nacional {mineInSpanish}", game.TextOf("ConventionScreen/Banner"));
         Assert.StartsWith("¡Gracias", game.TextOf("Bubble/Speech"));
         Assert.EndsWith(Player.SloganText, game.TextOf("Bubble/Speech"));
-        Assert.Contains("Chang", game.HearSpeeches(1).WaitForSpeaker().TextOf("Bubble/Speech"));
+        Assert.Contains("Grace Chang", game.HearSpeeches(1).WaitForSpeaker().TextOf("Bubble/Speech"));
 
         game.HearSpeeches(2).WaitForSpeaker();
         Assert.Equal($"Convención Nacional {theirsInSpanish}", game.TextOf("ConventionScreen/Banner"));
         Assert.True(game.IsShown(theirs + "Hall") && !game.IsShown(mine + "Hall"));
         Play.Speak("en");
         Assert.Equal($"{theirs} National Convention", game.TextOf("ConventionScreen/Banner"));
-        Assert.Contains(Opponent.vicePresident!.lastName, game.TextOf("Bubble/Speech"));
+        Assert.Contains(Opponent.vicePresident!.name, game.TextOf("Bubble/Speech"));
 
         game.HearSpeeches(1).WaitForVersus();
-        Assert.Equal($"Okafor Chang {Player.SloganText}", game.TextOf("Player/Ticket"));
+        Assert.StartsWith($"Okafor Chang {Player.SloganText} ", game.TextOf("Player/Ticket"));
         Assert.Same(Kit.Emblem(Opponent.candidateParty), game.Find("Opponent/Badge").Get<Image>().Sprite);
+        Assert.Equal(
+            Opponent.HeldIssues.Select(issue => LanguageManager.Text(issue.title)),
+            Enumerable.Range(0, 5).Select(slot => game.TextOf($"Opponent/Issue{slot}/Name")));
         game.Hover("Opponent/Issue3/Icon");
         Assert.Same(Opponent.issues[3], Globals.CURR_TOOLTIP_ISSUE);
+        game.CheckClean();
+    }
+
+    [Theory]
+    [InlineData(false, "en", "Your running mate")]
+    [InlineData(true, "es", "Quien te acompaña")]
+    public void The_running_mate_chooser_opens_its_help_page_which_back_and_escape_close_as_escape_closes_a_speech(
+        bool afterPractice, string language, string title)
+    {
+        using var game = Play.Convention().LeafTo(null);
+        Globals.IN_GAME = afterPractice;
+        Play.Speak(language);
+        game.Click("VPSelectScreen/HelpButton").WaitFor("Help/runningMate").Run(0.5f);
+        Assert.Equal(title, game.TextOf("Help/runningMate/Title"));
+        game.Press(Key.Escape).WaitUntilGone("Help");
+        game.Click("VPSelectScreen/HelpButton").Click("VPSelectScreen/BackButton").WaitUntilGone("Help");
+
+        string first = game.ChooseRunningMate("Wade").WaitForSpeaker().TextOf("Bubble/Speech");
+        Assert.Equal("Wade", Player.vicePresident!.lastName);
+        Assert.NotEqual(first, game.Press(Key.Escape).Run(1).WaitForSpeaker().TextOf("Bubble/Speech"));
         game.CheckClean();
     }
 

@@ -141,7 +141,7 @@ public sealed class CreatorFlowTests : CreatorTest
     {
         using var game = Play.CreatorHub();
         var point = game.Click("CampaignButton").Run(1).Find("CampaignScreen/ContinueButton").StageRect.Center;
-        game.ClickAt(point).Run(0.1f).ClickAt(point).Run(1);
+        game.DoubleClickAt(point).Run(1);
         Assert.True(game.CanClick("RunButton"));
     }
 

@@ -302,6 +302,33 @@ public sealed class DebateTests : CreatorTest
         Assert.Contains("\"value\":1}", sent);
     }
 
+    [Fact]
+    public void No_rival_met_at_the_debate_nor_the_players_surname_comes_back_as_the_other_partys_nominee()
+    {
+        using var game = Start().Listen();
+        var rivals = Debate.NPCContainer.Children.Select(seat => seat.Get<AvatarDisplay>().head.Sprite).ToList();
+
+        // A nominee who suits and was not met would share the player's surname.
+        var looks = NewGameUtils.Instance.avatars;
+        var namesake = DataManager.Instance.opponentData.First(pairing =>
+            pairing.Suits(Session.candidateAvatarIndex, Player.avatar!.isMale, looks) && !rivals.Contains(looks[pairing.pIdx - 1].head));
+        Player.lastName = namesake.pName.ToUpperInvariant();
+        for (int draw = 0; draw < 30; draw++)
+        {
+            NewGameUtils.Instance.generateOpponentCandidate();
+            Assert.DoesNotContain(PlayerManager.Instance.currentOpponent!.avatar!.head, rivals);
+            Assert.NotEqual(namesake.pName, PlayerManager.Instance.currentOpponent!.lastName);
+        }
+
+        // With every look met, the one met longest ago among those that suit is taken.
+        Player.lastName = "Okafor";
+        foreach (int look in Enumerable.Range(0, looks.Length))
+            Session.AddRivalLook(look);
+        NewGameUtils.Instance.generateOpponentCandidate();
+        var firstSuiting = looks.First(look => look != Player.avatar && look.isMale != Player.avatar!.isMale);
+        Assert.Same(firstSuiting, PlayerManager.Instance.currentOpponent!.avatar);
+    }
+
     private static Driver Start(CandidateChoices? choices = null) =>
         Play.Creator().CreateUpToDebate(choices ?? new CandidateChoices());
 

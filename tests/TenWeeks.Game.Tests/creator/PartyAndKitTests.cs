@@ -162,6 +162,18 @@ public sealed class PartyAndKitTests : CreatorTest
             $"Campaign kit - {Player.fullName} - ", Path.GetFileName(Assert.Single(Directory.GetFiles(Device.PicturesFolder))));
     }
 
+    [Fact]
+    public void Back_keeps_the_slogan_that_was_shown_until_one_is_chosen()
+    {
+        using var game = Play.CreatorHub();
+        game.Click("CampaignButton").Click("Chooser/MoreButton").Click("Chooser/MoreButton").Run(0.5f);
+        string shown = Creator.campaignScreen.sloganText.Key.ToString();
+        game.Click("BackButton").Click("CampaignButton").Run(0.5f);
+        Assert.Equal(shown, Creator.campaignScreen.sloganText.Key.ToString());
+        game.Click("CampaignScreen/ContinueButton");
+        Assert.Equal(shown, Session.candidateSlogan);
+    }
+
     [Theory]
     [InlineData("iPad8,1", true)]
     [InlineData("Phone", false)]
@@ -178,7 +190,7 @@ public sealed class PartyAndKitTests : CreatorTest
         game.Click("PrintButton").Click("MobileScreenshotPanel/ConfirmButton");
         Assert.Equal(["KitBackButton"], game.Clickable().Select(node => node.Name));
 
-        game.Click("KitBackButton").Run(0.1f).CheckClean();
+        game.Click("KitBackButton").Run(0.5f).CheckClean();
         Assert.All(["BackButton", "HelpButton", "SettingsButton", "RunButton"], name => Assert.True(game.CanClick(name), name));
     }
 }

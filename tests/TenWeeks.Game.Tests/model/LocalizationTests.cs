@@ -49,7 +49,7 @@ public sealed class LocalizationTests : ModelTest
         Speak("es");
         Assert.Equal("Rivera, Republicano, demócrata", Content.stringReplacement("key", Line));
         Assert.Equal(
-            $"{LanguageManager.Instance.Current[Player.slogan!]} {Opponent.vicePresident!.lastName} Nueva York",
+            $"{LanguageManager.Instance.Current[Player.slogan!]} {Opponent.vicePresident!.name} Nueva York",
             DataManager.PopulateStringWithDetails("{MY_SLOGAN} {OPP_VICE} {STATE}", "New York", swapRoles: false));
     }
 

@@ -38,6 +38,31 @@ public sealed class EscapeKeyTests
     }
 
     [Fact]
+    public void The_grade_choice_leads_back_to_the_title_by_its_button_or_escape_and_shows_no_guide_that_cannot_open()
+    {
+        using var game = Play.Launch().ToMenu().Click("NewGameButton").WaitFor("GradeScreen").Run(1);
+        Assert.False(game.IsShown("IssueGuideButton"));
+        game.Click("HelpButton").WaitFor("Help").Press(Key.Escape).WaitUntilGone("Help").Run(0.5f);
+        Assert.True(game.IsShown("GradeScreen") && !game.IsShown("IssueGuideButton"));
+
+        game.Press(Key.Escape).WaitFor("Title/Menu").Run(1.6f).Click("NewGameButton").WaitFor("GradeScreen").Run(1);
+        game.ChooseGrade(GradeLevel.MIDDLE).Click("BackButton").Click("MenuButton").WaitFor("Title/Menu");
+        Assert.Equal(1, PlayerManager.Instance.session.gradeLevel);
+        game.CheckClean();
+    }
+
+    [Fact]
+    public void Escape_closes_the_debates_notes_as_it_closes_every_other_note()
+    {
+        using var game = Play.Creator().CreateUpToDebate(new CandidateChoices()).WaitForSpeech();
+        var note = CandidateCreatorController.instance.debateScreen.alertText;
+        var first = note.Key;
+        game.Press(Key.Escape).Run(1.5f);
+        Assert.True(note.Key != first || !game.IsShown("DebateAlert/DismissButton"));
+        game.Listen().CheckClean();
+    }
+
+    [Fact]
     public void On_the_map_escape_closes_help_and_the_issue_guide_and_then_leaves_the_map_as_it_is()
     {
         using var game = Play.Core(seed: 3).OpenCampaign(Party.Democratic, GradeLevel.HIGH);

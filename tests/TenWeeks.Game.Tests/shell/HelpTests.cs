@@ -9,7 +9,7 @@ public sealed class HelpTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(false, Help.CAMPAIGN_READY)]
+    [InlineData(false, Help.RUNNING_MATE)]
     [InlineData(true, Help.ROUND_TRANSITION)]
     public void Paging_wraps_round_the_set_of_pages_in_use(bool inGame, string lastPage)
     {
@@ -83,6 +83,19 @@ public sealed class HelpTests : IDisposable
         icon.Active = false;
         Assert.False(game.Run(0.1f).IsShown("IssueTooltip"));
         Assert.Null(Globals.CURR_TOOLTIP_ISSUE);
+    }
+
+    [Theory]
+    [InlineData("", "en", "Choose a party")]
+    [InlineData("Republican", "en", "You run for the Republican Party.")]
+    [InlineData("Democratic", "es", "Te postulas por el Partido Demócrata.")]
+    public void The_issue_guide_asks_for_a_party_only_of_a_player_who_has_none(string party, string language, string opening)
+    {
+        using var game = Play.Creator().ChooseGrade(GradeLevel.MIDDLE).MeetManager();
+        PlayerManager.Instance.setCandidateParty(party == "" ? null : party == "Democratic" ? Party.Democratic : Party.Republican);
+        Play.Speak(language);
+        game.Click("HelpButton").Click("IssueGuideButton").Run(0.5f);
+        Assert.StartsWith(opening, game.TextOf("IssueGuide/Invitation/Bubble/Text"));
     }
 
     [Fact]

@@ -19,6 +19,29 @@ public sealed class SettingsTests
         Assert.Equal(1, SoundManager.I.Volume(Channel.Music));
     }
 
+    [Theory]
+    [InlineData(false, "Sound/Switch", "Music/Slider")]
+    [InlineData(true, "MasterAudioOff", "MusicSlider")]
+    public void Without_a_sound_device_the_settings_say_that_no_sound_can_be_played(bool title, string soundSwitch, string slider)
+    {
+        using var game = title ? Play.Launch() : Play.Frontend();
+        game.Host.HasSoundDevice = false;
+        (title ? game.ToMenu() : game.ToFrontendMenu()).Click("SettingsButton").Run(0.5f);
+        Assert.Equal("This computer cannot play sound.", game.TextOf("Sound/NoSound"));
+        Assert.False(game.IsShown(soundSwitch) || game.IsShown("MasterAudioOn") || game.CanClick(slider));
+        game.CheckClean();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Read_aloud_buttons_are_offered_only_where_a_sound_device_can_play_them(bool device)
+    {
+        using var game = Play.Creator(configure: host => host.HasSoundDevice = device);
+        game.ChooseGrade(GradeLevel.ELEMENTARY).Click("HelpButton").WaitFor("Help/intro").Run(0.5f);
+        Assert.Equal(device, game.IsShown("Help/intro/Do/Speaker"));
+    }
+
     [Fact]
     public void Settings_act_at_once_and_travel_with_the_save()
     {

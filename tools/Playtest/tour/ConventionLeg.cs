@@ -17,6 +17,8 @@ internal sealed class ConventionLeg : ITourLeg
         tour.Stop(game, "convention-curtain", after: 0.75f);
         tour.Stop(game, "convention-opening", after: 1.2f);
         tour.Stop(game.LeafTo("Kumar"), "convention-running-mate");
+        tour.Stop(game.Click("VPSelectScreen/HelpButton"), "convention-running-mate-help");
+        game.Click("VPSelectScreen/BackButton").WaitUntilGone("Help");
         tour.Stop(game.ChooseRunningMate().WaitForSpeaker(), "convention-acceptance");
         tour.Stop(game.HearSpeeches(1), "convention-applause", after: 1);
         tour.Stop(game.WaitForSpeaker(), "convention-announcement");

@@ -29,6 +29,9 @@ internal sealed class HelpLeg : ITourLeg
 
         help.showPage(HelpScreenController.IssueGuideId);
         tour.Stop(game, "issue-guide");
+        PlayerManager.Instance.setCandidateParty(Party.Republican);
+        help.showPage(HelpScreenController.IssueGuideId);
+        tour.Stop(game, "issue-guide-own-party");
         game.Click("IssueGuide/Republican").Click("IssueGuide/Issue8");
         tour.Stop(game, "issue-guide-republican");
         game.Click("IssueGuide/Democratic").Click("IssueGuide/Issue0");

@@ -20,6 +20,10 @@ internal sealed class TitleLeg : ITourLeg
         tour.Stop(game.Click("Credits/BackBtn").Click("SettingsButton"), "settings");
         tour.Stop(game.Click("MasterAudioOn"), "settings-muted");
         game.Click("MasterAudioOff").Click("Settings/ConfirmBtn");
+        game.Host.HasSoundDevice = false;
+        tour.Stop(game.Click("SettingsButton"), "settings-no-sound");
+        game.Click("Settings/ConfirmBtn");
+        game.Host.HasSoundDevice = true;
 
         Prefs.Set(SaveManager.ANONYMOUS_USER_KEY, "{ cut sho");
         GameFlowController.Instance.LoadScene(TitleScene.Name, delay: true);

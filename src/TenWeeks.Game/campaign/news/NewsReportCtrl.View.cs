@@ -25,7 +25,8 @@ public sealed partial class NewsReportCtrl
                 Kit.Speaker("Speaker").AtRight(34)),
             Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 410)
                 .At(1610, 1286, 410, 132)
-                .OnClick(report.HandleContinueClick),
+                .OnClick(report.HandleContinueClick)
+                .With<ClosesOnEscape>(),
         };
         var arrival = Motion.Slide("Panel/CaptionBox", -900, 0).During(0, 0.3f)
             + Motion.Pop("Panel/MomentumChange/StateMount", from: 0.5f).During(0.05f, 0.35f)

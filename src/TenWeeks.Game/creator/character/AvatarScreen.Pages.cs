@@ -58,11 +58,14 @@ public sealed partial class AvatarScreen
         SoundManager.I.Play("avatar_page_flip");
     }
 
-    private void RestoreSelection()
+    private void RestoreSelection(bool keepPick)
     {
         // The panel may have been left in the middle of a flip, which its animator has forgotten since.
         animatingExit = false;
-        (currPage, Globals.SELECTED_AVATAR_IDX) = Session.completedAvatarSelect
+        int picked = keepPick && selectedAvatar != null ? avatars.ToList().IndexOf(selectedAvatar) : Nobody;
+        (currPage, Globals.SELECTED_AVATAR_IDX) = picked != Nobody
+            ? Math.DivRem(picked, avatarsPerPage)
+            : Session.completedAvatarSelect
             ? Math.DivRem(Math.Clamp(Session.candidateAvatarIndex, 0, avatars.Count - 1), avatarsPerPage)
             : (Rng.Range(0, pageCount), avatarsPerPage / 2);
         Globals.SELECTED_AVATAR_PAGE = currPage;

@@ -31,15 +31,16 @@ public sealed partial class AvatarScreen : CandidateCreatorPanel
     {
         currHelpPage = Help.AVATAR;
 
-        // A name that was typed but not confirmed stays for the next visit, unless that is another candidate's.
-        if (Session.completedAvatarSelect || filledFor != Player)
+        // A name and a look that were picked but not confirmed stay for the next visit, unless they are another candidate's.
+        bool fresh = Session.completedAvatarSelect || filledFor != Player;
+        if (fresh)
         {
             firstName.Text = Session.candidateNameFirst;
             lastName.Text = Session.candidateNameLast;
         }
 
         filledFor = Player;
-        RestoreSelection();
+        RestoreSelection(keepPick: !fresh);
         if (firstName.Text.Length == 0 && !Device.IsMobile)
             firstName.Select();
     }

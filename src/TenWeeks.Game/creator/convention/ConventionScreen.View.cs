@@ -70,7 +70,7 @@ public sealed partial class ConventionScreen
             CreatorKit.TypedName("Name", 46, Theme.Ink).Inset(6, left: 104, right: 36)),
         Kit.Body("Speech", size: 40).Aligned(TextAlign.Left).Inset(left: 56, top: 48, right: 470, bottom: 34),
         Kit.Speaker("ReplayButton").AtRight(40).AtTop(30),
-        Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 400).AtRight(40).AtBottom(40));
+        Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 400).AtRight(40).AtBottom(40).With<ClosesOnEscape>());
 
     private static Node Dressed(string name, string file) => Kit.Picture(name).With(new PartyPicture($"{Art}{file}-", ""));
 

@@ -47,7 +47,16 @@ public sealed partial class VPSelectScreen
                 Kit.RoundButton("NextButton", "next", ArrowSize).Around(1858, 780, ArrowSize, ArrowSize).As(out Button next),
                 Kit.PrimaryButton("ConfirmButton", "UI_Convention_ChooseMate_Confirm", 680)
                     .Around(1024, 1350, 680, Theme.ButtonHeight).As(out Button confirm)),
+            new Node("Corners")
+            {
+                Kit.SecondaryButton("BackButton", "UI_Shared_Button_Back", glyph: "back").At(20, 24, 400, 116)
+                    .With(new ClosesOnEscape { when = () => GameFlowController.Instance.help.isOpen })
+                    .Hidden()
+                    .As(out Button helpBack),
+                Kit.RoundButton("HelpButton", "help").InCorner(1).As(out Button help),
+            }.OnLayer(Layers.Hud).With<CanvasGroup>().With<CornerButtons>(),
         };
+        helpBack.Node["Face/Text"].OneLine(30);
 
         return chooser.With(FolderAnimator()).With<CanvasGroup>().With(new VPSelectScreen
         {
@@ -60,6 +69,8 @@ public sealed partial class VPSelectScreen
             prevButton = previous,
             nextButton = next,
             confirmButton = confirm,
+            helpButton = help,
+            helpBackButton = helpBack,
         });
     }
 

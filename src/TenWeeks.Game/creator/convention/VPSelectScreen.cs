@@ -27,6 +27,11 @@ public sealed partial class VPSelectScreen : AnimatorEventHandler
 
     public required Button confirmButton { get; init; }
 
+    public required Button helpButton { get; init; }
+
+    /// <summary>Shown while the help screen is open, which it closes.</summary>
+    public required Button helpBackButton { get; init; }
+
     public int currentOptionIndex { get; private set; }
 
     /// <summary>Runs once, when the chooser has closed.</summary>
@@ -55,8 +60,19 @@ public sealed partial class VPSelectScreen : AnimatorEventHandler
         prevButton.OnClick = PrevButton_OnClick;
         nextButton.OnClick = NextButton_OnClick;
         confirmButton.OnClick = ConfirmButton_OnClick;
+        helpButton.OnClick = () => Help.showPage(global::Help.RUNNING_MATE);
+        helpBackButton.OnClick = Help.hide;
         TransitionOn();
     }
+
+    protected override void Update()
+    {
+        base.Update();
+        helpBackButton.Node.Active = Help.isOpen;
+        helpButton.Interactable = !Help.isOpen;
+    }
+
+    private static HelpScreenController Help => GameFlowController.Instance.help;
 
     private void InitOptionDisplay(int index)
     {

@@ -13,6 +13,8 @@ public sealed partial class VersusSideCtrl : Component
 
     public required IReadOnlyList<Image> issueIcons { get; init; }
 
+    public required IReadOnlyList<LocalizedText> issueNames { get; init; }
+
     public void Init(Candidate data)
     {
         var mate = data.vicePresident!;
@@ -22,9 +24,10 @@ public sealed partial class VersusSideCtrl : Component
         presAvatar.SetAvatar(data.avatar!);
         viceAvatar.SetAvatar(mate.avatar);
 
-        foreach (var (icon, issue) in issueIcons.Zip(data.HeldIssues))
+        foreach (var (icon, name, issue) in issueIcons.Zip(issueNames, data.HeldIssues))
         {
             icon.Sprite = issue.icon;
+            name.Key = issue.title;
             IssueTooltip.Wire(icon.Node, () => HandleIssueOver(icon, issue), HandleIssueOut);
         }
     }

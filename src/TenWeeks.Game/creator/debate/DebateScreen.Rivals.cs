@@ -39,6 +39,7 @@ public sealed partial class DebateScreen
 
             NPCAvatars.Add(rival);
             seat.Get<AvatarDisplay>().SetAvatar(rival);
+            Session.AddRivalLook(avScreen.avatars.ToList().IndexOf(rival));
         }
     }
 

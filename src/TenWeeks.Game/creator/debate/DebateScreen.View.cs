@@ -119,7 +119,8 @@ public sealed partial class DebateScreen
             Kit.Body("Text", size: 50).Aligned(TextAlign.Left).Inset(left: 490, top: 30, right: 56, bottom: 170)
                 .As(out alertText),
             Kit.Speaker("Speaker").AtLeft(490).AtBottom(58).As(out VOButtonExtended speaker),
-            Kit.PrimaryButton("DismissButton", "UI_Shared_Button_Continue").AtRight(40).AtBottom(40).OnClick(dismissAlert));
+            Kit.PrimaryButton("DismissButton", "UI_Shared_Button_Continue").AtRight(40).AtBottom(40).OnClick(dismissAlert)
+                .With<ClosesOnEscape>());
         speaker.ResolveKeyOnButtonClick += () => genderedVOKey;
         alertAvatar = card["Portrait/AvatarMount"].Get<AvatarDisplay>();
 

@@ -14,6 +14,11 @@ public sealed partial class GradeSelectScreen
             Kit.Headline("Heading", "UI_Creator_Grade_Title", 76).Colored(Theme.Paper).At(400, 240, 1248, 130),
             Kit.Grid("Grades", 3, new Vector2(450, 610), new Vector2(36), tiles).AtTop(400).With(group),
             Kit.PrimaryButton("ContinueButton", "UI_Shared_Button_Continue", 560).AtBottom(84).As(out Button confirm),
+
+            // The first panel of a new game has no back button, so the way back to the title is here.
+            Kit.SecondaryButton("MenuButton", "UI_Creator_Grade_Menu", 480, glyph: "home").AtLeft(24).AtTop(24)
+                .With(new ClosesOnEscape { when = () => !GameFlowController.Instance.help.isOpen })
+                .OnClick(() => GameFlowController.Instance.LoadScene(TitleScene.Name, delay: true)),
             ConfirmPanel.Template().Named("ConfirmationPanel").As(out ConfirmPanel dialog),
         };
 

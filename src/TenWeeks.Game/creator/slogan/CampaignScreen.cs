@@ -5,6 +5,7 @@ public sealed partial class CampaignScreen : CandidateCreatorPanel
 {
     private readonly List<string> sloganList = [];
     private int curr;
+    private Candidate? browsedFor;
 
     public bool showingSlogan { get; private set; }
 
@@ -44,13 +45,19 @@ public sealed partial class CampaignScreen : CandidateCreatorPanel
 
     /// <summary>
     /// A candidate who has a slogan sees it again, on the card, the sign and the shirt, and not another that would read as
-    /// theirs: a slogan from an earlier visit that this list lacks takes the place of its first. The others start at random.
+    /// theirs: a slogan from an earlier visit that this list lacks takes the place of its first. The others start at random,
+    /// or where they left off.
     /// </summary>
     private void ShowChosenSlogan()
     {
         if (Player.slogan is not { Length: > 0 } chosen)
         {
-            SelectRandomSlogan();
+            // Back does not lose the slogan that was shown last, as long as it is the same candidate's.
+            if (browsedFor == Player)
+                SetSlogan(curr);
+            else
+                SelectRandomSlogan();
+            browsedFor = Player;
             return;
         }
 

@@ -62,6 +62,7 @@ public sealed partial class DataManager
     private static string FillSide(string text, string side, Candidate candidate)
     {
         text = FillParty(text, side, candidate.candidateParty).Replace($"{{{side}_NAME}}", candidate.lastName);
-        return candidate.vicePresident is { } mate ? text.Replace($"{{{side}_VICE}}", mate.lastName) : text;
+        // A running mate is introduced to the hall by the whole name; the recording adds only the surname.
+        return candidate.vicePresident is { } mate ? text.Replace($"{{{side}_VICE}}", mate.name) : text;
     }
 }

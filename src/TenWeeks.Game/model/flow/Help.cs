@@ -13,6 +13,7 @@ public static class Help
     public const string DEBATE_HOT = "debatePolicy";
     public const string DEBATE_MAVERICK = "debateMaverick";
     public const string CAMPAIGN_READY = "ready";
+    public const string RUNNING_MATE = "runningMate";
     public const string INDEX = "index";
     public const string CAMPAIGN_BASICS = "campaignBasics";
     public const string MAP = "map";

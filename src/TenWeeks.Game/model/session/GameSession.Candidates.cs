@@ -100,6 +100,8 @@ public sealed partial class GameSession
 
     private DataNode OpponentIssues => data["opponent"]["selectedIssues"].AsArray();
 
+    private DataNode RivalLooks => data["candidate"]["rivalLooks"].AsArray();
+
     public void ResetIssueProgress()
     {
         candidatePartyIndex = -1;
@@ -127,6 +129,18 @@ public sealed partial class GameSession
     public void AddOpponentIssue(int id) => AddOnce(OpponentIssues, id);
 
     public List<int> GetOpponentIssueIDs() => DistinctIds(OpponentIssues);
+
+    /// <summary>Records that a look was seen on a rival in the primary debate; the latest sighting comes last.</summary>
+    public void AddRivalLook(int avatarIndex)
+    {
+        var looks = DistinctIds(RivalLooks);
+        looks.Remove(avatarIndex);
+        looks.Add(avatarIndex);
+        data["candidate"]["rivalLooks"] = DataNode.NewArray(looks.Select(id => (DataNode)id));
+    }
+
+    /// <summary>The looks that the player met among the debate's rivals, the one seen longest ago first.</summary>
+    public List<int> GetRivalLooks() => DistinctIds(RivalLooks);
 
     public void ClearOpponentIssues() => data["opponent"]["selectedIssues"] = DataNode.NewArray();
 

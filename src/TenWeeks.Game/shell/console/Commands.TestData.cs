@@ -1,7 +1,7 @@
 // The commands that make things up: statistics and a candidate.
 public sealed partial class Commands
 {
-    private static string SendAchievements()
+    private string SendAchievements()
     {
         Web.SetStat("Electoral Votes", "320");
         Web.SetStat("Funds Raised", "50");
@@ -11,7 +11,7 @@ public sealed partial class Commands
         return Commit();
     }
 
-    private static string SendStats()
+    private string SendStats()
     {
         Web.SetStat("Won", "Yes");
         Web.SetStat("States Flipped", StateNames("AK", "VT", "WA", "WI"));
@@ -34,10 +34,17 @@ public sealed partial class Commands
         return Commit();
     }
 
-    private static string Commit()
+    // The statistics go nowhere without the service, and the reply says so rather than that they were kept.
+    private string Commit()
     {
-        Web.CommitStats();
-        return "Achievements committed!";
+        if (!Web.isConnected)
+            return "Offline: no statistics were sent.";
+        if (!Web.areStatsRegistered)
+            return "The service has not registered the statistics, so none were sent.";
+        Web.CommitStats(
+            () => _console.AddMessage("Achievements committed!"),
+            () => _console.AddMessage("The service did not keep the statistics."));
+        return "Sending statistics...";
     }
 
     private static string[] StateNames(params string[] abbrevs) => Array.ConvertAll(

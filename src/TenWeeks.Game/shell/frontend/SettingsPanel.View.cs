@@ -7,7 +7,9 @@ public sealed partial class SettingsPanel
         var card = Kit.Card(1400, 1420).Holding(
             Kit.Bunting(1400),
             Kit.Headline("Title", "UI_Settings_Title", 76).Inset(70).AtTop(92, 110),
-            Kit.SettingRow("Sound", "speaker", "UI_Settings_Sound", 214).Holding(OnOff(on: true).As(out Toggle sound)),
+            Kit.SettingRow("Sound", "speaker", "UI_Settings_Sound", 214).Holding(
+                OnOff(on: true).As(out Toggle sound),
+                Kit.NoSoundNote().As(out Node noSound)),
             Volume("Voice", "voice", 350, out var voice),
             Volume("Effects", "star", 476, out var effects),
             Volume("Music", "music", 602, out var music),
@@ -25,6 +27,7 @@ public sealed partial class SettingsPanel
         return screen.With(new SettingsPanel
         {
             masterAudioOnOff = sound,
+            noSoundNote = noSound,
             voiceSlider = voice,
             soundEffectsSlider = effects,
             backgroundMusicSlider = music,

@@ -20,6 +20,9 @@ public sealed partial class SettingsPanel : UIRoot
 
     public required Toggle masterAudioOnOff { get; init; }
 
+    /// <summary>Takes the place of the sound switch on a machine that has no sound device.</summary>
+    public required Node noSoundNote { get; init; }
+
     public required Slider voiceSlider { get; init; }
 
     public required Slider soundEffectsSlider { get; init; }
@@ -104,6 +107,12 @@ public sealed partial class SettingsPanel : UIRoot
     {
         base.HandleOpen();
         LoadSettings(SaveManager.Instance.Settings);
+
+        // Without a sound device nothing is heard, so the panel does not claim that the sound is on.
+        masterAudioOnOff.Node.Active = Device.HasSoundDevice;
+        noSoundNote.Active = !Device.HasSoundDevice;
+        soundEffectsSlider.Interactable = backgroundMusicSlider.Interactable = Device.HasSoundDevice;
+        GateVoiceSlider();
         exitToTitleButton.Node.Active = Scenes.Find(titleScreenSceneName) == null;
         toOnTimeline?.Play();
         LanguageManager.Instance.OnLanguageChanged += HandleLanguageChange;
@@ -130,7 +139,7 @@ public sealed partial class SettingsPanel : UIRoot
     private void GateVoiceSlider()
     {
         if (Singleton<VOManager>.Live is { } voices)
-            voiceSlider.Interactable = voices.IsVOEnabled;
+            voiceSlider.Interactable = voices.IsVOEnabled && Device.HasSoundDevice;
     }
 
     private void HandleScreenReader(bool on)

@@ -37,6 +37,11 @@ public static partial class HelpPictures
             Icon("Places/Title/balloons", 230, 270, 420),
             Person("Candidates/19", 808),
             Icon("Places/Title/balloons", 1390, 270, 420)),
+        Help.RUNNING_MATE => Strip(
+            "Places/Convention/backstage", 300,
+            Person("RunningMates/03", 300),
+            Person("RunningMates/08", 808),
+            Person("RunningMates/05", 1316)),
         Help.CAMPAIGN_BASICS => Sea(Row(
             350,
             Action("poll", "Poll", "−1"), Action("fundraise", "Fundraise", "+"),

@@ -18,6 +18,7 @@ public static partial class HelpPictures
         Help.DEBATE_MAVERICK => "Icons/maverick",
         Help.SLOGAN => "Icons/rosette",
         Help.CAMPAIGN_READY => "Places/Shared/star",
+        Help.RUNNING_MATE => "People/RunningMates/03/head",
         Help.MAP => "Icons/action-poll",
         Help.ELECTORAL_VOTES => "Icons/view-votes",
         Help.POPULAR_SUPPORT => "Icons/view-support",

@@ -3,7 +3,7 @@ public sealed partial class HelpScreenController
     private static readonly string[] CreatorPageIds =
     [
         Help.INDEX, Help.GRADE_LEVEL, Help.INTRO, Help.PROFILE, Help.AVATAR, Help.STATE, Help.PARTY, Help.DEBATE,
-        Help.DEBATE_SUPPORT, Help.DEBATE_HOT, Help.DEBATE_MAVERICK, Help.SLOGAN, Help.CAMPAIGN_READY,
+        Help.DEBATE_SUPPORT, Help.DEBATE_HOT, Help.DEBATE_MAVERICK, Help.SLOGAN, Help.CAMPAIGN_READY, Help.RUNNING_MATE,
     ];
 
     private static readonly string[] CampaignPageIds =
@@ -65,12 +65,14 @@ public sealed partial class HelpScreenController
             Kit.Speaker("Speaker", key: textKey).AtTop(4).AtRight(14),
             Kit.Body("Text", textKey, 38).Aligned(TextAlign.Left, VerticalAlign.Top).Inset(36, top: 106, bottom: 12));
 
+    // Up to twelve topics take four rows of tall tiles; more take five rows of shorter ones above the passage.
     private static Node[] Index(string[] ids) =>
     [
         Kit.Headline("Title", "Help_index_Title", 72).At(60, 34, Sheet.Width - 120, 100),
         Kit.Body("Do", "Help_index_Do", 38).At(150, 132, Sheet.Width - 300, 110),
         Kit.Speaker("Speaker", key: "Help_index_Do").AtTop(142).AtRight(60),
-        Kit.Grid("Topics", 3, new Vector2(524, 160), new Vector2(22, 18), ids.Select(Topic)).AtTop(256),
+        Kit.Grid("Topics", 3, new Vector2(524, ids.Length > 12 ? 128 : 160), new Vector2(22, ids.Length > 12 ? 12 : 18), ids.Select(Topic))
+            .AtTop(256),
         Kit.Panel("Learn", Theme.PaleGold).At(60, 976, Sheet.Width - 120, 180).Holding(
             Kit.Body("Text", "Help_index_Learn", 36).Inset(12, left: 40, right: 130),
             Kit.Speaker("Speaker", key: "Help_index_Learn").AtRight(20)),

@@ -17,9 +17,10 @@ public sealed partial class HelpScreenController : Component
     public void showPage(string pageName)
     {
         SoundManager.I.Play("genclick");
-        currPages = Globals.IN_GAME ? campaignPages : candidateCreatorPages;
-        Node["Pages"].Active = !Globals.IN_GAME;
-        Node["CampaignPages"].Active = Globals.IN_GAME;
+        bool campaign = ShowsCampaignPages(pageName);
+        currPages = campaign ? campaignPages : candidateCreatorPages;
+        Node["Pages"].Active = !campaign;
+        Node["CampaignPages"].Active = campaign;
         disableAllPages();
 
         var page = getPage(pageName);
@@ -31,6 +32,14 @@ public sealed partial class HelpScreenController : Component
     }
 
     public void hide() => Node.Active = false;
+
+    // A page that only one set holds opens in that set: the convention, for one, also follows the practice round's map.
+    private bool ShowsCampaignPages(string pageName)
+    {
+        bool inCreator = Array.Exists(candidateCreatorPages, page => page.ID == pageName);
+        bool inCampaign = Array.Exists(campaignPages, page => page.ID == pageName);
+        return inCreator == inCampaign ? Globals.IN_GAME : inCampaign;
+    }
 
     public HelpPage? getPage(string pageName) =>
         issueGuide.ID == pageName ? issueGuide : Array.Find(currPages, page => page.ID == pageName);

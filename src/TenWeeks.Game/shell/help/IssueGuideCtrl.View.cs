@@ -32,7 +32,7 @@ public sealed partial class IssueGuideCtrl
             {
                 Kit.Figure("Manager", "Manager").At(150, 490, 525, 700),
                 Kit.Panel("Bubble", Theme.Paper, Theme.CardRadius).At(720, 620, 860, 300).Holding(
-                    Kit.Caption("Text", "UI_IssueGuide_Invitation", 48).Inset(50)),
+                    Kit.Caption("Text", Invitation, 48).Inset(50).As(out LocalizedText invitation)),
             },
             display,
             new Node("Tooltips"),
@@ -47,6 +47,7 @@ public sealed partial class IssueGuideCtrl
             descriptionHeader = header,
             descriptionText = text,
             issueIconMount = icon,
+            invitationText = invitation,
         });
     }
 

@@ -2,6 +2,7 @@
 public sealed partial class IssueGuideCtrl : Component
 {
     private const string NothingSelected = "UI_Debate_SelectIssue";
+    private const string Invitation = "UI_IssueGuide_Invitation";
 
     private List<Issue> availableIssues = [];
 
@@ -24,6 +25,8 @@ public sealed partial class IssueGuideCtrl : Component
 
     public required Image issueIconMount { get; init; }
 
+    public required LocalizedText invitationText { get; init; }
+
     public void reset()
     {
         repToggle.IsOn = false;
@@ -31,6 +34,10 @@ public sealed partial class IssueGuideCtrl : Component
         issuesDisplay.Active = false;
         clearDescriptionBox();
         dummyToggle.IsOn = true;
+
+        // A player who has a party already is not asked to choose one: the guide only shows either party's side.
+        var party = PlayerManager.Instance.currentCandidate?.candidateParty;
+        invitationText.Key = party == null ? Invitation : Invitation + party.name;
     }
 
     public void selectRepToggle(bool selected) => Choose(Party.Republican);

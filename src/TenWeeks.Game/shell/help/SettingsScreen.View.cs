@@ -12,7 +12,8 @@ public partial class SettingsScreen
             Kit.Headline("Title", "UI_Settings_Title", 76).Inset(70).AtTop(92, 110),
             Kit.SettingRow("Sound", "speaker", "UI_Settings_Sound", 220).Holding(
                 Kit.OnOffFace("MasterAudioOn", on: true).As(out Button soundOn),
-                Kit.OnOffFace("MasterAudioOff", on: false).As(out Button soundOff)),
+                Kit.OnOffFace("MasterAudioOff", on: false).As(out Button soundOff),
+                Kit.NoSoundNote().As(out Node noSound)),
             Volume("Voice", "voice", 360, Channel.VO, "volumeVO", out var voice),
             Volume("Effects", "star", 490, Channel.SoundEffects, "volumeSFX", out var effects),
             Volume("Music", "music", 620, Channel.Music, "volumeMusic", out var music),
@@ -40,6 +41,7 @@ public partial class SettingsScreen
                 Music = music,
                 MasterAudioOn = soundOn,
                 MasterAudioOff = soundOff,
+                NoSoundNote = noSound,
                 EnglishBtn = english,
                 SpanishBtn = spanish,
                 GlossaryBtnOn = linksOn,

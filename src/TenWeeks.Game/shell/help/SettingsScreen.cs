@@ -18,6 +18,9 @@ public partial class SettingsScreen : Component
 
     public required Button MasterAudioOff { get; init; }
 
+    /// <summary>Takes the place of the mute switch on a machine that has no sound device.</summary>
+    public required Node NoSoundNote { get; init; }
+
     public required Button EnglishBtn { get; init; }
 
     public required Button SpanishBtn { get; init; }
@@ -40,6 +43,9 @@ public partial class SettingsScreen : Component
     private VolumeRow[] Rows => [VO, SFX, Music];
 
     private bool IsSoundOn => Rows.Sum(row => row.Volume) != 0;
+
+    // Without a sound device nothing is heard, so the window does not claim that the sound is on.
+    private bool IsHeard => IsSoundOn && Device.HasSoundDevice;
 
     public virtual void ToggleVisibility()
     {
@@ -176,12 +182,15 @@ public partial class SettingsScreen : Component
         foreach (var row in Rows)
         {
             row.Slider.SetValueWithoutNotify(row.LastKnown);
-            row.Slider.Interactable = IsSoundOn;
-            row.Canvas.Alpha = IsSoundOn ? 1 : MutedRowAlpha;
+            row.Slider.Interactable = IsHeard;
+            row.Canvas.Alpha = IsHeard ? 1 : MutedRowAlpha;
             ShowLevel(row);
         }
 
         ShowFace(IsSoundOn, MasterAudioOn, MasterAudioOff);
+        NoSoundNote.Active = !Device.HasSoundDevice;
+        MasterAudioOn.Node.Active &= Device.HasSoundDevice;
+        MasterAudioOff.Node.Active &= Device.HasSoundDevice;
         ShowFace(IsEnglish, EnglishBtn, SpanishBtn);
         ShowFace(GlossaryManager.Instance.LinksEnabled, GlossaryBtnOn, GlossaryBtnOff);
     }

@@ -209,7 +209,7 @@ public sealed class ActionSceneTests : ActionScreensTest
         news.HandleContinueClick();
         Assert.Empty(Reports);
         GameFlowController.Instance.help.hide();
-        Game.CloseNews();
+        Game.Press(Key.Escape).Run(0.5f);
         Assert.Single(Reports);
     }
 

@@ -28,7 +28,7 @@ public sealed class LearnerToolTests : ActionScreensTest
         var info = OpenQuiz();
         Game.Click("LearnerTool/HelpButton").PickStatement(right: false);
         AssertSays(Quiz.GetAnswerIssue(0).ellNegative);
-        Assert.Equal([true, false, false], Choosable());
+        Assert.Equal([true, true, true], Choosable());
         Assert.False(Game.CanClick("ConfirmButton"));
 
         Game.PickStatement(right: false);
@@ -45,6 +45,19 @@ public sealed class LearnerToolTests : ActionScreensTest
         Assert.False(Game.IsShown("Trash"));
         Game.Click("LearnerTool/HelpButton").PickStatement().Click("Bubble/ContinueButton");
         Assert.Equal(1, Charges);
+    }
+
+    [Fact]
+    public void After_a_wrong_pick_another_answer_takes_the_click_at_once_and_the_wrong_one_is_tossed_out()
+    {
+        var info = OpenQuiz();
+        Game.Click("LearnerTool/HelpButton").PickStatement(right: false).PickStatement();
+        AssertSays(info.issue!.ellSecondary);
+        Assert.Equal([false, true, true], Choosable());
+        Assert.True(Game.IsShown("Answer0/Trash"));
+
+        Game.Click("ConfirmButton").Run(2);
+        Assert.True(info.isCorrect);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public sealed class GameCommandsTests
             ("enddebate", "Error executing command! The player has no candidate yet."),
             ("endcampaign", "There is no active campaign to end!"),
             ("login", "Command only works on title screen!"),
+            ("achieve", "Offline: no statistics were sent."),
+            ("stats", "Offline: no statistics were sent."),
             ("glimnote", "Image captured!"),
             ("clearsave", "Not logged in, only cleared local save!"),
             ("toggleLocale", "Spanish"),
@@ -53,8 +55,10 @@ public sealed class GameCommandsTests
         using var game = Play.Launch(configure: service.Configure + (Action<HeadlessHost>)ConsoleSteps.Allow);
         game.SignIn("ada").ToMenu().Click("NewGameButton").WaitUntilGone("TitleScreen").Run(2);
 
-        Assert.Equal("Achievements committed!", game.Command("stats"));
+        Assert.Equal("Sending statistics...", game.Command("stats"));
         game.WaitUntil(() => service.Requests.Any(request => request.Body.Contains("Vermont")), "the statistics").Run(1);
+        Assert.Equal("Achievements committed!", game.ToggleConsole().ConsoleLines()[^1]);
+        game.ToggleConsole();
 
         GameFlowController.Instance.Save();
         game.Run(2);

@@ -44,7 +44,7 @@ public sealed partial class ELLTool
         SoundManager.I.Play("ELL_Correct");
         choice.Animator.SetBool("On", true);
         OfferContinue();
-        LockAllBut(choice, keepChoosable: false);
+        LockAll(choice);
         choice.Slot.onSlotSelect?.Invoke(choice.Slot, false);
     }
 
@@ -65,15 +65,24 @@ public sealed partial class ELLTool
         }
 
         SetHeader("UI_ELL_Header_Toss");
-        LockAllBut(choice, keepChoosable: true);
         choice.Sprites.ChangeToTrashSprites();
         choice.Slot.onSlotSelect?.Invoke(choice.Slot, true);
         toggleGroup.SetAllTogglesOff();
-        AddToggleHandler(index, _ =>
+
+        // Clicking the wrong answer again tosses it out. Clicking another does the same and picks that one at once, as
+        // a child who has understood would expect: the other answers are not held back until the toss.
+        foreach (var (i, other) in choices.Index())
         {
-            RemoveToggleHandlers();
-            TrashAnswer(choice, choiceSource.GetQuestionIssue());
-        });
+            other.Toggle.Interactable = true;
+            other.Slot.NormalText();
+            AddToggleHandler(i, _ =>
+            {
+                RemoveToggleHandlers();
+                TrashAnswer(choice, choiceSource.GetQuestionIssue());
+                if (other != choice)
+                    other.Toggle.IsOn = true;
+            });
+        }
     }
 
     private void TrashAnswer(Choice choice, Issue relatedIssue)
@@ -106,11 +115,12 @@ public sealed partial class ELLTool
         picked?.IsOn = true;
     }
 
-    private void LockAllBut(Choice chosen, bool keepChoosable)
+    /// <summary>Takes no more picks, and leaves only the chosen answer's words in full.</summary>
+    private void LockAll(Choice chosen)
     {
         foreach (var choice in choices)
         {
-            choice.Toggle.Interactable = keepChoosable && choice == chosen;
+            choice.Toggle.Interactable = false;
             choice.Slot.DimText();
         }
 

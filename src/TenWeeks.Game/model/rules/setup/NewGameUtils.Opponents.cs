@@ -77,8 +77,16 @@ public sealed partial class NewGameUtils
     private OpponentPairing ChoosePairing()
     {
         bool playerIsMale = Player.avatar?.isMale == true;
+
+        // Nobody the player has met comes back as someone else: not a rival of the player's own party at the debate as
+        // the other party's nominee, nor the player's own surname on the other side. Should every look that suits have
+        // been met at the debate, the one met longest ago is the least likely to be remembered.
+        var met = Session.GetRivalLooks();
         var chosen = Shuffled(Content.opponentData)
-            .First(pairing => pairing.Suits(Session.candidateAvatarIndex, playerIsMale, avatars));
+            .Where(pairing => pairing.Suits(Session.candidateAvatarIndex, playerIsMale, avatars))
+            .OrderBy(pairing => string.Equals(pairing.pName, Player.lastName, StringComparison.OrdinalIgnoreCase))
+            .ThenBy(pairing => met.IndexOf(pairing.pIdx - 1))
+            .First();
         Session.opponentPairingIndex = Array.IndexOf(Content.opponentData, chosen);
         return chosen;
     }

@@ -10,8 +10,11 @@ public class VOButtonContainer : Component
 
     public IReadOnlyList<LocalizationLanguage> supportedLanguages { get; set; } = [];
 
+    // Nothing can be read aloud on a machine without a sound device, so no button offers it there.
     public virtual void Refresh() => Node.Active =
-        supportedLanguages.Contains(LanguageManager.Instance.Current) && Singleton<VOManager>.Live is not { IsForcedOff: true };
+        supportedLanguages.Contains(LanguageManager.Instance.Current)
+        && Singleton<VOManager>.Live is not { IsForcedOff: true }
+        && Device.HasSoundDevice;
 
     protected void HandleLanguageChanged(LocalizationLanguage language) => Refresh();
 
