@@ -8,8 +8,9 @@ public static partial class Prefs
         private bool unreadableInPlace;
         private byte[]? unreadableBytes;
 
-        // Where the text of the last good copy waits while a file that cannot be copied is moved aside.
-        private string RestoringPath => path + ".restoring";
+        // Where the text of the last good copy waits while a file that cannot be copied is moved aside, named after where
+        // that file goes, so that it is put in place only once that file has gone there.
+        private const string Restoring = ".restoring";
 
         private Dictionary<string, string> Open()
         {
@@ -112,7 +113,8 @@ public static partial class Prefs
         /// </summary>
         private bool SetAside(string file, byte[]? bytes, byte[]? restoreWith = null)
         {
-            string aside = FreeName(file);
+            string aside = PlainFile.FreeAsideName(file, Restoring);
+            string restoring = aside + Restoring;
             try
             {
                 if (bytes != null)
@@ -127,14 +129,14 @@ public static partial class Prefs
                 {
                     // A folder, a pipe, a device, a huge file or one that may not be read cannot be copied: it is moved.
                     if (restoreWith != null)
-                        AtomicFile.Write(RestoringPath, restoreWith);
+                        AtomicFile.Write(restoring, restoreWith);
                     if (Directory.Exists(file))
                         Directory.Move(file, aside);
                     else
                         File.Move(file, aside);
                     ReportSetAside(file, aside);
                     if (restoreWith != null)
-                        AtomicFile.Replace(RestoringPath, path);
+                        AtomicFile.Replace(restoring, path);
                 }
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
@@ -161,38 +163,35 @@ public static partial class Prefs
                 UnreadableFile = aside;
         }
 
-        private static string FreeName(string file)
-        {
-            int number = 1;
-            while (Path.Exists($"{file}.unreadable-{number}") || new FileInfo($"{file}.unreadable-{number}").LinkTarget != null)
-                number++;
-            return $"{file}.unreadable-{number}";
-        }
-
-        // A run stopped while it moved an unreadable file aside left the restored text beside it.
+        // A run stopped while it moved an unreadable file aside left the restored text beside it. Beside a file, or without
+        // the one that it was to replace, it belongs to no repair: the file was put in place, or deleted to wipe the game.
         private void FinishRepair()
         {
-            if (!File.Exists(RestoringPath))
+            string folder = Path.GetDirectoryName(path)!;
+            if (!Directory.Exists(folder))
                 return;
-            try
+            foreach (string restoring in Directory.EnumerateFiles(folder, $"{FileName}.unreadable-*{Restoring}"))
             {
-                if (Path.Exists(path))
+                string aside = restoring[..^Restoring.Length];
+                if (PlainFile.IsLink(restoring) || !PlainFile.IsPlain(restoring))
+                    continue;
+                try
                 {
-                    File.Delete(RestoringPath);
-                    return;
-                }
+                    if (Path.Exists(path) || !PlainFile.IsTaken(aside))
+                    {
+                        File.Delete(restoring);
+                        continue;
+                    }
 
-                AtomicFile.Replace(RestoringPath, path);
-                Repair = PrefsRepair.RestoredCopy;
-                int number = 1;
-                while (Path.Exists($"{path}.unreadable-{number + 1}"))
-                    number++;
-                UnreadableFile = $"{path}.unreadable-{number}";
-                Log.Warning("The last good copy of the preferences, which a stopped run was putting in place, was put in place.");
-            }
-            catch (Exception e) when (AtomicFile.IsDiskFailure(e))
-            {
-                Log.Error($"The restored preferences could not be put in place: {e.Message}");
+                    AtomicFile.Replace(restoring, path);
+                    Repair = PrefsRepair.RestoredCopy;
+                    UnreadableFile = aside;
+                    Log.Warning("The last good copy of the preferences, which a stopped run was putting in place, was put in place.");
+                }
+                catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+                {
+                    Log.Error($"The restored preferences could not be put in place: {e.Message}");
+                }
             }
         }
 

@@ -71,8 +71,7 @@ public static partial class Prefs
                             return false;
                         }
 
-                        WriteCopy(text);
-                        return true;
+                        return WriteCopy(text);
                     },
                     CancellationToken.None,
                     TaskContinuationOptions.None,
@@ -125,16 +124,19 @@ public static partial class Prefs
             return bytes.ToArray();
         }
 
-        // Written once the file is in place, so that a kill in between leaves the copy one flush behind, never ahead.
-        private void WriteCopy(byte[] text)
+        // Written once the file is in place, so that a kill in between leaves the copy one flush behind, never ahead. A copy
+        // that stops following the file would bring back an older game once the file is damaged, so it fails the write.
+        private bool WriteCopy(byte[] text)
         {
             try
             {
                 AtomicFile.Write(copyWritePath, text);
+                return true;
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
-                problems.Enqueue((false, $"The last good copy of the preferences could not be written: {e.Message}"));
+                problems.Enqueue((true, $"The last good copy of the preferences could not be written: {e.Message}"));
+                return false;
             }
         }
 

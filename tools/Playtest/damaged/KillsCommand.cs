@@ -111,7 +111,7 @@ internal sealed class KillsCommand : ICommand
 
         if (!RunUntilKilled(["kills", "--repairing-in", data], "aside"))
             return "the game never set the damaged file aside";
-        if (!Path.Exists(file) && !File.Exists(file + ".restoring"))
+        if (!Path.Exists(file) && Directory.GetFiles(data, Prefs.FileName + ".unreadable-*.restoring").Length == 0)
             return "the kill left neither a file nor the text to put in its place";
 
         using var game = Play.Launch(dataFolder: data).ToMenu();
