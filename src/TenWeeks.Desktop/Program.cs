@@ -12,6 +12,7 @@ internal static class Program
         // A windowed program has no console on Windows unless it asks for that of whoever started it.
         if (OperatingSystem.IsWindows())
             _ = AttachConsole(-1);
+        AtomicFile.FailWritesBeyondSizeLimit();
         if (args.Contains("--help") || args.Contains("-h"))
         {
             Console.WriteLine(Settings.Help);
