@@ -9,6 +9,18 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        // First of all, as loading the rest of the program takes files too.
+        if (FileHandles.Shortage() is { } shortage)
+        {
+            Console.Error.WriteLine(shortage);
+            return 2;
+        }
+
+        return Start(args);
+    }
+
+    private static int Start(string[] args)
+    {
         // A windowed program has no console on Windows unless it asks for that of whoever started it.
         if (OperatingSystem.IsWindows())
             _ = AttachConsole(-1);

@@ -126,18 +126,16 @@ public static class AtomicFile
     public static void RemoveDrafts(string path)
     {
         string folder = Path.GetDirectoryName(path)!;
-        if (!Directory.Exists(folder))
-            return;
-        foreach (string draft in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*new"))
+        try
         {
-            try
-            {
-                File.Delete(draft);
-            }
-            catch (Exception e) when (IsDiskFailure(e))
-            {
-                // It is in nobody's way.
-            }
+            if (!Directory.Exists(folder))
+                return;
+            foreach (string draft in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*new"))
+                TryDelete(draft);
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            // They are in nobody's way: a write makes a new draft of its own.
         }
     }
 

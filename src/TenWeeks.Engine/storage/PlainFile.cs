@@ -33,7 +33,10 @@ public static class PlainFile
         return bytes[..read];
     }
 
-    /// <summary>Whether there is a plain file at the path, or a link to one; false for nothing at all.</summary>
+    /// <summary>
+    /// Whether there is a plain file at the path, or a link to one; false for nothing at all. What cannot be opened for want
+    /// of handles is taken to be plain, so that nothing is set aside on that account.
+    /// </summary>
     public static bool IsPlain(string path)
     {
         try
@@ -44,7 +47,7 @@ public static class PlainFile
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
         {
-            return e is UnauthorizedAccessException;
+            return e is UnauthorizedAccessException || IsOutOfHandles(e);
         }
     }
 

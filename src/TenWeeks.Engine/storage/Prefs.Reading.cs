@@ -4,6 +4,9 @@ public static partial class Prefs
 {
     private sealed partial class Store
     {
+        // Files that could not be opened at the start, for want of handles, which no write of this run may replace.
+        private bool heldBack;
+
         // A damaged file that could not be set aside, which no write may replace until it has been.
         private bool unreadableInPlace;
         private byte[]? unreadableBytes;
@@ -18,7 +21,11 @@ public static partial class Prefs
             if (!Path.Exists(path))
                 return [];
 
+            if (heldBack)
+                return [];
             var file = Read(path);
+            if (file.OutOfHandles)
+                return HoldBack(file.Problem);
             if (file.Values != null && !NamesAreDamaged(file))
             {
                 writePath = LinkedFile(path);
@@ -39,6 +46,8 @@ public static partial class Prefs
             if (file.Bytes != null)
                 writePath = LinkedFile(path);
             var copy = Path.Exists(copyPath) ? Read(copyPath) : null;
+            if (copy is { OutOfHandles: true })
+                return HoldBack(copy.Problem);
             if (copy?.Values is { } restored)
             {
                 Repair = PrefsRepair.RestoredCopy;
@@ -59,6 +68,17 @@ public static partial class Prefs
             return [];
         }
 
+        /// <summary>
+        /// What could not be opened for want of handles or memory says nothing of the files. Neither is set aside, and
+        /// nothing is written over them in this run, which starts empty.
+        /// </summary>
+        private Dictionary<string, string> HoldBack(string problem)
+        {
+            Log.Error($"The preferences cannot be read now, and will not be written until the game starts again: {problem}");
+            heldBack = true;
+            return [];
+        }
+
         private static Reading Read(string file)
         {
             byte[] bytes;
@@ -69,6 +89,10 @@ public static partial class Prefs
             catch (UnauthorizedAccessException e)
             {
                 return new Reading(null, null, e.Message, Locked: true);
+            }
+            catch (Exception e) when (PlainFile.IsOutOfHandles(e))
+            {
+                return new Reading(null, null, e.Message, Locked: false, OutOfHandles: true);
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
@@ -168,9 +192,19 @@ public static partial class Prefs
         private void FinishRepair()
         {
             string folder = Path.GetDirectoryName(path)!;
-            if (!Directory.Exists(folder))
+            string[] left;
+            try
+            {
+                left = Directory.Exists(folder) ? Directory.GetFiles(folder, $"{FileName}.unreadable-*{Restoring}") : [];
+            }
+            catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+            {
+                // A repair to finish may be there, which a write of this run would undo.
+                HoldBack($"the data folder cannot be listed: {e.Message}");
                 return;
-            foreach (string restoring in Directory.EnumerateFiles(folder, $"{FileName}.unreadable-*{Restoring}"))
+            }
+
+            foreach (string restoring in left)
             {
                 string aside = restoring[..^Restoring.Length];
                 if (PlainFile.IsLink(restoring) || !PlainFile.IsPlain(restoring))
@@ -195,6 +229,7 @@ public static partial class Prefs
             }
         }
 
-        private sealed record Reading(Dictionary<string, string>? Values, byte[]? Bytes, string Problem, bool Locked);
+        private sealed record Reading(
+            Dictionary<string, string>? Values, byte[]? Bytes, string Problem, bool Locked, bool OutOfHandles = false);
     }
 }

@@ -54,6 +54,12 @@ public static partial class Prefs
 
         public Task<bool> Write()
         {
+            if (heldBack)
+            {
+                Log.Error("The preferences were not written, as they could not be read when the game started.");
+                return lastWrite = Task.FromResult(false);
+            }
+
             if (unreadableInPlace && !SetAside(path, unreadableBytes))
                 return lastWrite = Task.FromResult(false);
 

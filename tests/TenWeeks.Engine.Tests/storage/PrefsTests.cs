@@ -1,6 +1,6 @@
 namespace TenWeeks.Engine.Tests;
 
-[Collection(nameof(FileSizeLimit))]
+[Collection(nameof(OneAtATime))]
 public sealed class PrefsTests : EngineTest
 {
     private string SavedFile => Path.Combine(Host.DataFolder, Prefs.FileName);
@@ -22,7 +22,6 @@ public sealed class PrefsTests : EngineTest
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SavedFile));
     }
 
-    // One at a time, as the limit on the size of a file is the process's.
     [Theory]
     [InlineData("a file in the folder's place")]
     [InlineData("a file-size limit")]
@@ -334,6 +333,60 @@ public sealed class PrefsTests : EngineTest
         Assert.False(File.Exists(SavedFile));
     }
 
+    [Fact]
+    public async Task Running_out_of_file_handles_is_reported_and_never_taken_for_damage()
+    {
+        Prefs.Set("save", "week 6");
+        Assert.True(await Prefs.Flush() && Prefs.Settle());
+        string[] before = Directory.GetFileSystemEntries(Host.DataFolder);
+
+        using (var relaunch = RelaunchWithoutHandles())
+        {
+            Assert.Equal((false, PrefsRepair.None), (Prefs.Has("save"), Prefs.Repair));
+            Prefs.Set("save", "week 1");
+            Assert.False(await Prefs.Flush());
+            Assert.Collection(
+                relaunch.Errors,
+                error => Assert.Contains("cannot be read now", error),
+                error => Assert.Contains("were not written", error));
+            relaunch.Logged.Clear();
+        }
+
+        Assert.Equal(before, Directory.GetFileSystemEntries(Host.DataFolder));
+        using var next = new HeadlessHost(dataFolder: Host.DataFolder);
+        Assert.Equal(("week 6", PrefsRepair.None), (Prefs.Get("save"), Prefs.Repair));
+    }
+
+    // Starts a run while this process may open no more files.
+    private HeadlessHost RelaunchWithoutHandles()
+    {
+        const int Handles = 7;
+        Assert.Equal(0, GetLimit(Handles, out var limit));
+        var held = new List<FileStream>();
+        try
+        {
+            Assert.Equal(0, SetLimit(Handles, limit with { Current = (ulong)Directory.GetFiles("/proc/self/fd").Length + 32 }));
+            while (true)
+                held.Add(File.OpenRead(SavedFile));
+        }
+        catch (IOException)
+        {
+        }
+
+        try
+        {
+            // The preferences are read when they are first asked for.
+            var relaunch = new HeadlessHost(dataFolder: Host.DataFolder);
+            _ = Prefs.Has("save");
+            return relaunch;
+        }
+        finally
+        {
+            held.ForEach(stream => stream.Dispose());
+            SetLimit(Handles, limit);
+        }
+    }
+
     // What a kill leaves while an unreadable file is set aside: a copy of it with the file still in place, or, for what
     // cannot be copied, the restored text beside the moved file.
     [Theory]
@@ -407,17 +460,17 @@ public sealed class PrefsTests : EngineTest
         public static FileSizeLimit Set(ulong bytes) => new(bytes);
 
         public void Dispose() => SetLimit(Size, before);
-
-        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "getrlimit")]
-        private static extern int GetLimit(int resource, out Limit limit);
-
-        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setrlimit")]
-        private static extern int SetLimit(int resource, in Limit limit);
-
-        private readonly record struct Limit(ulong Current, ulong Most);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "getrlimit")]
+    private static extern int GetLimit(int resource, out Limit limit);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setrlimit")]
+    private static extern int SetLimit(int resource, in Limit limit);
+
+    private readonly record struct Limit(ulong Current, ulong Most);
 }
 
-// A test class in this collection runs while no other test does.
-[CollectionDefinition(nameof(FileSizeLimit), DisableParallelization = true)]
-public sealed class FileSizeLimit;
+/// <summary>Test classes that change the limits of the whole process, and so run while no other test does.</summary>
+[CollectionDefinition(nameof(OneAtATime), DisableParallelization = true)]
+public sealed class OneAtATime;
