@@ -35,8 +35,10 @@ public sealed class GameFlowTests
         switch (fault)
         {
             case "disk":
+                // The data folder is gone, and a file is in its place: no write can even begin.
                 Prefs.Settle();
-                Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+                Directory.Move(Device.DataFolder, Device.DataFolder + "-moved");
+                File.WriteAllText(Device.DataFolder, "in the way");
                 break;
             case "save refused":
                 service.Unplug();
@@ -70,6 +72,12 @@ public sealed class GameFlowTests
             Flow.Save();
             Assert.Contains(message, game.WaitFor("SaveIndicator/Warning").TextOf("SaveIndicator/Warning"));
             game.WaitUntilGone("SaveIndicator/Warning", 12);
+        }
+
+        if (fault == "disk")
+        {
+            File.Delete(Device.DataFolder);
+            Directory.Move(Device.DataFolder + "-moved", Device.DataFolder);
         }
 
         // Only a save that was tried and failed is a failure; a game kept on this computer goes on as before.
