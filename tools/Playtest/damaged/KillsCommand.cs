@@ -145,10 +145,13 @@ internal sealed class KillsCommand : ICommand
         for (int count = 1; ; count++)
         {
             session.data[Counter] = count;
-            GameFlowController.Instance.Save();
+            bool? saved = null;
+            GameFlowController.Instance.Save(outcome => saved = outcome);
 
-            // The file is replaced on a thread of its own: a save counts as done once it is on the disk.
-            if (!SaveManager.Instance.lastSaveIsOnDevice || !Prefs.Settle())
+            // The file is replaced on a thread of its own, and the game hears of it in a later frame: a save counts as done
+            // once the game has been told that it is on the disk.
+            game.WaitUntil(() => saved != null, "the save to be reported");
+            if (saved != true)
                 return 1;
             Console.WriteLine($"saved {count}");
         }
