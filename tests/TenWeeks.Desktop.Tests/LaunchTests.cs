@@ -194,7 +194,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("a dangling link")]
     [InlineData("a link to a folder")]
     [InlineData("a link to /dev/zero")]
-    public void Whatever_is_in_the_place_of_the_lock_is_set_aside_and_one_copy_runs(string thing)
+    public async Task Whatever_is_in_the_place_of_the_lock_is_set_aside_and_one_copy_runs(string thing)
     {
         string lockFile = Path.Combine(Directory.CreateDirectory(Data).FullName, "running.lock");
         switch (thing)
@@ -216,7 +216,8 @@ public sealed class LaunchTests : IDisposable
                 break;
         }
 
-        using (var first = new UserFolders(Data).Claim())
+        // Opening a pipe would wait for ever.
+        using (var first = await Task.Run(() => new UserFolders(Data).Claim()).WaitAsync(TimeSpan.FromSeconds(30)))
         {
             Assert.NotNull(first);
             Assert.Throws<LaunchException>(() => new UserFolders(Data).Claim());

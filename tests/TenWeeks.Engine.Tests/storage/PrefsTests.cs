@@ -262,8 +262,9 @@ public sealed class PrefsTests : EngineTest
         Assert.True(await Prefs.Flush());
         PutInPlace(thing, draft);
 
+        // A pipe that is opened for writing waits for ever for someone to read it.
         Prefs.Set("save", "week 4");
-        Assert.True(await Prefs.Flush() && Prefs.Settle());
+        Assert.True(await Task.Run(Prefs.Flush).WaitAsync(TimeSpan.FromSeconds(30)) && Prefs.Settle());
         Assert.False(PlainFile.IsLink(SavedFile) || PlainFile.IsLink(CopyFile));
         Prefs.Set("save", "week 5");
         Assert.True(await Prefs.Flush() && Prefs.Settle());
