@@ -244,9 +244,13 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal([log], Directory.GetFileSystemEntries(folder));
     }
 
-    [Fact]
-    public void The_log_stays_small_keeps_the_newest_lines_and_leaves_out_printed_pictures()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_stays_small_keeps_the_newest_lines_and_leaves_out_printed_pictures(bool folderForTheOldLog)
     {
+        if (folderForTheOldLog)
+            Directory.CreateDirectory(Path.Combine(folder, "game.log.old", "inside"));
         var log = new LogFile(folder);
         for (int i = 0; i < 200; i++)
             log.Write(LogLevel.Info, $"line {i} {new string('x', 20000)}");
