@@ -18,10 +18,7 @@ public static partial class Prefs
         private Dictionary<string, string> Open()
         {
             // A missing file is a fresh start, even beside a copy: removing it is how a game is wiped by hand.
-            if (!Path.Exists(path))
-                return [];
-
-            if (heldBack)
+            if (heldBack || !Path.Exists(path))
                 return [];
             var file = Read(path);
             if (file.OutOfHandles)
