@@ -341,7 +341,15 @@ public sealed class PrefsTests : EngineTest
         Assert.True(await Prefs.Flush() && Prefs.Settle());
         string[] before = Directory.GetFileSystemEntries(Host.DataFolder);
 
-        using (var relaunch = RelaunchWithoutHandles())
+        // Nor is a copy that cannot be opened taken for a pipe or a folder, which would be set aside. The preferences are
+        // read when they are first asked for.
+        Assert.True(WithoutHandles(() => PlainFile.IsPlain(CopyFile)));
+        using (var relaunch = WithoutHandles(() =>
+        {
+            var run = new HeadlessHost(dataFolder: Host.DataFolder);
+            _ = Prefs.Has("save");
+            return run;
+        }))
         {
             Assert.Equal((false, PrefsRepair.None), (Prefs.Has("save"), Prefs.Repair));
             Prefs.Set("save", "week 1");
@@ -358,8 +366,8 @@ public sealed class PrefsTests : EngineTest
         Assert.Equal(("week 6", PrefsRepair.None), (Prefs.Get("save"), Prefs.Repair));
     }
 
-    // Starts a run while this process may open no more files.
-    private HeadlessHost RelaunchWithoutHandles()
+    // Runs while this process may open no more files.
+    private T WithoutHandles<T>(Func<T> run)
     {
         const int Handles = 7;
         Assert.Equal(0, GetLimit(Handles, out var limit));
@@ -376,10 +384,7 @@ public sealed class PrefsTests : EngineTest
 
         try
         {
-            // The preferences are read when they are first asked for.
-            var relaunch = new HeadlessHost(dataFolder: Host.DataFolder);
-            _ = Prefs.Has("save");
-            return relaunch;
+            return run();
         }
         finally
         {
