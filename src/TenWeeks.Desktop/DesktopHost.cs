@@ -10,6 +10,9 @@ internal sealed class DesktopHost(Settings settings, string contentFolder, GameW
 
     public bool HasQuit => hasQuit;
 
+    /// <summary>The system asked the game to end, at a logout or a shutdown, when nobody may be there to answer it.</summary>
+    public bool WasEndedBySystem { get; private set; }
+
     public DateTimeOffset Now => DateTimeOffset.Now;
 
     public Random Random { get; } = new();
@@ -47,4 +50,10 @@ internal sealed class DesktopHost(Settings settings, string contentFolder, GameW
     public void SetTextEntry(bool active) => window.SetTextEntry(active);
 
     public void Quit() => hasQuit = true;
+
+    public void EndBySystem()
+    {
+        WasEndedBySystem = true;
+        Quit();
+    }
 }

@@ -37,12 +37,25 @@ internal sealed class LogFile
         try
         {
             if (new FileInfo(Path) is { Exists: true } file && file.Length + line.Length > LargestFile)
-                File.Move(Path, Path + ".old", overwrite: true);
+                Rotate();
             File.AppendAllBytes(Path, line);
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
         {
             // A read-only or full disk costs the log, not the game.
+        }
+    }
+
+    // When anything else is in the place of the one before, the one before is lost rather than the newest lines.
+    private void Rotate()
+    {
+        try
+        {
+            File.Move(Path, Path + ".old", overwrite: true);
+        }
+        catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+        {
+            File.Delete(Path);
         }
     }
 }

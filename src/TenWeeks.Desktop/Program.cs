@@ -9,9 +9,22 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        // First of all, as loading the rest of the program takes files too.
+        if (FileHandles.Shortage() is { } shortage)
+        {
+            Console.Error.WriteLine(shortage);
+            return 2;
+        }
+
+        return Start(args);
+    }
+
+    private static int Start(string[] args)
+    {
         // A windowed program has no console on Windows unless it asks for that of whoever started it.
         if (OperatingSystem.IsWindows())
             _ = AttachConsole(-1);
+        AtomicFile.FailWritesBeyondSizeLimit();
         if (args.Contains("--help") || args.Contains("-h"))
         {
             Console.WriteLine(Settings.Help);
@@ -68,7 +81,7 @@ internal static class Program
             }
 
             Log.Info("The game was closed.");
-            WarnOfLostLastSave(window);
+            WarnOfLostLastSave(window, host.WasEndedBySystem);
             return 0;
         }
         catch (Exception e) when (e is not LaunchException)
@@ -79,14 +92,18 @@ internal static class Program
         }
     }
 
-    /// <summary>The last save may still have been on its way to the disk as the window closed: if it failed, says so.</summary>
-    private static void WarnOfLostLastSave(GameWindow window)
+    /// <summary>
+    /// The last save may still have been on its way to the disk as the window closed: if it failed, says so. The system
+    /// that ends the game does not wait for a message to be closed, so then it is only logged and written out.
+    /// </summary>
+    private static void WarnOfLostLastSave(GameWindow window, bool endedBySystem)
     {
         if (Game.ClosingWarning() is not { } warning)
             return;
         Log.Error("The last save did not reach the disk before the game closed.");
         Console.Error.WriteLine(warning);
-        window.ShowWarning(warning);
+        if (!endedBySystem)
+            window.ShowWarning(warning);
     }
 
     private static string FindContent()
@@ -101,13 +118,13 @@ internal static class Program
         }
     }
 
-    /// <summary>Makes a logout or Ctrl+C end the game as closing its window does.</summary>
+    /// <summary>Makes a logout or Ctrl+C end the game as closing its window does, but for the message of a lost save.</summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopHost host) =>
         PosixSignalRegistration.Create(signal, context =>
         {
             // Asked twice, the game is not answering, and the system may end it.
             context.Cancel = !host.HasQuit;
-            host.Quit();
+            host.EndBySystem();
         });
 
     [DllImport("kernel32")]

@@ -43,20 +43,42 @@ internal sealed class UserFolders
             else
                 Directory.CreateDirectory(Data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
-            // Opening a pipe there would wait for ever: what is not a file is no claim of another copy.
-            if (Path.Exists(path) && !PlainFile.IsPlain(path))
-                return null;
+            // Only a plain file of the folder's own can be held: a pipe would be waited on for ever, and a folder, a device
+            // or a link that leads nowhere holds nothing. Whatever else is there is set aside, so that one copy holds it.
+            if (PlainFile.IsLink(path) || (Path.Exists(path) && !PlainFile.IsPlain(path)))
+                SetAside(path);
             return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException e) when (File.Exists(path) && IsHeld(e))
         {
             throw new LaunchException($"The game is already running with the data folder {Data}.");
+        }
+        catch (IOException e) when (PlainFile.IsOutOfHandles(e))
+        {
+            throw new LaunchException($"The game cannot start, as this system lets it open no more files: {e.Message}");
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
         {
             return null;
         }
     }
+
+    // Another copy that started at the same moment may have set it aside first.
+    private static void SetAside(string path)
+    {
+        try
+        {
+            PlainFile.MoveAside(path, PlainFile.FreeAsideName(path));
+        }
+        catch (IOException) when (!PlainFile.IsTaken(path) || (PlainFile.IsPlain(path) && !PlainFile.IsLink(path)))
+        {
+        }
+    }
+
+    // Another process holds the lock, as opposed to any other failure to open it.
+    private static bool IsHeld(IOException e) => OperatingSystem.IsWindows()
+        ? (e.HResult & 0xFFFF) is 32 or 33
+        : e.HResult == (OperatingSystem.IsMacOS() ? 35 : 11);
 
     private static string Usual(SpecialFolder folder) => GetFolderPath(folder, SpecialFolderOption.DoNotVerify);
 }

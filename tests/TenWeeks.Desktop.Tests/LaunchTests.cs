@@ -185,11 +185,49 @@ public sealed class LaunchTests : IDisposable
         var folders = new UserFolders(Path.Combine(Data, "inside"));
         Assert.Null(folders.Claim());
         new LogFile(folders.Data).Write(LogLevel.Error, "lost");
+    }
 
-        // Nor does a pipe in the place of the lock, which would be waited on for ever.
-        string lockFolder = Directory.CreateDirectory(Path.Combine(folder, "piped")).FullName;
-        Assert.Equal(0, MakePipe(Path.Combine(lockFolder, "running.lock"), 384));
-        Assert.Null(new UserFolders(lockFolder).Claim());
+    // A pipe would be waited on for ever, and what is not a plain file cannot be held: each is set aside, kept as it was.
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    [InlineData("a dangling link")]
+    [InlineData("a link to a folder")]
+    [InlineData("a link to /dev/zero")]
+    public async Task Whatever_is_in_the_place_of_the_lock_is_set_aside_and_one_copy_runs(string thing)
+    {
+        string lockFile = Path.Combine(Directory.CreateDirectory(Data).FullName, "running.lock");
+        switch (thing)
+        {
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(lockFile, "inside"));
+                break;
+            case "a pipe":
+                Assert.Equal(0, MakePipe(lockFile, 384));
+                break;
+            case "a dangling link":
+                File.CreateSymbolicLink(lockFile, Path.Combine(folder, "gone", "running.lock"));
+                break;
+            case "a link to a folder":
+                File.CreateSymbolicLink(lockFile, Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName);
+                break;
+            default:
+                File.CreateSymbolicLink(lockFile, "/dev/zero");
+                break;
+        }
+
+        // Opening a pipe would wait for ever.
+        using (var first = await Task.Run(() => new UserFolders(Data).Claim()).WaitAsync(TimeSpan.FromSeconds(30)))
+        {
+            Assert.NotNull(first);
+            Assert.Throws<LaunchException>(() => new UserFolders(Data).Claim());
+        }
+
+        string aside = lockFile + ".unreadable-1";
+        Assert.True(thing == "a folder" ? Directory.Exists(Path.Combine(aside, "inside")) : Path.Exists(aside) || new FileInfo(aside).LinkTarget != null);
+        Assert.Equal(thing.Contains("link"), new FileInfo(aside).LinkTarget != null);
+        using var later = new UserFolders(Data).Claim();
+        Assert.NotNull(later);
     }
 
     [Theory]
@@ -206,9 +244,13 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal([log], Directory.GetFileSystemEntries(folder));
     }
 
-    [Fact]
-    public void The_log_stays_small_keeps_the_newest_lines_and_leaves_out_printed_pictures()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_stays_small_keeps_the_newest_lines_and_leaves_out_printed_pictures(bool folderForTheOldLog)
     {
+        if (folderForTheOldLog)
+            Directory.CreateDirectory(Path.Combine(folder, "game.log.old", "inside"));
         var log = new LogFile(folder);
         for (int i = 0; i < 200; i++)
             log.Write(LogLevel.Info, $"line {i} {new string('x', 20000)}");

@@ -7,7 +7,12 @@ public static class AtomicFile
 {
     private static int drafts;
 
-    public static bool IsDiskFailure(Exception e) => e is IOException or UnauthorizedAccessException;
+    /// <summary>
+    /// Whether a file operation failed for a reason of the disk's or of the system's, which the game reports and lives
+    /// with. A write beyond the system's limit on the size of a file is told by the framework as a value out of range.
+    /// </summary>
+    public static bool IsDiskFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException { ParamName: "value" };
 
     /// <summary>Writes the file, readable by its owner only.</summary>
     public static void Write(string path, byte[] bytes) => Finish(Draft(path, bytes, unique: false), path);
@@ -29,11 +34,8 @@ public static class AtomicFile
         Directory.CreateDirectory(folder);
 
         // One that follows a write still on its way cannot have that one's name.
-        string draft = unique ? $"{path}.{Interlocked.Increment(ref drafts)}.new" : $"{path}.new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        var stream = new FileStream(draft, options);
+        string draft = unique ? UniqueDraft(path) : $"{path}.new";
+        var stream = CreateDraft(ref draft, path);
         try
         {
             stream.Write(bytes);
@@ -55,6 +57,44 @@ public static class AtomicFile
             throw;
         }
     }
+
+    // A draft is always a new file: made there, it never writes through a link, waits on a pipe or fills a device. What a
+    // stopped run left at its name is removed, but a folder, which may hold anything, is left where it is.
+    private static FileStream CreateDraft(ref string draft, string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return new FileStream(draft, options);
+            }
+            catch (IOException) when (attempt < 3 && PlainFile.IsTaken(draft))
+            {
+                if (!TryDelete(draft))
+                    draft = UniqueDraft(path);
+            }
+        }
+    }
+
+    private static bool TryDelete(string draft)
+    {
+        if (Directory.Exists(draft) && !PlainFile.IsLink(draft))
+            return false;
+        try
+        {
+            File.Delete(draft);
+            return true;
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            return false;
+        }
+    }
+
+    private static string UniqueDraft(string path) => $"{path}.{Interlocked.Increment(ref drafts)}.new";
 
     private static void Finish((FileStream Stream, string Name) draft, string path)
     {
@@ -86,18 +126,16 @@ public static class AtomicFile
     public static void RemoveDrafts(string path)
     {
         string folder = Path.GetDirectoryName(path)!;
-        if (!Directory.Exists(folder))
-            return;
-        foreach (string draft in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*new"))
+        try
         {
-            try
-            {
-                File.Delete(draft);
-            }
-            catch (Exception e) when (IsDiskFailure(e))
-            {
-                // It is in nobody's way.
-            }
+            if (!Directory.Exists(folder))
+                return;
+            foreach (string draft in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*new"))
+                TryDelete(draft);
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            // They are in nobody's way: a write makes a new draft of its own.
         }
     }
 
@@ -110,6 +148,22 @@ public static class AtomicFile
         _ = Sync(handle);
         _ = Close(handle);
     }
+
+    /// <summary>
+    /// Makes a write beyond the limit that the system sets on the size of a file fail as one to a full disk does, instead
+    /// of ending the process in the middle of it, which is what the system's signal for it does unless it is ignored.
+    /// </summary>
+    public static void FailWritesBeyondSizeLimit()
+    {
+        const int FileSizeSignal = 25;
+        if (!OperatingSystem.IsWindows())
+            _ = Signal(FileSizeSignal, Ignore);
+    }
+
+    private static readonly IntPtr Ignore = 1;
+
+    [DllImport("libc", EntryPoint = "signal")]
+    private static extern IntPtr Signal(int signal, IntPtr handler);
 
     [DllImport("libc", EntryPoint = "open")]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

@@ -4,20 +4,25 @@ public static partial class Prefs
 {
     private sealed partial class Store
     {
+        // Files that could not be opened at the start, for want of handles, which no write of this run may replace.
+        private bool heldBack;
+
         // A damaged file that could not be set aside, which no write may replace until it has been.
         private bool unreadableInPlace;
         private byte[]? unreadableBytes;
 
-        // Where the text of the last good copy waits while a file that cannot be copied is moved aside.
-        private string RestoringPath => path + ".restoring";
+        // Where the text of the last good copy waits while a file that cannot be copied is moved aside, named after where
+        // that file goes, so that it is put in place only once that file has gone there.
+        private const string Restoring = ".restoring";
 
         private Dictionary<string, string> Open()
         {
             // A missing file is a fresh start, even beside a copy: removing it is how a game is wiped by hand.
-            if (!Path.Exists(path))
+            if (heldBack || !Path.Exists(path))
                 return [];
-
             var file = Read(path);
+            if (file.OutOfHandles)
+                return HoldBack(file.Problem);
             if (file.Values != null && !NamesAreDamaged(file))
             {
                 writePath = LinkedFile(path);
@@ -38,6 +43,8 @@ public static partial class Prefs
             if (file.Bytes != null)
                 writePath = LinkedFile(path);
             var copy = Path.Exists(copyPath) ? Read(copyPath) : null;
+            if (copy is { OutOfHandles: true })
+                return HoldBack(copy.Problem);
             if (copy?.Values is { } restored)
             {
                 Repair = PrefsRepair.RestoredCopy;
@@ -58,6 +65,17 @@ public static partial class Prefs
             return [];
         }
 
+        /// <summary>
+        /// What could not be opened for want of handles or memory says nothing of the files. Neither is set aside, and
+        /// nothing is written over them in this run, which starts empty.
+        /// </summary>
+        private Dictionary<string, string> HoldBack(string problem)
+        {
+            Log.Error($"The preferences cannot be read now, and will not be written until the game starts again: {problem}");
+            heldBack = true;
+            return [];
+        }
+
         private static Reading Read(string file)
         {
             byte[] bytes;
@@ -68,6 +86,10 @@ public static partial class Prefs
             catch (UnauthorizedAccessException e)
             {
                 return new Reading(null, null, e.Message, Locked: true);
+            }
+            catch (Exception e) when (PlainFile.IsOutOfHandles(e))
+            {
+                return new Reading(null, null, e.Message, Locked: false, OutOfHandles: true);
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
@@ -112,7 +134,8 @@ public static partial class Prefs
         /// </summary>
         private bool SetAside(string file, byte[]? bytes, byte[]? restoreWith = null)
         {
-            string aside = FreeName(file);
+            string aside = PlainFile.FreeAsideName(file, Restoring);
+            string restoring = aside + Restoring;
             try
             {
                 if (bytes != null)
@@ -127,14 +150,14 @@ public static partial class Prefs
                 {
                     // A folder, a pipe, a device, a huge file or one that may not be read cannot be copied: it is moved.
                     if (restoreWith != null)
-                        AtomicFile.Write(RestoringPath, restoreWith);
+                        AtomicFile.Write(restoring, restoreWith);
                     if (Directory.Exists(file))
                         Directory.Move(file, aside);
                     else
                         File.Move(file, aside);
                     ReportSetAside(file, aside);
                     if (restoreWith != null)
-                        AtomicFile.Replace(RestoringPath, path);
+                        AtomicFile.Replace(restoring, path);
                 }
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
@@ -161,41 +184,49 @@ public static partial class Prefs
                 UnreadableFile = aside;
         }
 
-        private static string FreeName(string file)
-        {
-            int number = 1;
-            while (Path.Exists($"{file}.unreadable-{number}") || new FileInfo($"{file}.unreadable-{number}").LinkTarget != null)
-                number++;
-            return $"{file}.unreadable-{number}";
-        }
-
-        // A run stopped while it moved an unreadable file aside left the restored text beside it.
+        // A run stopped while it moved an unreadable file aside left the restored text beside it. Beside a file, or without
+        // the one that it was to replace, it belongs to no repair: the file was put in place, or deleted to wipe the game.
         private void FinishRepair()
         {
-            if (!File.Exists(RestoringPath))
-                return;
+            string folder = Path.GetDirectoryName(path)!;
+            string[] left;
             try
             {
-                if (Path.Exists(path))
-                {
-                    File.Delete(RestoringPath);
-                    return;
-                }
-
-                AtomicFile.Replace(RestoringPath, path);
-                Repair = PrefsRepair.RestoredCopy;
-                int number = 1;
-                while (Path.Exists($"{path}.unreadable-{number + 1}"))
-                    number++;
-                UnreadableFile = $"{path}.unreadable-{number}";
-                Log.Warning("The last good copy of the preferences, which a stopped run was putting in place, was put in place.");
+                left = Directory.Exists(folder) ? Directory.GetFiles(folder, $"{FileName}.unreadable-*{Restoring}") : [];
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
-                Log.Error($"The restored preferences could not be put in place: {e.Message}");
+                // A repair to finish may be there, which a write of this run would undo.
+                HoldBack($"the data folder cannot be listed: {e.Message}");
+                return;
+            }
+
+            foreach (string restoring in left)
+            {
+                string aside = restoring[..^Restoring.Length];
+                if (PlainFile.IsLink(restoring) || !PlainFile.IsPlain(restoring))
+                    continue;
+                try
+                {
+                    if (Path.Exists(path) || !PlainFile.IsTaken(aside))
+                    {
+                        File.Delete(restoring);
+                        continue;
+                    }
+
+                    AtomicFile.Replace(restoring, path);
+                    Repair = PrefsRepair.RestoredCopy;
+                    UnreadableFile = aside;
+                    Log.Warning("The last good copy of the preferences, which a stopped run was putting in place, was put in place.");
+                }
+                catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+                {
+                    Log.Error($"The restored preferences could not be put in place: {e.Message}");
+                }
             }
         }
 
-        private sealed record Reading(Dictionary<string, string>? Values, byte[]? Bytes, string Problem, bool Locked);
+        private sealed record Reading(
+            Dictionary<string, string>? Values, byte[]? Bytes, string Problem, bool Locked, bool OutOfHandles = false);
     }
 }

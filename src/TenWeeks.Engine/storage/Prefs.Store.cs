@@ -54,6 +54,12 @@ public static partial class Prefs
 
         public Task<bool> Write()
         {
+            if (heldBack)
+            {
+                Log.Error("The preferences were not written, as they could not be read when the game started.");
+                return lastWrite = Task.FromResult(false);
+            }
+
             if (unreadableInPlace && !SetAside(path, unreadableBytes))
                 return lastWrite = Task.FromResult(false);
 
@@ -71,8 +77,7 @@ public static partial class Prefs
                             return false;
                         }
 
-                        WriteCopy(text);
-                        return true;
+                        return WriteCopy(text);
                     },
                     CancellationToken.None,
                     TaskContinuationOptions.None,
@@ -125,16 +130,19 @@ public static partial class Prefs
             return bytes.ToArray();
         }
 
-        // Written once the file is in place, so that a kill in between leaves the copy one flush behind, never ahead.
-        private void WriteCopy(byte[] text)
+        // Written once the file is in place, so that a kill in between leaves the copy one flush behind, never ahead. A copy
+        // that stops following the file would bring back an older game once the file is damaged, so it fails the write.
+        private bool WriteCopy(byte[] text)
         {
             try
             {
                 AtomicFile.Write(copyWritePath, text);
+                return true;
             }
             catch (Exception e) when (AtomicFile.IsDiskFailure(e))
             {
-                problems.Enqueue((false, $"The last good copy of the preferences could not be written: {e.Message}"));
+                problems.Enqueue((true, $"The last good copy of the preferences could not be written: {e.Message}"));
+                return false;
             }
         }
 

@@ -44,8 +44,9 @@ public static partial class Prefs
 
     /// <summary>
     /// Writes everything, and puts it in place of the file once it is safely on the disk, which the main thread does not
-    /// wait for. The result is this write's own: true once it is in the file, false when it could not be begun or failed on
-    /// its way to the disk, in which case the file is still the last one that was put in place whole.
+    /// wait for, and then in place of the last good copy. The result is this write's own: true once it is in both, false
+    /// when it could not be begun or failed on its way to the disk, in which case the file is still the last one that was
+    /// put in place whole, or when the copy could not be written after it.
     /// </summary>
     public static Task<bool> Flush() => Current.Write();
 

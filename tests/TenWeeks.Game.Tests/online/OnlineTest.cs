@@ -81,11 +81,15 @@ public abstract class OnlineTest : IDisposable
         Assert.True(Succeeds(Web.CheckForSaves));
     }
 
-    /// <summary>Makes every later write of the preferences fail, as a full disk would.</summary>
+    /// <summary>
+    /// Makes every later write of the preferences fail, in this run and in the next ones on the device, as a full disk
+    /// would: a file is in the place of the data folder.
+    /// </summary>
     protected void BreakDisk()
     {
-        // The draft takes that name only when no earlier write is still on its way.
         Prefs.Settle();
-        Directory.CreateDirectory(Path.Combine(Host.DataFolder, Prefs.FileName + ".new"));
+        if (Directory.Exists(Host.DataFolder))
+            Directory.Delete(Host.DataFolder, recursive: true);
+        File.WriteAllText(Host.DataFolder, "in the way");
     }
 }

@@ -111,7 +111,7 @@ internal sealed class KillsCommand : ICommand
 
         if (!RunUntilKilled(["kills", "--repairing-in", data], "aside"))
             return "the game never set the damaged file aside";
-        if (!Path.Exists(file) && !File.Exists(file + ".restoring"))
+        if (!Path.Exists(file) && Directory.GetFiles(data, Prefs.FileName + ".unreadable-*.restoring").Length == 0)
             return "the kill left neither a file nor the text to put in its place";
 
         using var game = Play.Launch(dataFolder: data).ToMenu();
@@ -145,10 +145,13 @@ internal sealed class KillsCommand : ICommand
         for (int count = 1; ; count++)
         {
             session.data[Counter] = count;
-            GameFlowController.Instance.Save();
+            bool? saved = null;
+            GameFlowController.Instance.Save(outcome => saved = outcome);
 
-            // The file is replaced on a thread of its own: a save counts as done once it is on the disk.
-            if (!SaveManager.Instance.lastSaveIsOnDevice || !Prefs.Settle())
+            // The file is replaced on a thread of its own, and the game hears of it in a later frame: a save counts as done
+            // once the game has been told that it is on the disk.
+            game.WaitUntil(() => saved != null, "the save to be reported");
+            if (saved != true)
                 return 1;
             Console.WriteLine($"saved {count}");
         }

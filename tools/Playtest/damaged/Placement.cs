@@ -13,7 +13,8 @@ internal static class Placement
     [
         "both damaged", "folder for the file", "link to a folder for the file", "folder for the copy",
         "link to a folder for the copy", "link to the file", "link for the copy", "huge file", "pipe", "link to a device",
-        "unreadable file",
+        "unreadable file", "folder for the draft", "link to a folder for the draft", "folder for the copy's draft",
+        "folder for the restored text",
     ];
 
     /// <summary>The game must say that it starts fresh, and keep both, for neither can be read.</summary>
@@ -21,7 +22,8 @@ internal static class Placement
         kind is "both damaged" or "folder for the copy" or "link to a folder for the copy";
 
     /// <summary>Nothing is damaged: the game is played, and written where it was read from.</summary>
-    public static bool IsWhole(string kind) => kind == "link to the file";
+    public static bool IsWhole(string kind) => kind is "link to the file" or "folder for the draft"
+        or "link to a folder for the draft" or "folder for the copy's draft";
 
     /// <summary>
     /// Puts the kind of thing in place of the file or the copy, beside the other as it was saved or damaged. The result
@@ -83,6 +85,24 @@ internal static class Placement
                 return () => Path.Exists(Aside(file)) || new FileInfo(Aside(file)).LinkTarget != null
                     ? null
                     : "the unreadable file was not kept";
+            case "folder for the draft" or "link to a folder for the draft" or "folder for the copy's draft":
+                // In the way of every write, which must still reach both the file and its copy.
+                string draft = (kind.Contains("copy") ? copy : file) + ".new";
+                File.WriteAllBytes(file, good);
+                if (kind.StartsWith("link"))
+                    File.CreateSymbolicLink(draft, elsewhere);
+                else
+                    File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(draft).FullName, "inside"), good);
+                return () => !File.ReadAllBytes(copy).SequenceEqual(File.ReadAllBytes(file))
+                    ? "the last good copy did not follow the file"
+                    : kind.StartsWith("link") || File.Exists(Path.Combine(draft, "inside")) ? null : "the folder was not kept whole";
+            case "folder for the restored text":
+                // Where the text of the copy waits while a folder in the file's place is moved aside.
+                File.Delete(file);
+                Directory.CreateDirectory(Path.Combine(file, "inside"));
+                foreach (string name in (string[])[".restoring", ".restoring.new", ".unreadable-1.restoring"])
+                    Directory.CreateDirectory(Path.Combine(file + name, "inside"));
+                return () => Directory.Exists(Path.Combine(Prefs.UnreadableFile ?? "", "inside")) ? null : "the folder was not kept";
             default:
                 throw new ArgumentException($"There is no placement '{kind}'.", nameof(kind));
         }

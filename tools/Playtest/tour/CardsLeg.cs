@@ -33,9 +33,10 @@ internal sealed class CardsLeg : ITourLeg
         foreach (string view in (string[])["ElectoralVotes", "PopularVote", "StateMomentum", "StateFunds"])
             tour.Stop(game.Click("Toggles/" + view), "view-" + view.ToLowerInvariant());
 
-        // A folder where the new file would be written stops the save, which brings the longest warning.
+        // A folder in the place of the file stops the save, which brings the longest warning.
         Prefs.Settle();
-        string blocker = Path.Combine(Device.DataFolder, Prefs.FileName + ".new");
+        string blocker = Path.Combine(Device.DataFolder, Prefs.FileName);
+        File.Delete(blocker);
         Directory.CreateDirectory(blocker);
         game.ExpectError("not be written").ExpectError("Could not write").ExpectError("Save_OnFailure");
         GameFlowController.Instance.Save();

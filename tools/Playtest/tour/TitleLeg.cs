@@ -33,9 +33,10 @@ internal sealed class TitleLeg : ITourLeg
         game.ExpectError("Failed to load local game").Click("ConfirmPanel/CancelButton").Click("Menu/ContinueButton");
         tour.Stop(game.WaitFor("ConfirmPanel"), "load-failed");
 
-        // A folder where the new file would be written stops every save.
+        // A folder in the place of the file stops every save.
         Prefs.Settle();
-        Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+        File.Delete(Path.Combine(Device.DataFolder, Prefs.FileName));
+        Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName));
         game.ExpectError("not be written").ExpectError("Could not write").ExpectError("Save_OnFailure");
         game.Click("ConfirmPanel/CancelButton");
         GameFlowController.Instance.Save();

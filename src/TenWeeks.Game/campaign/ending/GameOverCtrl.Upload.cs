@@ -35,20 +35,23 @@ public sealed partial class GameOverCtrl
         session.CompleteGame();
         UnitedStatesManager.Instance.WriteTo(session);
         exitWait = LongestExitWait;
-        Flow.onSaved = Session_OnSaved;
-        Flow.Save();
+        SaveEnd();
     }
+
+    private void SaveEnd() => Flow.Save(Session_OnSaved);
 
     private void Session_OnSaved(bool success)
     {
+        if (hasClosed)
+            return;
+
         // No reconnection can mend a disk. The save point has warned of it, and the result can still be sent.
         if (!success && SaveManager.Instance.lastSaveIsOnDevice)
         {
-            AskToReconnect(Flow.Save);
+            AskToReconnect(SaveEnd);
             return;
         }
 
-        Flow.onSaved = null;
         RecordStats();
     }
 
@@ -132,7 +135,6 @@ public sealed partial class GameOverCtrl
             return;
         hasClosed = true;
         commitIsOut = false;
-        Flow.onSaved = null;
         Web.onStatsCommitted = null;
         Web.KillHeartbeat();
         ForgetPopup();

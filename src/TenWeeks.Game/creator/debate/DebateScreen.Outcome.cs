@@ -31,7 +31,6 @@ public sealed partial class DebateScreen
 
     private static void Debate_OnSaved(bool success)
     {
-        GameFlowController.Instance.onSaved = null;
         if (PlayerManager.Instance.currentCandidate is not { } candidate)
             return;
 
@@ -74,8 +73,7 @@ public sealed partial class DebateScreen
     {
         NewGameUtils.Instance.CompleteHotIssues();
         Player.issueChoiceProgress = 1;
-        GameFlowController.Instance.onSaved = Debate_OnSaved;
-        GameFlowController.Instance.Save();
+        GameFlowController.Instance.Save(Debate_OnSaved);
     }
 
     private void ConfirmAnswer_()

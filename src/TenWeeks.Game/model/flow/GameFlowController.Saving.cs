@@ -5,6 +5,9 @@ public sealed partial class GameFlowController
     private const float WarningPatience = 1.5f;
 
     private bool saveIsWaiting;
+
+    // Those who asked for the save that waits for the save manager to be free.
+    private readonly List<Saved> waitingListeners = [];
     private Routine? warning;
     private DateTime _lastPlaytimeUpdate;
 
@@ -13,25 +16,28 @@ public sealed partial class GameFlowController
     /// <summary>Raised before each save, for whatever has yet to write itself into the session document.</summary>
     public event Action? Saving;
 
-    /// <summary>Told the result of each save. It is assigned, not added to, and its owner clears it.</summary>
-    public Saved? onSaved { get; set; }
-
     public required Animator saveIndicator { get; init; }
 
-    /// <summary>Saves the session document. If the save manager is busy, the save follows as soon as it is free.</summary>
-    public void Save()
+    /// <summary>
+    /// Saves the session document. If the save manager is busy, the save follows as soon as it is free, as one with any
+    /// other that was asked for meanwhile. The listener hears of this save's outcome alone, even when another save that
+    /// began earlier reports after it was asked for.
+    /// </summary>
+    public void Save(Saved? listener = null)
     {
         Log.Info("GameFlowController.Save()");
         saveIndicator.Node["Tab"].At(SavingPlace(onMap: Singleton<GameController>.Live != null));
         saveIndicator.SetBool("On", true);
         saveIsWaiting = SaveManager.Instance.isBusy;
+        if (listener != null && saveIsWaiting)
+            waitingListeners.Add(listener);
         if (saveIsWaiting)
             return;
         Saving?.Invoke();
-        SaveManager.Instance.SaveGame(Save_OnComplete, Save_OnFailure);
+        SaveManager.Instance.SaveGame(() => Save_OnComplete(listener), () => Save_OnFailure(listener));
     }
 
-    public void Save_OnComplete()
+    public void Save_OnComplete(Saved? listener = null)
     {
         Log.Info("GameFlowController.Save_OnComplete()");
 
@@ -40,14 +46,14 @@ public sealed partial class GameFlowController
             ReplaceRoutine(ref warning, Warn_CR("UI_Save_NotOnline"));
         else
             saveIndicator.SetBool("Failed", false);
-        Report(success: true);
+        Report(success: true, listener);
     }
 
-    public void Save_OnFailure()
+    public void Save_OnFailure(Saved? listener = null)
     {
         Log.Error("GameFlowController.Save_OnFailure()");
         ReplaceRoutine(ref warning, Warn_CR(SaveManager.Instance.lastSaveIsOnDevice ? "UI_Save_NotOnline" : "UI_Save_Failed"));
-        Report(success: false);
+        Report(success: false, listener);
     }
 
     /// <summary>Adds the time since the last call to the session's playtime.</summary>
@@ -63,17 +69,20 @@ public sealed partial class GameFlowController
         Log.Info("Playtime is now: " + session.playtime);
     }
 
-    private void Report(bool success)
+    private void Report(bool success, Saved? listener)
     {
-        // Whoever listens now asked for the save that is waiting, and must hear of that one.
+        listener?.Invoke(success);
+
+        // The indicator stays on for the save that waited for this one, which holds what every waiting listener asked for.
         if (saveIsWaiting)
         {
-            Save();
+            var waiting = waitingListeners.ToList();
+            waitingListeners.Clear();
+            Save(waiting.Count == 0 ? null : saved => waiting.ForEach(each => each(saved)));
             return;
         }
 
         StartRoutine(HideIndicator_CR());
-        onSaved?.Invoke(success);
     }
 
     private IEnumerator HideIndicator_CR()

@@ -149,7 +149,9 @@ public sealed class GameEndTests : MapTest
     private void BreakDisk()
     {
         Prefs.Settle();
-        Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+        string file = Path.Combine(Device.DataFolder, Prefs.FileName);
+        File.Delete(file);
+        Directory.CreateDirectory(Path.Combine(file, "in the way"));
         Game.ExpectError("could not be written").ExpectError("Could not write").ExpectError("Save_OnFailure");
     }
 

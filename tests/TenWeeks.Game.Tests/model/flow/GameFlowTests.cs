@@ -11,8 +11,7 @@ public sealed class GameFlowTests
 
         Flow.Save();
         PlayerManager.Instance.session.playerFunds = 4321;
-        Flow.onSaved = success => reports.Add((success, service.Last("tracking.saveState").Body));
-        Flow.Save();
+        Flow.Save(success => reports.Add((success, service.Last("tracking.saveState").Body)));
         game.Run(3);
 
         var report = Assert.Single(reports);
@@ -35,8 +34,10 @@ public sealed class GameFlowTests
         switch (fault)
         {
             case "disk":
+                // The data folder is gone, and a file is in its place: no write can even begin.
                 Prefs.Settle();
-                Directory.CreateDirectory(Path.Combine(Device.DataFolder, Prefs.FileName + ".new"));
+                Directory.Move(Device.DataFolder, Device.DataFolder + "-moved");
+                File.WriteAllText(Device.DataFolder, "in the way");
                 break;
             case "save refused":
                 service.Unplug();
@@ -64,17 +65,34 @@ public sealed class GameFlowTests
         }
 
         var results = new List<bool>();
-        Flow.onSaved = results.Add;
         for (int save = 1; save <= 2; save++)
         {
-            Flow.Save();
+            Flow.Save(results.Add);
             Assert.Contains(message, game.WaitFor("SaveIndicator/Warning").TextOf("SaveIndicator/Warning"));
             game.WaitUntilGone("SaveIndicator/Warning", 12);
+        }
+
+        if (fault == "disk")
+        {
+            File.Delete(Device.DataFolder);
+            Directory.Move(Device.DataFolder + "-moved", Device.DataFolder);
         }
 
         // Only a save that was tried and failed is a failure; a game kept on this computer goes on as before.
         bool failed = fault is "disk" or "save refused" || fault.StartsWith("folder");
         Assert.Equal(Enumerable.Repeat(!failed, 2), results);
+    }
+
+    [Fact]
+    public void Each_listener_hears_of_its_own_save_alone()
+    {
+        using var game = Play.CreatorHub();
+        var heard = new List<string>();
+        Prefs.Settle();
+        Flow.Save(success => heard.Add($"first {success}"));
+        Flow.Save(success => heard.Add($"second {success}"));
+        game.Run(3);
+        Assert.Equal(["first True", "second True"], heard);
     }
 
     [Theory]
