@@ -203,12 +203,17 @@ internal sealed partial class ServiceBenchCommand : ICommand
         int outside = done.Count(player => !player.ok);
         int refused = pupils.Sum(pupil => pupil.Refused);
         int answered = pupils.Sum(pupil => pupil.Answered);
+
+        // Once the whole class is in, every session that was signed in to must still work: a sign-in that was answered
+        // but whose session a later one closed leaves its pupil as stuck as a refusal does.
+        var started = await Task.WhenAll(pupils.Where((_, i) => done[i].ok).Select(pupil => pupil.StartGame()));
+        int stuck = started.Count(ok => !ok);
         Console.WriteLine($"{players} players starting within {within.TotalSeconds:0} s: {outside} not signed in within a "
             + $"minute; {refused} refusals on the way; the last was done {last:0.00} s after the first started; "
-            + $"{answered} requests answered.");
+            + $"{answered} requests answered; {stuck} signed in but could not start a game.");
         Console.WriteLine($"{{\"part\":\"start\",\"players\":{players},\"notSignedIn\":{outside},\"refused\":{refused},"
-            + $"\"lastSeconds\":{last:0.00}}}");
-        return outside == 0;
+            + $"\"stuck\":{stuck},\"lastSeconds\":{last:0.00}}}");
+        return outside == 0 && stuck == 0;
     }
 
     private static async Task<bool> SignInAndStart(BenchPupil pupil, string name) =>
