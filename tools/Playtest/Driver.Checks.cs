@@ -46,38 +46,53 @@ public sealed partial class Driver
         select $"{label.Node.Path} is drawn at {label.StageFontSize:0} px, under {Theme.SmallestLabel}: {shown}";
 
     /// <summary>
-    /// Texts, and for a tooltip the controls too, that lie under a mark, a pin, a notice, a tooltip or the tutorial's
-    /// arrow drawn in front of them: the name, the coins and the votes, a state's name and votes, an issue's name, or
-    /// what a tooltip explains.
+    /// What a player reads or presses that lies under a mark, a pin, a notice, a tooltip or the tutorial's arrow drawn in
+    /// front of it: a text, a coin or a control, such as a state's name and votes, an issue's name, or what a tooltip
+    /// explains.
     /// </summary>
     public IEnumerable<string> CoverProblems()
     {
         var shown = Visible().ToList();
         var floating = shown.Where(IsFloating).ToList();
-        var beneath = shown.Where(node => node.TryGet<Label>() is { Enabled: true } label && Markup.Strip(label.Text).Trim().Length > 0
-            || node.TryGet<Selectable>() != null).ToList();
+        var beneath = shown.Where(IsRead).ToList();
         foreach (var over in floating)
         {
             var box = Shrunk(over.StageRect, 0.08f);
+            var tooltip = over.TryGet<IssueTooltip>();
+
+            // A tooltip that opened under a pointer at rest was not asked for: the screen had only just come.
+            bool askedFor = tooltip?.Anchor is { } pointed && MovedOnto is { } onto
+                && (onto.IsWithin(pointed) || pointed.IsWithin(onto));
             foreach (var node in beneath)
             {
                 // The warning of a failed save may lie over the tab that said it was saving.
                 bool sameNotice = over.Parent!.Name == "SaveIndicator" && node.IsWithin(over.Parent);
                 if (node.IsWithin(over) || over.IsWithin(node) || sameNotice || !InFront(over, node))
                     continue;
-                bool isText = node.TryGet<Label>() is { } label;
-                if (!isText && over.Name != "IssueTooltip")
-                    continue;
+                bool isText = node.TryGet<Label>() is { };
                 var under = isText ? TextBox(node.Get<Label>()) : Shrunk(node.StageRect, 0.15f);
 
-                // A tooltip may lie over what the player has read already, but not over its icon or what comes after.
-                if (over.TryGet<IssueTooltip>()?.Anchor is { } anchor && node != anchor
+                // A tooltip may lie over what the player has read already, but not over its icon, what comes after it,
+                // or what its screen keeps clear, such as a card's figures or the screen's title.
+                if (tooltip?.Anchor is { } anchor && node != anchor && askedFor && !IsKeptClear(node, anchor)
                     && !IssueTooltip.IsAfter(under, anchor.StageRect))
                     continue;
-                if (under.Overlaps(box) && !HiddenByHolder(over, node, under))
+                if (under.Overlaps(box) && !HiddenByHolder(over, node, under) && !BehindAScreen(node, over, under.Intersect(box)))
                     yield return $"{over.Path} covers {node.Path}";
             }
         }
+
+        // Another screen in front, such as a card that opened over the map, hides it anyway.
+        static bool BehindAScreen(Node node, Node over, Rect place) =>
+            Input.HitTest(place.Center) is { } hit && !hit.IsWithin(node) && !node.IsWithin(hit) && !hit.IsWithin(over)
+            && hit.TryGet<Image>() != null && (LayerOf(hit) > LayerOf(node) || (LayerOf(hit) == LayerOf(node) && DrawnAfter(hit, node)));
+
+        static bool IsRead(Node node) => node.TryGet<Label>() is { Enabled: true } label && Markup.Strip(label.Text).Trim().Length > 0
+            || node.TryGet<Selectable>() != null
+            || (node.TryGet<Image>() is { Sprite: not null } && (node.Name == "Coin" || node.Name.StartsWith("Money", StringComparison.Ordinal)));
+
+        static bool IsKeptClear(Node node, Node anchor) =>
+            node.GetInParents<KeepClearOfTooltips>() is { } part && !anchor.IsWithin(part.Node);
 
         static bool IsFloating(Node node) => node.Name is "IssueTooltip" or "Hot" or "Flame" or "Speaker"
             || (node.Name == "Pin" && node.Parent?.Name is "LeftPin" or "RightPin")
