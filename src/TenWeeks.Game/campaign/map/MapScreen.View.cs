@@ -3,7 +3,7 @@ using CandidateCreator;
 public sealed partial class MapScreen
 {
     public const float TopBarHeight = 220;
-    private const float BottomBarTop = 1275;
+    public const float BottomBarTop = 1275;
 
     public static Node Template(Button backButton)
     {
