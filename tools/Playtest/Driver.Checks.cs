@@ -57,6 +57,8 @@ public sealed partial class Driver
         var beneath = shown.Where(IsRead).ToList();
         foreach (var over in floating)
         {
+            if (over.Name == "Pin" && StrayPin(over) is { } stray)
+                yield return stray;
             var box = Shrunk(over.StageRect, 0.08f);
             var tooltip = over.TryGet<IssueTooltip>();
 
@@ -70,7 +72,8 @@ public sealed partial class Driver
                 if (node.IsWithin(over) || over.IsWithin(node) || sameNotice || !InFront(over, node))
                     continue;
                 bool isText = node.TryGet<Label>() is { };
-                var under = isText ? TextBox(node.Get<Label>()) : Shrunk(node.StageRect, 0.15f);
+                // A chip is a box to its very edge; a control's corners are often empty.
+                var under = isText ? TextBox(node.Get<Label>()) : node.Name == "Chip" ? node.StageRect : Shrunk(node.StageRect, 0.15f);
 
                 // A tooltip may lie over what the player has read already, but not over its icon, what comes after it,
                 // or what its screen keeps clear, such as a card's figures or the screen's title.
@@ -87,8 +90,19 @@ public sealed partial class Driver
             Input.HitTest(place.Center) is { } hit && !hit.IsWithin(node) && !node.IsWithin(hit) && !hit.IsWithin(over)
             && hit.TryGet<Image>() != null && (LayerOf(hit) > LayerOf(node) || (LayerOf(hit) == LayerOf(node) && DrawnAfter(hit, node)));
 
+        // A pin stands on its own state, or beside its chip, and never on another state's land.
+        static string? StrayPin(Node pin)
+        {
+            var holder = pin.Parent!.Parent!;
+            var point = new Vector2(pin.StageRect.Center.X, pin.StageRect.Bottom - 8);
+            string? under = Lands.Value.FirstOrDefault(land => land.Shape.Holds(point)).Abbrev;
+            bool chip = StateLayout.Of(holder.Name).Chip != null;
+            return under == holder.Name || (chip && under == null) ? null : $"{pin.Path} stands in {under ?? "the sea"}";
+        }
+
         static bool IsRead(Node node) => node.TryGet<Label>() is { Enabled: true } label && Markup.Strip(label.Text).Trim().Length > 0
             || node.TryGet<Selectable>() != null
+            || (node.Name == "Chip" && node.TryGet<Collider>() != null)
             || (node.TryGet<Image>() is { Sprite: not null } && (node.Name == "Coin" || node.Name.StartsWith("Money", StringComparison.Ordinal)));
 
         static bool IsKeptClear(Node node, Node anchor) =>
@@ -115,6 +129,9 @@ public sealed partial class Driver
         static Rect Shrunk(Rect rect, float share) =>
             new(rect.Position + rect.Size * share / 2, rect.Size * (1 - share));
     }
+
+    private static readonly Lazy<List<(string Abbrev, Shape Shape)>> Lands =
+        new(() => [.. StateLayout.All.Select(layout => (layout.Abbrev, new Shape(layout.Outline, Color.Clear)))]);
 
     /// <summary>Where a label's lettering lies on the stage, which is often much less than its box.</summary>
     public static Rect TextBox(Label label) => label.TextArea.Transformed(label.Node.ToStage);

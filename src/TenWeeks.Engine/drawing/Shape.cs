@@ -59,6 +59,9 @@ public sealed class Shape : Sprite
 
     internal override float Bleed => strokeWidth / 2 + 2;
 
+    /// <summary>Whether a point, given in the path's own coordinates, is inside it.</summary>
+    public bool Holds(Vector2 point) => Bounds.Contains(point) && path.Contains(point.X, point.Y);
+
     /// <summary>Whether the point is inside when the shape fills a rectangle of that size.</summary>
     internal bool Contains(Vector2 point, Vector2 size)
     {

@@ -33,6 +33,19 @@ internal sealed class CardsLeg : ITourLeg
         foreach (string view in (string[])["ElectoralVotes", "PopularVote", "StateMomentum", "StateFunds"])
             tour.Stop(game.Click("Toggles/" + view), "view-" + view.ToLowerInvariant());
 
+        // Late in a campaign most states hold both pins.
+        foreach (var state in UnitedStatesManager.Instance.states)
+        {
+            map.detailViewCtrl.DisplayActionPin(state, PlayerManager.Player);
+            map.detailViewCtrl.DisplayActionPin(state, PlayerManager.Opponent);
+        }
+
+        foreach (string view in (string[])["ElectoralVotes", "PopularVote", "StateMomentum", "StateFunds"])
+            tour.Stop(game.Click("Toggles/" + view), "pins-" + view.ToLowerInvariant());
+        game.Click("Toggles/StateFunds");
+        tour.Stop(game, "pins-plain");
+        game.Click("Toggles/StateFunds");
+
         // A folder where the new file would be written stops the save, which brings the longest warning.
         Prefs.Settle();
         string blocker = Path.Combine(Device.DataFolder, Prefs.FileName + ".new");

@@ -98,8 +98,9 @@ public sealed partial class StateDetailViewCtrl
     private static float Area(Rect rect) => Math.Max(0, rect.Width) * Math.Max(0, rect.Height);
 
     /// <summary>
-    /// Where the points of each state's two pins stand: beside its name and its votes where there is room, and otherwise
-    /// above or below them, so that no pin hides a name or a number of its own state or of a neighbour.
+    /// Where the points of each state's two pins stand: on the state's own land, beside its name and its votes where there
+    /// is room, and otherwise above or below them, so that no pin hides a name, a number, a coin or a chip of its own state
+    /// or of a neighbour, nor seems to stand in the neighbour.
     /// </summary>
     private static readonly Lazy<Dictionary<string, (Vector2 Left, Vector2 Right)>> PinTips = new(() =>
     {
@@ -109,29 +110,49 @@ public sealed partial class StateDetailViewCtrl
         foreach (var layout in StateLayout.All)
         {
             var (left, right) = PinChoices(layout);
-            tips[layout.Abbrev] = (First(left), First(right));
+            var land = layout.Chip == null ? new Shape(layout.Outline, Color.Clear) : null;
+            tips[layout.Abbrev] = (First(left, land), First(right, land));
         }
 
         return tips;
 
-        // Better over another pin than over a name, which a pin may hide for the rest of the week.
-        Vector2 First(Vector2[] choices)
+        // Better over another pin than over a name, which a pin may hide for the rest of the week; and a pin that has to
+        // hide something still stands on its own state.
+        Vector2 First(Vector2[] usual, Shape? land)
         {
+            // Where none of the usual places is on the state's land, such as in a narrow state, the rest of it is looked
+            // at too, nearest first.
+            var choices = land == null ? usual : [.. usual, .. AllOver(land.Bounds).OrderBy(point => Vector2.Distance(point, usual[0]))];
+            bool Home(Vector2 tip) => land == null || ((float[])[0, PinFoot, 12, 20]).All(up => land.Holds(tip - new Vector2(0, up)));
             bool Clear(Vector2 tip) => !marks.Exists(PinBox(tip).Overlaps);
             float Hidden(Vector2 tip) => marks.Where(PinBox(tip).Overlaps).Sum(mark => Area(PinBox(tip).Intersect(mark)));
-            var tip = choices.FirstOrDefault(choice => Clear(choice) && !pins.Exists(PinBox(choice).Overlaps), Vector2.Zero);
+            var tip = choices.FirstOrDefault(
+                choice => Home(choice) && Clear(choice) && !pins.Exists(PinBox(choice).Overlaps), Vector2.Zero);
             if (tip == Vector2.Zero)
-                tip = choices.MinBy(Hidden);
+                tip = choices.Where(Home).DefaultIfEmpty(choices[0]).MinBy(Hidden);
             pins.Add(PinBox(tip));
             return tip;
         }
     });
 
+    // The pin's point, and the stem above it, stand on the land.
+    private const float PinFoot = 6;
+
+    private static IEnumerable<Vector2> AllOver(Rect box)
+    {
+        const float Step = 8;
+        for (float y = box.Y; y <= box.Bottom; y += Step)
+        {
+            for (float x = box.X; x <= box.Right; x += Step)
+                yield return new Vector2(x, y);
+        }
+    }
+
     private static (Vector2[] Left, Vector2[] Right) PinChoices(StateLayout layout)
     {
         // A chip is full, so both its pins stand before it.
         if (layout.Chip is { } chip)
-            return ([new(chip.X - 50, layout.Label.Y + 28)], [new(chip.X - 6, layout.Label.Y + 28)]);
+            return ([new(chip.X - 80, layout.Label.Y + 28)], [new(chip.X - 30, layout.Label.Y + 28)]);
 
         float zoom = ZoomOf(layout);
         var (label, overlay) = (Spread(layout, layout.Label), Spread(layout, layout.Overlay));
@@ -161,6 +182,10 @@ public sealed partial class StateDetailViewCtrl
         foreach (var place in (Vector2[])[Spread(layout, layout.Label), MiddleOf(layout)])
             yield return Around(place, 1.4f * name + 4, 1.3f * name);
         yield return Around(Spread(layout, layout.Overlay), 1.15f * votes + 4, 1.3f * votes);
+
+        // The widest of the views' marks beside the name: a full row of coins.
+        float scale = layout.Room > 60 ? zoom : 1;
+        yield return Around(Spread(layout, layout.Overlay), ((2 * CoinPitch) + 36) * scale + 4, 42 * scale + 4);
 
         static Rect Around(Vector2 center, float width, float height) =>
             new(center.X - width / 2, center.Y - height / 2, width, height);
