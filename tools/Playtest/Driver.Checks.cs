@@ -69,7 +69,10 @@ public sealed partial class Driver
             {
                 // The warning of a failed save may lie over the tab that said it was saving.
                 bool sameNotice = over.Parent!.Name == "SaveIndicator" && node.IsWithin(over.Parent);
-                if (node.IsWithin(over) || over.IsWithin(node) || sameNotice || !InFront(over, node))
+                // A chip holds its state's own marks.
+                bool ownChip = node.Name == "Chip" && over.Parent?.Name == "SupportChangeArrow"
+                    && Ancestry(over).Exists(holder => holder.Name == node.Parent!.Name && holder.Parent?.Name == "StatesInfo");
+                if (node.IsWithin(over) || over.IsWithin(node) || sameNotice || ownChip || !InFront(over, node))
                     continue;
                 bool isText = node.TryGet<Label>() is { };
                 // A chip is a box to its very edge; a control's corners are often empty.
@@ -111,6 +114,7 @@ public sealed partial class Driver
         static bool IsFloating(Node node) => node.Name is "IssueTooltip" or "Hot" or "Flame" or "Speaker"
             || (node.Name == "Pin" && node.Parent?.Name is "LeftPin" or "RightPin")
             || (node.Name == "Pointer" && node.Parent?.Name == "Arrow")
+            || (node.Parent?.Name == "SupportChangeArrow" && node.TryGet<Image>() is { Sprite: not null })
             || (node.Parent?.Name == "SaveIndicator");
 
         // A card that holds the mark, such as a dialog with its speaker button, hides what lies under it anyway.

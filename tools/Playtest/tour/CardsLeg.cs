@@ -44,6 +44,9 @@ internal sealed class CardsLeg : ITourLeg
             tour.Stop(game.Click("Toggles/" + view), "pins-" + view.ToLowerInvariant());
         game.Click("Toggles/StateFunds");
         tour.Stop(game, "pins-plain");
+        map.detailViewCtrl.ClearActionPins();
+        ShowEveryRecapArrow(tour, game, republican: true);
+        ShowEveryRecapArrow(tour, game, republican: false);
         game.Click("Toggles/StateFunds");
 
         // A folder where the new file would be written stops the save, which brings the longest warning.
@@ -79,6 +82,32 @@ internal sealed class CardsLeg : ITourLeg
         PlayerManager.Instance.setCandidateName(new string('W', 16), new string('M', 16));
         GameFlowController.Instance.campaignBusObject.Get<CampaignBusScreen>().activate(1, firstRound: false);
         tour.Stop(game, "bus-last-week", after: 3.6f);
+    }
+
+    // The recap shows the arrow of a polled state that momentum moves, one at a time, in the momentum view: here every
+    // state has momentum, and each arrow is stopped at its end.
+    private static void ShowEveryRecapArrow(Tour tour, Driver game, bool republican)
+    {
+        var momenta = UnitedStatesManager.Instance.states.Select(state => state.repMomentum).ToList();
+        foreach (var (i, state) in UnitedStatesManager.Instance.states.Index())
+            state.repMomentum = (republican ? 1 : -1) * (1 + (i % 3));
+        MapSteps.Map.detailViewCtrl.SetRoundEndMomentum();
+        var arrows = game.FindAll("StatesInfo").Single().Children
+            .Where(holder => MapSteps.StateOf(holder.Name).polled)
+            .Select(holder => holder["VertGroup/DetailMount/StateDetailObject/SupportChangeArrow"]).ToList();
+        foreach (var arrow in arrows)
+        {
+            foreach (var mark in arrow.Parent!.Children.Where(RoundEndManager.IsMomentumMark))
+                mark.Active = false;
+            arrow.Active = true;
+            arrow.Get<Animator>().SetBool("republican", republican);
+            arrow.Get<Animator>().SetBool("active", true);
+        }
+
+        tour.Stop(game, "recap-arrows-" + (republican ? "republican" : "democratic"), after: 1);
+        arrows.ForEach(arrow => arrow.Active = false);
+        foreach (var (state, momentum) in UnitedStatesManager.Instance.states.Zip(momenta))
+            state.repMomentum = momentum;
     }
 
     private static void WalkEnding(Tour tour, Party party, int votes, string name)

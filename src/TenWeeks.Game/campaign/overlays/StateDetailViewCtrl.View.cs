@@ -206,24 +206,25 @@ public sealed partial class StateDetailViewCtrl
     }
 
     /// <summary>
-    /// The recap's arrow: it runs toward the party that gained, and into the bar "Max" when there is no more to gain.
+    /// The recap's arrow: it runs toward the party that gained, and into the bar "Max" when there is no more to gain. It
+    /// runs and rests within the place of the state's momentum marks, which leaves its name and its neighbours' in sight.
     /// </summary>
     private static Node SupportChangeArrow()
     {
-        var run = Motion.Slide("Democratic", 50, 0) + Motion.Slide("Republican", -50, 0) + Motion.Fade("Max");
+        var run = Motion.Slide("Democratic", 12, 0) + Motion.Slide("Republican", -12, 0) + Motion.Fade("Max");
         return new Node("SupportChangeArrow")
         {
             Kit.Picture("Democratic", "Icons/arrow-democratic"),
             Kit.Picture("Republican", "Icons/arrow-republican"),
-            Kit.Picture("Max", "Icons/max").Sized(38, 76).Hidden(),
+            Kit.Picture("Max", "Icons/max").Sized(20, 40).Hidden(),
         }
-        .Around(0, 10, 92, 80)
+        .Around(0, 2, 42, 36)
         .OnLayer(1)
         .With(new Animator(Motion.Flag("active", run, 0.45f), Motion.Switch("republican", Pointing(false), Pointing(true))))
         .Hidden();
 
         static Pose Pointing(bool right) => Poses.Show("Republican", right)
             + Poses.Show("Democratic", !right)
-            + Poses.Move("Max", Vector2.Zero, new Vector2(right ? 48 : -48, 0));
+            + Poses.Move("Max", Vector2.Zero, new Vector2(right ? 28 : -28, 0));
     }
 }
