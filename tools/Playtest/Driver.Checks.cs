@@ -59,7 +59,8 @@ public sealed partial class Driver
         {
             if (over.Name == "Pin" && StrayPin(over) is { } stray)
                 yield return stray;
-            var box = Shrunk(over.StageRect, 0.08f);
+            // A picture's corners are mostly empty; a button is pressed to its edge, and may not touch the text beside it.
+            var box = over.TryGet<Selectable>() != null ? over.StageRect.Inflated(TouchGap) : Shrunk(over.StageRect, 0.08f);
             var tooltip = over.TryGet<IssueTooltip>();
 
             // A tooltip that opened under a pointer at rest was not asked for: the screen had only just come.
@@ -133,6 +134,9 @@ public sealed partial class Driver
         static Rect Shrunk(Rect rect, float share) =>
             new(rect.Position + rect.Size * share / 2, rect.Size * (1 - share));
     }
+
+    // How near a button's edge the lettering of a text may come: at half size, a few pixels.
+    private const float TouchGap = 12;
 
     private static readonly Lazy<List<(string Abbrev, Shape Shape)>> Lands =
         new(() => [.. StateLayout.All.Select(layout => (layout.Abbrev, new Shape(layout.Outline, Color.Clear)))]);

@@ -68,7 +68,8 @@ public sealed partial class HelpScreenController
     private static Node[] Index(string[] ids) =>
     [
         Kit.Headline("Title", "Help_index_Title", 72).At(60, 34, Sheet.Width - 120, 100),
-        Kit.Body("Do", "Help_index_Do", 38).At(150, 132, Sheet.Width - 300, 110),
+        // Clear of the speaker by a finger's width.
+        Kit.Body("Do", "Help_index_Do", 38).At(176, 132, Sheet.Width - 352, 110),
         Kit.Speaker("Speaker", key: "Help_index_Do").AtTop(142).AtRight(60),
         Kit.Grid("Topics", 3, new Vector2(524, 160), new Vector2(22, 18), ids.Select(Topic)).AtTop(256),
         Kit.Panel("Learn", Theme.PaleGold).At(60, 976, Sheet.Width - 120, 180).Holding(
