@@ -116,6 +116,7 @@ public sealed partial class Driver
             || (node.Name == "Pin" && node.Parent?.Name is "LeftPin" or "RightPin")
             || (node.Name == "Pointer" && node.Parent?.Name == "Arrow")
             || (node.Parent?.Name == "SupportChangeArrow" && node.TryGet<Image>() is { Sprite: not null })
+            || (node.Name is "Funds" or "OpponentFunds" && node.Parent?.Name == "MapScreen")
             || (node.Parent?.Name == "SaveIndicator");
 
         // A card that holds the mark, such as a dialog with its speaker button, hides what lies under it anyway.

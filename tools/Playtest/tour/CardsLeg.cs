@@ -49,6 +49,11 @@ internal sealed class CardsLeg : ITourLeg
         ShowEveryRecapArrow(tour, game, republican: false);
         game.Click("Toggles/StateFunds");
 
+        // Both coin counters at the height of the pulse that marks a change.
+        foreach (string counter in (string[])["MapScreen/Funds", "MapScreen/OpponentFunds"])
+            game.Find(counter).Get<Animator>().SetTrigger("Up");
+        tour.Stop(game, "coins-pulse", after: 0.2f);
+
         // A folder where the new file would be written stops the save, which brings the longest warning.
         Prefs.Settle();
         string blocker = Path.Combine(Device.DataFolder, Prefs.FileName + ".new");
