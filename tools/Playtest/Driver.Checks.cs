@@ -31,6 +31,12 @@ public sealed partial class Driver
                 yield return $"{label.Node.Path} shows a raw key, placeholder or macro: {shown}";
             if (!label.Fits)
                 yield return $"{label.Node.Path} does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box: {shown}";
+
+            // A window that cuts what lies outside it, other than one that scrolls, must hold the whole of a text.
+            if (label.Node.GetInParents<Mask>() is { } window && window.Node.GetInParents<ScrollView>() == null
+                && window.Node.GetInParents<TextField>() == null && shown.Trim().Length > 0
+                && !window.Node.StageRect.Inflated(1).Contains(TextBox(label)))
+                yield return $"{label.Node.Path} is cut by the edge of {window.Node.Path}: {shown}";
             if (label.RichText && shown.EnumerateRunes().Any(letter => letter.Value != '\n' && !label.Font.CanShow(letter)))
                 yield return $"{label.Node.Path} has a letter that the font lacks: {shown}";
         }
