@@ -117,8 +117,9 @@ public sealed partial class TutorialCtrl
     }
 
     /// <summary>
-    /// Where a box of that size on the map, with the manager's portrait, hides the fewest votes in any view: the box says
-    /// that states with more people get more votes, so the largest must stay in sight. It keeps clear of every button and
+    /// Where a box of that size on the map, with the manager's portrait, hides the fewest votes in any view, a large
+    /// state weighing more than several small ones of as many votes: the box says that states with more people get more
+    /// votes, so the largest must stay in sight. It keeps clear of every button and
     /// of the thing that the frame points at. Of the places that hide as little, the one nearest the usual place is taken.
     /// </summary>
     private Rect OnTheMap(Rect usual, Rect? target)
@@ -141,9 +142,9 @@ public sealed partial class TutorialCtrl
             let place = new Rect(x, y, usual.Width, usual.Height)
             let reach = new Rect(x - Portrait, y - Portrait, usual.Width + Portrait, usual.Height + Portrait)
             where !controls.Exists(reach.Overlaps) && keep?.Overlaps(place) != true
-            select (Place: place, Hidden: marks.Where(mark => mark.Boxes.Exists(reach.Overlaps)).Sum(mark => mark.Votes));
+            select (Place: place, Hidden: marks.Where(mark => mark.Boxes.Exists(reach.Overlaps)).Sum(mark => mark.Votes * mark.Votes));
         return places.DefaultIfEmpty((Place: usual, Hidden: 0))
-            .MinBy(way => (way.Hidden * 10_000) + Vector2.Distance(way.Place.Position, usual.Position)).Place;
+            .MinBy(way => (way.Hidden * 10_000f) + Vector2.Distance(way.Place.Position, usual.Position)).Place;
 
         static IEnumerable<float> Range(float from, float to)
         {

@@ -55,7 +55,9 @@ public sealed class TutorialTests
                 var lettering = game.FindAll($"StatesInfo/{biggest.abbrev}").SelectMany(node => node.GetAll<Label>())
                     .Where(label => label.Node.IsActiveInHierarchy && label.Text.Length > 0).Select(Driver.TextBox).ToList();
                 Assert.NotEmpty(lettering);
-                Assert.DoesNotContain(lettering, letters => letters.Overlaps(box) || letters.Overlaps(manager));
+                Assert.False(
+                    lettering.Exists(letters => letters.Overlaps(box) || letters.Overlaps(manager)),
+                    $"The box hides {biggest.abbrev} in frame {frame}.");
             }
         }
     }
