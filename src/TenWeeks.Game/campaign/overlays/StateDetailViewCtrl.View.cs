@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 public sealed partial class StateDetailViewCtrl
 {
     private const float CoinPitch = 26;
@@ -38,7 +40,7 @@ public sealed partial class StateDetailViewCtrl
         float zoom = ZoomOf(layout);
         var (label, overlay) = (Spread(layout, layout.Label), Spread(layout, layout.Overlay));
 
-        var (left, right) = PinTips.Value[layout.Abbrev];
+        var (left, right) = PinTips[layout.Abbrev];
         return new Node(layout.Abbrev)
         {
             new Node("VertGroup")
@@ -102,41 +104,76 @@ public sealed partial class StateDetailViewCtrl
     /// is room, and otherwise above or below them, so that no pin hides a name, a number, a coin or a chip of its own state
     /// or of a neighbour, nor seems to stand in the neighbour.
     /// </summary>
-    private static readonly Lazy<Dictionary<string, (Vector2 Left, Vector2 Right)>> PinTips = new(() =>
+    // The layout is the same for every run of the process. Finding the places takes most of a tenth of a second, so the
+    // first run works them out on another thread while its first screens show.
+    private static readonly ConcurrentDictionary<IReadOnlyList<StateLayout>, Lazy<Dictionary<string, (Vector2 Left, Vector2 Right)>>>
+        Placed = [];
+
+    private static Dictionary<string, (Vector2 Left, Vector2 Right)> PinTips => TipsOf(StateLayout.All);
+
+    /// <summary>Works out where the pins stand, on another thread, before the map needs them.</summary>
+    public static void PlacePinsAhead()
     {
-        var marks = StateLayout.All.SelectMany(MarkBoxes).ToList();
+        var layouts = StateLayout.All;
+        Task.Run(() => TipsOf(layouts));
+    }
+
+    private static Dictionary<string, (Vector2 Left, Vector2 Right)> TipsOf(IReadOnlyList<StateLayout> layouts) =>
+        Placed.GetOrAdd(layouts, all => new(() => PlacePins(all))).Value;
+
+    private static Dictionary<string, (Vector2 Left, Vector2 Right)> PlacePins(IReadOnlyList<StateLayout> layouts)
+    {
+        var marks = layouts.SelectMany(MarkBoxes).ToList();
         var pins = new List<Rect>();
         var tips = new Dictionary<string, (Vector2, Vector2)>();
-        foreach (var layout in StateLayout.All)
+        foreach (var layout in layouts)
         {
             var (left, right) = PinChoices(layout);
-            var land = layout.Chip == null ? new Shape(layout.Outline, Color.Clear) : null;
-            tips[layout.Abbrev] = (First(left, land), First(right, land));
+            var shape = layout.Chip == null ? new Shape(layout.Outline, Color.Clear) : null;
+            var land = shape?.Cells(LandCell);
+            tips[layout.Abbrev] = (First(left, shape, land), First(right, shape, land));
         }
 
         return tips;
 
         // Better over another pin than over a name, which a pin may hide for the rest of the week; and a pin that has to
         // hide something still stands on its own state.
-        Vector2 First(Vector2[] usual, Shape? land)
+        Vector2 First(Vector2[] usual, Shape? shape, Func<Vector2, bool>? land)
         {
             // Where none of the usual places is on the state's land, such as in a narrow state, the rest of it is looked
             // at too, nearest first.
-            var choices = land == null ? usual : [.. usual, .. AllOver(land.Bounds).OrderBy(point => Vector2.Distance(point, usual[0]))];
-            bool Home(Vector2 tip) => land == null || ((float[])[0, PinFoot, 12, 20]).All(up => land.Holds(tip - new Vector2(0, up)));
-            bool Clear(Vector2 tip) => !marks.Exists(PinBox(tip).Overlaps);
-            float Hidden(Vector2 tip) => marks.Where(PinBox(tip).Overlaps).Sum(mark => Area(PinBox(tip).Intersect(mark)));
+            if (shape == null || land == null)
+                return Pick(usual, marks, _ => true);
+            var choices = usual.Concat(AllOver(shape.Bounds).OrderBy(point => Vector2.DistanceSquared(point, usual[0])));
+            var nearby = marks.FindAll(shape.Bounds.Inflated(PinBox(Vector2.Zero).Height * 2).Overlaps);
+
+            // The cells tell quickly where the stem stands; the point itself, at the edge of the land, is looked up exactly.
+            return Pick(choices, nearby, tip => ((float[])[12, 20]).All(up => land(tip - new Vector2(0, up)))
+                && ((float[])[0, PinFoot / 2, PinFoot]).All(up => shape.Holds(tip - new Vector2(0, up))));
+        }
+
+        Vector2 Pick(IEnumerable<Vector2> choices, List<Rect> nearby, Func<Vector2, bool> home)
+        {
+            var usual = choices.First();
+            bool Home(Vector2 tip) => home(tip);
+            bool Clear(Vector2 tip) => !nearby.Exists(PinBox(tip).Overlaps);
+            float Hidden(Vector2 tip) => nearby.Where(PinBox(tip).Overlaps).Sum(mark => Area(PinBox(tip).Intersect(mark)));
+
+            // The land is looked up last, as it takes the longest.
             var tip = choices.FirstOrDefault(
-                choice => Home(choice) && Clear(choice) && !pins.Exists(PinBox(choice).Overlaps), Vector2.Zero);
+                choice => Clear(choice) && !pins.Exists(PinBox(choice).Overlaps) && Home(choice), Vector2.Zero);
             if (tip == Vector2.Zero)
-                tip = choices.Where(Home).DefaultIfEmpty(choices[0]).MinBy(Hidden);
+                tip = choices.Where(Home).DefaultIfEmpty(usual).MinBy(Hidden);
             pins.Add(PinBox(tip));
             return tip;
         }
-    });
+    }
 
     // The pin's point, and the stem above it, stand on the land.
     private const float PinFoot = 6;
+
+    // The land is looked up in cells of this size, much finer than a pin.
+    private const float LandCell = 2;
 
     private static IEnumerable<Vector2> AllOver(Rect box)
     {

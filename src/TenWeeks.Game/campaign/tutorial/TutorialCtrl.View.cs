@@ -124,33 +124,44 @@ public sealed partial class TutorialCtrl
     /// </summary>
     private Rect OnTheMap(Rect usual, Rect? target)
     {
-        const float Step = 24;
+        const float Step = 32;
         const float ArrowRoom = 40;
 
         // The manager's portrait looks over the box's top left corner.
         const float Portrait = PortraitSize / 2 + 10;
-        var controls = Controls().ToList();
+        var controls = Controls().ToArray();
         var marks = StateLayout.All
-            .Select(layout => (Votes: UnitedStatesManager.Instance.getStateByAbbrev(layout.Abbrev)?.electoralVotes ?? 0,
-                Boxes: StateDetailViewCtrl.MarkBoxes(layout).ToList()))
-            .ToList();
+            .Select(layout => (Weight: Weight(layout), Boxes: StateDetailViewCtrl.MarkBoxes(layout).ToArray()))
+            .Where(mark => mark.Boxes.Length > 0)
+            .Select(mark => (mark.Weight, mark.Boxes, All: mark.Boxes.Aggregate((a, b) => a.Union(b))))
+            .ToArray();
         var keep = target?.Inflated(ArrowRoom);
 
-        var places =
-            from y in Range(MapScreen.TopBarHeight + Portrait, MapScreen.BottomBarTop - usual.Height - 24)
-            from x in Range(Portrait, Stage.Width - usual.Width - 24)
-            let place = new Rect(x, y, usual.Width, usual.Height)
-            let reach = new Rect(x - Portrait, y - Portrait, usual.Width + Portrait, usual.Height + Portrait)
-            where !controls.Exists(reach.Overlaps) && keep?.Overlaps(place) != true
-            select (Place: place, Hidden: marks.Where(mark => mark.Boxes.Exists(reach.Overlaps)).Sum(mark => mark.Votes * mark.Votes));
-        return places.DefaultIfEmpty((Place: usual, Hidden: 0))
-            .MinBy(way => (way.Hidden * 10_000f) + Vector2.Distance(way.Place.Position, usual.Position)).Place;
-
-        static IEnumerable<float> Range(float from, float to)
+        var (best, least) = (usual, float.MaxValue);
+        for (float y = MapScreen.TopBarHeight + Portrait; y <= MapScreen.BottomBarTop - usual.Height - 24; y += Step)
         {
-            for (float at = from; at <= to; at += Step)
-                yield return at;
+            for (float x = Portrait; x <= Stage.Width - usual.Width - 24; x += Step)
+            {
+                var place = new Rect(x, y, usual.Width, usual.Height);
+                var reach = new Rect(x - Portrait, y - Portrait, usual.Width + Portrait, usual.Height + Portrait);
+                if (Array.Exists(controls, reach.Overlaps) || keep?.Overlaps(place) == true)
+                    continue;
+                float cost = Vector2.Distance(place.Position, usual.Position);
+                foreach (var (weight, boxes, all) in marks)
+                {
+                    if (all.Overlaps(reach) && Array.Exists(boxes, reach.Overlaps))
+                        cost += weight * 10_000f;
+                }
+
+                if (cost < least)
+                    (best, least) = (place, cost);
+            }
         }
+
+        return best;
+
+        static float Weight(StateLayout layout) =>
+            UnitedStatesManager.Instance.getStateByAbbrev(layout.Abbrev)?.electoralVotes is { } votes ? votes * votes : 0;
     }
 
     /// <summary>The manager looks over the corner of a wide box, stands inside a tall one, and is small on a low one.</summary>
