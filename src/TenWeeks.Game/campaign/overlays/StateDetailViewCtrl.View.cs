@@ -105,7 +105,8 @@ public sealed partial class StateDetailViewCtrl
     /// or of a neighbour, nor seems to stand in the neighbour.
     /// </summary>
     // The layout is the same for every run of the process. Finding the places takes most of a tenth of a second, so the
-    // first run works them out on another thread while its first screens show.
+    // first run works them out on another thread while the title shows. The map never waits for that thread: if it is
+    // not done, the map works them out itself.
     private static readonly ConcurrentDictionary<IReadOnlyList<StateLayout>, Lazy<Dictionary<string, (Vector2 Left, Vector2 Right)>>>
         Placed = [];
 
@@ -119,7 +120,7 @@ public sealed partial class StateDetailViewCtrl
     }
 
     private static Dictionary<string, (Vector2 Left, Vector2 Right)> TipsOf(IReadOnlyList<StateLayout> layouts) =>
-        Placed.GetOrAdd(layouts, all => new(() => PlacePins(all))).Value;
+        Placed.GetOrAdd(layouts, all => new(() => PlacePins(all), LazyThreadSafetyMode.PublicationOnly)).Value;
 
     private static Dictionary<string, (Vector2 Left, Vector2 Right)> PlacePins(IReadOnlyList<StateLayout> layouts)
     {

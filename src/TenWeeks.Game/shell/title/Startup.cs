@@ -25,7 +25,6 @@ public class Startup([SceneAssetPath] string coreScene, [SceneAssetPath] IReadOn
         // The code of the screens to come is compiled ahead, and the content read, while this one shows, so that none of
         // them stalls a frame; a slow machine waits only so long for that.
         ModelServices.ReadAhead();
-        StateDetailViewCtrl.PlacePinsAhead();
         if (MayUseSecrets)
             Secrets.PrepareAhead();
         var waiting = Stopwatch.StartNew();
