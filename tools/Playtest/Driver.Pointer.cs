@@ -20,10 +20,14 @@ public sealed partial class Driver
     /// <summary>Every control that could be clicked right now.</summary>
     public List<Node> Clickable() => [.. Visible().Where(node => node.TryGet<Selectable>() != null && CanClick(node))];
 
+    /// <summary>What the pointer was last moved onto. Whatever opens under it afterwards came to a pointer at rest.</summary>
+    public Node? MovedOnto { get; private set; }
+
     public Driver MoveTo(Vector2 point)
     {
         Input.QueuePointerMove(point);
         Host.Step();
+        MovedOnto = Input.HitTest(point);
         return this;
     }
 

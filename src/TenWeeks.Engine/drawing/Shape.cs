@@ -59,6 +59,38 @@ public sealed class Shape : Sprite
 
     internal override float Bleed => strokeWidth / 2 + 2;
 
+    /// <summary>Whether a point, given in the path's own coordinates, is inside it.</summary>
+    public bool Holds(Vector2 point) => Bounds.Contains(point) && path.Contains(point.X, point.Y);
+
+    /// <summary>
+    /// Where the shape is, in cells of that size: asking it whether a point is inside is quick, for a search over many
+    /// points. A cell counts as inside when its middle is.
+    /// </summary>
+    public Func<Vector2, bool> Cells(float size)
+    {
+        int width = (int)MathF.Ceiling(Bounds.Width / size), height = (int)MathF.Ceiling(Bounds.Height / size);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(1 / size);
+            canvas.Translate(-Bounds.X, -Bounds.Y);
+            using var paint = new SKPaint { Color = SKColors.Black, IsAntialias = false };
+            canvas.DrawPath(path, paint);
+        }
+
+        var inside = new bool[width * height];
+        var pixels = bitmap.GetPixelSpan();
+        for (int i = 0; i < inside.Length; i++)
+            inside[i] = pixels[(i / width * bitmap.RowBytes) + (i % width)] > 127;
+        var (left, top) = (Bounds.X, Bounds.Y);
+        return point =>
+        {
+            int x = (int)MathF.Floor((point.X - left) / size), y = (int)MathF.Floor((point.Y - top) / size);
+            return x >= 0 && y >= 0 && x < width && y < height && inside[y * width + x];
+        };
+    }
+
     /// <summary>Whether the point is inside when the shape fills a rectangle of that size.</summary>
     internal bool Contains(Vector2 point, Vector2 size)
     {

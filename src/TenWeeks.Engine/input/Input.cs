@@ -16,6 +16,9 @@ public static class Input
     /// <summary>The topmost object under the pointer that catches it.</summary>
     public static Node? Hovered => Router.Hovered;
 
+    /// <summary>Whether the pointer moved in this frame. What comes under a pointer at rest was not pointed at.</summary>
+    public static bool PointerMoved => Router.HasMoved;
+
     /// <summary>The collider under the pointer, unless something covers it.</summary>
     public static Collider? ColliderUnderPointer => Hovered?.TryGet<Collider>();
 

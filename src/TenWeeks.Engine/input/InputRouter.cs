@@ -26,6 +26,9 @@ internal sealed class InputRouter
 
     public bool WasReleased { get; private set; }
 
+    /// <summary>Whether the pointer moved in this frame, rather than resting while things moved under it.</summary>
+    public bool HasMoved { get; private set; }
+
     public Key? PressedKey { get; private set; }
 
     public Node? Hovered { get; private set; }
@@ -71,10 +74,12 @@ internal sealed class InputRouter
     public void Dispatch()
     {
         (WasPressed, WasReleased, PressedKey) = (false, false, null);
+        var from = Pointer;
 
         // One press, release or key a frame: whoever polls sees each, and the game reacts between two quick clicks.
         while (!WasPressed && !WasReleased && PressedKey == null && queue.TryDequeue(out var next))
             next();
+        HasMoved = Pointer != from;
         // Finding what lies under the pointer walks the whole stage, which costs more than the rest of a step. It is
         // found at once when the pointer moves, or presses, and a few times a second while the pointer rests.
         if (!WasPressed && !WasReleased && (Pointer != hoverPointer || ++restingFrames >= RestingRecheck))

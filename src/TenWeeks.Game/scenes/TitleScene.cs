@@ -3,5 +3,10 @@ public static class TitleScene
 {
     public const string Name = "TitleScene";
 
-    public static IReadOnlyList<Node> Build() => [TitleScreenController.Template(targetSceneName: "CandidateCreatorScene")];
+    // The map's pins are placed on another thread while the title shows, long before a campaign opens.
+    public static IReadOnlyList<Node> Build()
+    {
+        StateDetailViewCtrl.PlacePinsAhead();
+        return [TitleScreenController.Template(targetSceneName: "CandidateCreatorScene")];
+    }
 }

@@ -152,6 +152,29 @@ public sealed class PartyAndKitTests : CreatorTest
     }
 
     [Fact]
+    public void Every_slogan_fits_the_bumper_sticker_clear_of_its_peeled_corner()
+    {
+        using var game = Play.CreatorHub();
+        game.ChooseSlogan().Run(1);
+        var slogan = game.Find("Screen2/Sticker/Slogan").Get<Label>();
+        var faults = new List<string>();
+        foreach (string language in new[] { "en", "es" })
+        {
+            Play.Speak(language);
+            foreach (string key in DataManager.Instance.allSlogans)
+            {
+                slogan.Text = LanguageManager.Text(key);
+                var area = slogan.TextArea;
+                var letters = new Rect(area.Position + slogan.Node.Rect.Position, area.Size);
+                if (!slogan.Fits || letters.Overlaps(CandidateCreator.CampaignGoods.PeeledCorner))
+                    faults.Add($"{language}: {slogan.Text}");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    [Fact]
     public void A_click_prints_once_however_often_the_slogan_was_confirmed()
     {
         const string PngInBase64 = "iVBORw0KGgo";

@@ -113,5 +113,10 @@ public sealed class HelpTests : IDisposable
             var tooltip = game.MoveTo(tile.StageRect.Center).Run(0.5f).Find("IssueTooltip").StageRect;
             Assert.DoesNotContain(words, node => Driver.TextBox(node.Get<Label>()).Overlaps(tooltip));
         }
+
+        // The party's emblem on the chosen issue's box stands inside it, clear of the picture.
+        game.Click(tiles[0]).Run(1);
+        var (box, emblem) = (game.Find("DescriptionBox").StageRect, game.Find("DescriptionBox/Emblem").StageRect);
+        Assert.True(box.Contains(emblem) && !emblem.Overlaps(game.Find("DescriptionBox/IssueIcon").StageRect));
     }
 }

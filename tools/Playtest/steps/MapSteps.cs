@@ -88,7 +88,7 @@ public static class MapSteps
     }
 
     /// <summary>
-    /// Presses whatever the tutorial's arrow points at, or does what its box says. It reports each frame first.
+    /// Presses whatever the tutorial's arrow or ring points at, or does what its box says. It reports each frame first.
     /// </summary>
     public static Driver FollowTutorial(this Driver game, int lastFrame, Action<int>? atFrame = null)
     {
@@ -102,6 +102,8 @@ public static class MapSteps
                 game.Click("Tutorial/ContinueButton");
             else if (game.IsShown("Tutorial/Arrow"))
                 game.ClickAt(PointedAtBy(game.Find("Tutorial/Arrow")));
+            else if (game.IsShown("Tutorial/Ring"))
+                game.ClickAt(game.Find("Tutorial/Ring").StageRect.Center);
             else
                 game.AnswerQuiz();
         }

@@ -33,6 +33,27 @@ internal sealed class CardsLeg : ITourLeg
         foreach (string view in (string[])["ElectoralVotes", "PopularVote", "StateMomentum", "StateFunds"])
             tour.Stop(game.Click("Toggles/" + view), "view-" + view.ToLowerInvariant());
 
+        // Late in a campaign most states hold both pins.
+        foreach (var state in UnitedStatesManager.Instance.states)
+        {
+            map.detailViewCtrl.DisplayActionPin(state, PlayerManager.Player);
+            map.detailViewCtrl.DisplayActionPin(state, PlayerManager.Opponent);
+        }
+
+        foreach (string view in (string[])["ElectoralVotes", "PopularVote", "StateMomentum", "StateFunds"])
+            tour.Stop(game.Click("Toggles/" + view), "pins-" + view.ToLowerInvariant());
+        game.Click("Toggles/StateFunds");
+        tour.Stop(game, "pins-plain");
+        map.detailViewCtrl.ClearActionPins();
+        ShowEveryRecapArrow(tour, game, republican: true);
+        ShowEveryRecapArrow(tour, game, republican: false);
+        game.Click("Toggles/StateFunds");
+
+        // Both coin counters at the height of the pulse that marks a change.
+        foreach (string counter in (string[])["MapScreen/Funds", "MapScreen/OpponentFunds"])
+            game.Find(counter).Get<Animator>().SetTrigger("Up");
+        tour.Stop(game, "coins-pulse", after: 0.2f);
+
         // A folder in the place of the file stops the save, which brings the longest warning.
         Prefs.Settle();
         string blocker = Path.Combine(Device.DataFolder, Prefs.FileName);
@@ -67,6 +88,32 @@ internal sealed class CardsLeg : ITourLeg
         PlayerManager.Instance.setCandidateName(new string('W', 16), new string('M', 16));
         GameFlowController.Instance.campaignBusObject.Get<CampaignBusScreen>().activate(1, firstRound: false);
         tour.Stop(game, "bus-last-week", after: 3.6f);
+    }
+
+    // The recap shows the arrow of a polled state that momentum moves, one at a time, in the momentum view: here every
+    // state has momentum, and each arrow is stopped at its end.
+    private static void ShowEveryRecapArrow(Tour tour, Driver game, bool republican)
+    {
+        var momenta = UnitedStatesManager.Instance.states.Select(state => state.repMomentum).ToList();
+        foreach (var (i, state) in UnitedStatesManager.Instance.states.Index())
+            state.repMomentum = (republican ? 1 : -1) * (1 + (i % 3));
+        MapSteps.Map.detailViewCtrl.SetRoundEndMomentum();
+        var arrows = game.FindAll("StatesInfo").Single().Children
+            .Where(holder => MapSteps.StateOf(holder.Name).polled)
+            .Select(holder => holder["VertGroup/DetailMount/StateDetailObject/SupportChangeArrow"]).ToList();
+        foreach (var arrow in arrows)
+        {
+            foreach (var mark in arrow.Parent!.Children.Where(RoundEndManager.IsMomentumMark))
+                mark.Active = false;
+            arrow.Active = true;
+            arrow.Get<Animator>().SetBool("republican", republican);
+            arrow.Get<Animator>().SetBool("active", true);
+        }
+
+        tour.Stop(game, "recap-arrows-" + (republican ? "republican" : "democratic"), after: 1);
+        arrows.ForEach(arrow => arrow.Active = false);
+        foreach (var (state, momentum) in UnitedStatesManager.Instance.states.Zip(momenta))
+            state.repMomentum = momentum;
     }
 
     private static void WalkEnding(Tour tour, Party party, int votes, string name)

@@ -31,6 +31,10 @@ internal sealed class DebateLeg : ITourLeg
         game.PresentIssue().GiveAnswer().DismissSpeech().WaitFor("DebateOutro");
         tour.Stop(game, "debate-summary", after: 2);
         tour.Stop(game.WaitForSpeech(), "debate-won");
+
+        // Redoing the debate opens the party's issues under the pointer that pressed the button.
+        game.DismissSpeech().WaitFor("IssuesButton");
+        tour.Stop(game.Click("IssuesButton").Click("ConfirmPanel/ContinueButton"), "creator-party-pointer-resting", after: 1);
     }
 
     private static void BadNight(Tour tour)

@@ -1,5 +1,8 @@
 public sealed partial class GameController
 {
+    private const float SettingsTop = 514;
+    private const float CornerTop = 24;
+
     public static Node Template()
     {
         // The sub-screens' way back to the map (or to the issues) is their cancel button, so Escape presses it too.
@@ -14,7 +17,7 @@ public sealed partial class GameController
                 Back().With(new ClosesOnEscape { when = () => GameFlowController.Instance.help.isOpen }).As(out Button helpBack),
                 Kit.RoundButton("HelpButton", "help").AtLeft(20).AtTop(250).As(out Button help),
                 Kit.RoundButton("IssueGuideButton", "book").AtLeft(20).AtTop(382).As(out Button guide),
-                Kit.SettingsButton().AtLeft(20).AtTop(514),
+                Kit.SettingsButton().AtLeft(20).AtTop(SettingsTop).As(out var settings),
             }.OnLayer(Layers.Hud).With<CanvasGroup>().With<CornerButtons>(),
         };
 
@@ -23,6 +26,7 @@ public sealed partial class GameController
             mainMap = map,
             helpButton = help,
             issueGuideButton = guide,
+            settingsButton = settings,
             backButton = back.Get<Button>(),
             helpBackButton = helpBack,
         });

@@ -17,6 +17,8 @@ public sealed partial class GameController : ActivityController
 
     public required Button issueGuideButton { get; init; }
 
+    public required Node settingsButton { get; init; }
+
     /// <summary>The back button of the map's sub-screens, which show and label it themselves.</summary>
     public required Button backButton { get; init; }
 
@@ -46,7 +48,15 @@ public sealed partial class GameController : ActivityController
     public void ToggleHelpButtons(bool enabled) =>
         helpButton.Interactable = issueGuideButton.Interactable = enabled && !Flow.isTutorialActive;
 
-    public void ShowHudButtons(bool show) => helpButton.Node.Active = issueGuideButton.Node.Active = show;
+    /// <summary>
+    /// Shows or hides help and the issue guide. Without them, as at the game's end, the settings take the corner, where
+    /// they stand clear of the screen's pictures rather than in the middle of its side.
+    /// </summary>
+    public void ShowHudButtons(bool show)
+    {
+        helpButton.Node.Active = issueGuideButton.Node.Active = show;
+        settingsButton.AtTop(show ? SettingsTop : CornerTop);
+    }
 
     public void SwitchScreen(GamePanel p)
     {

@@ -3,7 +3,7 @@ using CandidateCreator;
 public sealed partial class MapScreen
 {
     public const float TopBarHeight = 220;
-    private const float BottomBarTop = 1275;
+    public const float BottomBarTop = 1275;
 
     public static Node Template(Button backButton)
     {
@@ -19,8 +19,9 @@ public sealed partial class MapScreen
             VotesBar.Template(),
             Portrait("PlayerAvatar").At(28, 18, 176, 176),
             Portrait("OpponentAvatar").At(1844, 18, 176, 176),
-            Funds("Funds").At(706, 22, 160, 68),
-            Funds("OpponentFunds").At(1182, 22, 160, 68),
+            // Each counter swells away from the goal between them when it changes.
+            Funds("Funds").At(706, 22, 160, 68).Pivoted(1, 0.5f),
+            Funds("OpponentFunds").At(1182, 22, 160, 68).Pivoted(0, 0.5f),
             Kit.Panel("Hint", Theme.Paper, Plate.Round).At(570, 232, 1040, 68).Hidden().Holding(
                 Kit.Caption("Text", size: 38).Inset(left: 30, right: 30).OneLine(Theme.SmallestSentence)
                     .Filled(text => text.Replace("{WEEK}", $"{PlayerManager.Instance.session.campaignRound}"))),

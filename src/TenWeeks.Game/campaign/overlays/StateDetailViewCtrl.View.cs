@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 public sealed partial class StateDetailViewCtrl
 {
     private const float CoinPitch = 26;
@@ -38,7 +40,7 @@ public sealed partial class StateDetailViewCtrl
         float zoom = ZoomOf(layout);
         var (label, overlay) = (Spread(layout, layout.Label), Spread(layout, layout.Overlay));
 
-        var (left, right) = PinTips.Value[layout.Abbrev];
+        var (left, right) = PinTips[layout.Abbrev];
         return new Node(layout.Abbrev)
         {
             new Node("VertGroup")
@@ -128,40 +130,97 @@ public sealed partial class StateDetailViewCtrl
     private static float Area(Rect rect) => Math.Max(0, rect.Width) * Math.Max(0, rect.Height);
 
     /// <summary>
-    /// Where the points of each state's two pins stand: beside its name and its votes where there is room, and otherwise
-    /// above or below them, so that no pin hides a name or a number of its own state or of a neighbour.
+    /// Where the points of each state's two pins stand: on the state's own land, beside its name and its votes where there
+    /// is room, and otherwise above or below them, so that no pin hides a name, a number, a coin or a chip of its own state
+    /// or of a neighbour, nor seems to stand in the neighbour.
     /// </summary>
-    private static readonly Lazy<Dictionary<string, (Vector2 Left, Vector2 Right)>> PinTips = new(() =>
+    // The layout is the same for every run of the process. Finding the places takes most of a tenth of a second, so the
+    // first run works them out on another thread while the title shows. The map never waits for that thread: if it is
+    // not done, the map works them out itself.
+    private static readonly ConcurrentDictionary<IReadOnlyList<StateLayout>, Lazy<Dictionary<string, (Vector2 Left, Vector2 Right)>>>
+        Placed = [];
+
+    private static Dictionary<string, (Vector2 Left, Vector2 Right)> PinTips => TipsOf(StateLayout.All);
+
+    /// <summary>Works out where the pins stand, on another thread, before the map needs them.</summary>
+    public static void PlacePinsAhead()
     {
-        var marks = StateLayout.All.SelectMany(MarkBoxes).ToList();
+        var layouts = StateLayout.All;
+        Task.Run(() => TipsOf(layouts));
+    }
+
+    private static Dictionary<string, (Vector2 Left, Vector2 Right)> TipsOf(IReadOnlyList<StateLayout> layouts) =>
+        Placed.GetOrAdd(layouts, all => new(() => PlacePins(all), LazyThreadSafetyMode.PublicationOnly)).Value;
+
+    private static Dictionary<string, (Vector2 Left, Vector2 Right)> PlacePins(IReadOnlyList<StateLayout> layouts)
+    {
+        var marks = layouts.SelectMany(MarkBoxes).ToList();
         var pins = new List<Rect>();
         var tips = new Dictionary<string, (Vector2, Vector2)>();
-        foreach (var layout in StateLayout.All)
+        foreach (var layout in layouts)
         {
             var (left, right) = PinChoices(layout);
-            tips[layout.Abbrev] = (First(left), First(right));
+            var shape = layout.Chip == null ? new Shape(layout.Outline, Color.Clear) : null;
+            var land = shape?.Cells(LandCell);
+            tips[layout.Abbrev] = (First(left, shape, land), First(right, shape, land));
         }
 
         return tips;
 
-        // Better over another pin than over a name, which a pin may hide for the rest of the week.
-        Vector2 First(Vector2[] choices)
+        // Better over another pin than over a name, which a pin may hide for the rest of the week; and a pin that has to
+        // hide something still stands on its own state.
+        Vector2 First(Vector2[] usual, Shape? shape, Func<Vector2, bool>? land)
         {
-            bool Clear(Vector2 tip) => !marks.Exists(PinBox(tip).Overlaps);
-            float Hidden(Vector2 tip) => marks.Where(PinBox(tip).Overlaps).Sum(mark => Area(PinBox(tip).Intersect(mark)));
-            var tip = choices.FirstOrDefault(choice => Clear(choice) && !pins.Exists(PinBox(choice).Overlaps), Vector2.Zero);
+            // Where none of the usual places is on the state's land, such as in a narrow state, the rest of it is looked
+            // at too, nearest first.
+            if (shape == null || land == null)
+                return Pick(usual, marks, _ => true);
+            var choices = usual.Concat(AllOver(shape.Bounds).OrderBy(point => Vector2.DistanceSquared(point, usual[0])));
+            var nearby = marks.FindAll(shape.Bounds.Inflated(PinBox(Vector2.Zero).Height * 2).Overlaps);
+
+            // The cells tell quickly where the stem stands; the point itself, at the edge of the land, is looked up exactly.
+            return Pick(choices, nearby, tip => ((float[])[12, 20]).All(up => land(tip - new Vector2(0, up)))
+                && ((float[])[0, PinFoot / 2, PinFoot]).All(up => shape.Holds(tip - new Vector2(0, up))));
+        }
+
+        Vector2 Pick(IEnumerable<Vector2> choices, List<Rect> nearby, Func<Vector2, bool> home)
+        {
+            var usual = choices.First();
+            bool Home(Vector2 tip) => home(tip);
+            bool Clear(Vector2 tip) => !nearby.Exists(PinBox(tip).Overlaps);
+            float Hidden(Vector2 tip) => nearby.Where(PinBox(tip).Overlaps).Sum(mark => Area(PinBox(tip).Intersect(mark)));
+
+            // The land is looked up last, as it takes the longest.
+            var tip = choices.FirstOrDefault(
+                choice => Clear(choice) && !pins.Exists(PinBox(choice).Overlaps) && Home(choice), Vector2.Zero);
             if (tip == Vector2.Zero)
-                tip = choices.MinBy(Hidden);
+                tip = choices.Where(Home).DefaultIfEmpty(usual).MinBy(Hidden);
             pins.Add(PinBox(tip));
             return tip;
         }
-    });
+    }
+
+    // The pin's point, and the stem above it, stand on the land.
+    private const float PinFoot = 6;
+
+    // The land is looked up in cells of this size, much finer than a pin.
+    private const float LandCell = 2;
+
+    private static IEnumerable<Vector2> AllOver(Rect box)
+    {
+        const float Step = 8;
+        for (float y = box.Y; y <= box.Bottom; y += Step)
+        {
+            for (float x = box.X; x <= box.Right; x += Step)
+                yield return new Vector2(x, y);
+        }
+    }
 
     private static (Vector2[] Left, Vector2[] Right) PinChoices(StateLayout layout)
     {
         // A chip is full, so both its pins stand before it.
         if (layout.Chip is { } chip)
-            return ([new(chip.X - 50, layout.Label.Y + 28)], [new(chip.X - 6, layout.Label.Y + 28)]);
+            return ([new(chip.X - 80, layout.Label.Y + 28)], [new(chip.X - 30, layout.Label.Y + 28)]);
 
         float zoom = ZoomOf(layout);
         var (label, overlay) = (Spread(layout, layout.Label), Spread(layout, layout.Overlay));
@@ -192,6 +251,10 @@ public sealed partial class StateDetailViewCtrl
             yield return Around(place, 1.4f * name + 4, 1.3f * name);
         yield return Around(Spread(layout, layout.Overlay), 1.15f * votes + 4, 1.3f * votes);
 
+        // The widest of the views' marks beside the name: a full row of coins.
+        float scale = layout.Room > 60 ? zoom : 1;
+        yield return Around(Spread(layout, layout.Overlay), ((2 * CoinPitch) + 36) * scale + 4, 42 * scale + 4);
+
         static Rect Around(Vector2 center, float width, float height) =>
             new(center.X - width / 2, center.Y - height / 2, width, height);
     }
@@ -212,21 +275,22 @@ public sealed partial class StateDetailViewCtrl
 
     /// <summary>
     /// The recap's arrow: it runs forward, to the right, when the player's party gained and back when the other one did,
-    /// like the momentum marks, and into the bar "Max" when there is no more to gain.
+    /// like the momentum marks, and into the bar "Max" when there is no more to gain. It runs and rests within the place of
+    /// the state's momentum marks, which leaves its name and its neighbours' in sight.
     /// </summary>
     private static Node SupportChangeArrow()
     {
         bool turned = Kit.MomentumTurnedRound;
-        float run = turned ? -50 : 50;
+        float run = turned ? -12 : 12;
         var slides = Motion.Slide("Democratic", run, 0) + Motion.Slide("Republican", -run, 0) + Motion.Fade("Max");
         var (democratic, republican) = (Kit.Picture("Democratic", "Icons/arrow-democratic"), Kit.Picture("Republican", "Icons/arrow-republican"));
         return new Node("SupportChangeArrow")
         {
             turned ? democratic.Mirrored() : democratic,
             turned ? republican.Mirrored() : republican,
-            Kit.Picture("Max", "Icons/max").Sized(38, 76).Hidden(),
+            Kit.Picture("Max", "Icons/max").Sized(20, 40).Hidden(),
         }
-        .Around(0, 10, 92, 80)
+        .Around(0, 2, 42, 36)
         .OnLayer(1)
         .With(new Animator(
             Motion.Flag("active", slides, 0.45f),
@@ -235,6 +299,6 @@ public sealed partial class StateDetailViewCtrl
 
         static Pose Pointing(bool republican, bool turned) => Poses.Show("Republican", republican)
             + Poses.Show("Democratic", !republican)
-            + Poses.Move("Max", Vector2.Zero, new Vector2(republican != turned ? 48 : -48, 0));
+            + Poses.Move("Max", Vector2.Zero, new Vector2(republican != turned ? 28 : -28, 0));
     }
 }

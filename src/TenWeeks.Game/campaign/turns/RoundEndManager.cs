@@ -75,6 +75,9 @@ public sealed partial class RoundEndManager
         SoundManager.I.Play("tooltip");
     }
 
+    public static bool IsMomentumMark(Node node) =>
+        node.Name.StartsWith("Republican", StringComparison.Ordinal) || node.Name.StartsWith("Democrat", StringComparison.Ordinal);
+
     private static Node ArrowOf(Node overlay) => overlay["VertGroup/DetailMount/StateDetailObject/SupportChangeArrow"];
 
     private static void Record(Tally tally, List<string> campaignList, State state)
@@ -119,7 +122,10 @@ public sealed partial class RoundEndManager
         if (state.gains == Party.None)
             return;
 
+        // The arrow takes the place of the state's momentum marks while it runs.
         var arrow = ArrowOf(overlay);
+        foreach (var mark in arrow.Parent!.Children.Where(IsMomentumMark))
+            mark.Active = false;
         arrow.Active = true;
         arrow.Get<Animator>().SetBool("republican", state.gains == Party.Republican);
         arrow.Get<Animator>().SetBool("active", true);

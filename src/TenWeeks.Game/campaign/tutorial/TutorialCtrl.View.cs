@@ -99,7 +99,10 @@ public sealed partial class TutorialCtrl
     {
         var place = Boxes[frame.Box];
         float buttonRoom = frame.Continues ? 150 : 0;
-        var box = Node["Box"].At(place with { Y = place.Y - buttonRoom, Height = place.Height + buttonRoom });
+        place = place with { Y = place.Y - buttonRoom, Height = place.Height + buttonRoom };
+        if (frame.Box == 1 && !map.issueSelectionCtrl.Node.IsActiveInHierarchy)
+            place = OnTheMap(place, TargetOf(frame));
+        var box = Node["Box"].At(place);
         box["Manager/AvatarMount"].Get<AvatarDisplay>().SetAvatar(Kit.Art("People/Manager/head"), Kit.Art("People/Manager/body"));
         ArrangeBox(box, buttonRoom);
         box["ContinueButton"].Active = frame.Continues;
@@ -111,6 +114,54 @@ public sealed partial class TutorialCtrl
             OutlineLand(StateLayout.Of(frame.State));
         if (currFrame is 11 or 17)
             RingMatchingIssue(own: currFrame == 11);
+    }
+
+    /// <summary>
+    /// Where a box of that size on the map, with the manager's portrait, hides the fewest votes in any view, a large
+    /// state weighing more than several small ones of as many votes: the box says that states with more people get more
+    /// votes, so the largest must stay in sight. It keeps clear of every button and
+    /// of the thing that the frame points at. Of the places that hide as little, the one nearest the usual place is taken.
+    /// </summary>
+    private Rect OnTheMap(Rect usual, Rect? target)
+    {
+        const float Step = 32;
+        const float ArrowRoom = 40;
+
+        // The manager's portrait looks over the box's top left corner.
+        const float Portrait = PortraitSize / 2 + 10;
+        var controls = Controls().ToArray();
+        var marks = StateLayout.All
+            .Select(layout => (Weight: Weight(layout), Boxes: StateDetailViewCtrl.MarkBoxes(layout).ToArray()))
+            .Where(mark => mark.Boxes.Length > 0)
+            .Select(mark => (mark.Weight, mark.Boxes, All: mark.Boxes.Aggregate((a, b) => a.Union(b))))
+            .ToArray();
+        var keep = target?.Inflated(ArrowRoom);
+
+        var (best, least) = (usual, float.MaxValue);
+        for (float y = MapScreen.TopBarHeight + Portrait; y <= MapScreen.BottomBarTop - usual.Height - 24; y += Step)
+        {
+            for (float x = Portrait; x <= Stage.Width - usual.Width - 24; x += Step)
+            {
+                var place = new Rect(x, y, usual.Width, usual.Height);
+                var reach = new Rect(x - Portrait, y - Portrait, usual.Width + Portrait, usual.Height + Portrait);
+                if (Array.Exists(controls, reach.Overlaps) || keep?.Overlaps(place) == true)
+                    continue;
+                float cost = Vector2.Distance(place.Position, usual.Position);
+                foreach (var (weight, boxes, all) in marks)
+                {
+                    if (all.Overlaps(reach) && Array.Exists(boxes, reach.Overlaps))
+                        cost += weight * 10_000f;
+                }
+
+                if (cost < least)
+                    (best, least) = (place, cost);
+            }
+        }
+
+        return best;
+
+        static float Weight(StateLayout layout) =>
+            UnitedStatesManager.Instance.getStateByAbbrev(layout.Abbrev)?.electoralVotes is { } votes ? votes * votes : 0;
     }
 
     /// <summary>The manager looks over the corner of a wide box, stands inside a tall one, and is small on a low one.</summary>
@@ -173,6 +224,9 @@ public sealed partial class TutorialCtrl
         // On the map, wherever any view may put a state's name or votes, for the player may switch views meanwhile.
         if (!map.issueSelectionCtrl.Node.IsActiveInHierarchy)
             read.AddRange(StateLayout.All.SelectMany(StateDetailViewCtrl.MarkBoxes).Where(mark => !mark.Overlaps(target)));
+
+        // Nor may it lie over another button, such as the view beside the one it points at.
+        read.AddRange(Controls().Where(control => !control.Overlaps(target) && !target.Contains(control.Center)));
         var (near, far) = (target.X + target.Width / 4, target.X + target.Width * 3 / 4);
         var (high, low) = (target.Y + target.Height / 4, target.Y + target.Height * 3 / 4);
         var sides = new[]
@@ -188,10 +242,12 @@ public sealed partial class TutorialCtrl
                     where Stage.Rect.Contains(place)
                     select (side.Tip, side.Degrees, Scale: scale, Hidden: read.Count(place.Overlaps));
         (Vector2 Tip, int Degrees, float Scale, int Hidden) fallback = (usual.Tip, usual.Degrees, 1, 0);
-        var (tip, degrees, size, _) = tries.DefaultIfEmpty(fallback).MinBy(way => way.Hidden);
+        var (tip, degrees, size, hidden) = tries.DefaultIfEmpty(fallback).MinBy(way => way.Hidden);
         var shown = ArrowSize * size;
         var arrow = Node["Arrow"].At(tip.X - shown.X / 2, tip.Y - shown.Y, shown.X, shown.Y);
-        arrow.Pivoted(0.5f, 1).Rotated(degrees).Active = true;
+
+        // Where every way in hides something, such as a view among the others, the ring alone shows the place.
+        arrow.Pivoted(0.5f, 1).Rotated(degrees).Active = hidden == 0 || !ringed;
         Node["Ring"].At(target.Inflated(12)).Active = ringed;
     }
 
@@ -222,6 +278,14 @@ public sealed partial class TutorialCtrl
         let box = new Rect(place.Position + node.Offset + label.TextArea.Position, label.TextArea.Size)
         where target?.Contains(box.Center) != true
         select box;
+
+    /// <summary>Where the buttons of the screens under the tutorial rest.</summary>
+    private IEnumerable<Rect> Controls() =>
+        from root in Scenes.Roots
+        where root.Active && root != Node && !Node.IsWithin(root)
+        from node in root.Tree(includeInactive: false)
+        where node.TryGet<Selectable>() != null && node.StageAlpha > 0 && node.TryGet<StateButton>() == null
+        select RestingPlace(node);
 
     private void RingMatchingIssue(bool own)
     {

@@ -32,11 +32,15 @@ public sealed class IssueTooltip : Component
 
     /// <summary>
     /// Makes an icon show its tooltip while it is pointed at, or pressed on a phone. Wiring it again replaces the pair.
+    /// An icon that comes under a pointer at rest, as a screen opens where a button was pressed, waits for the pointer to
+    /// move: until then the player has not pointed at it, and has still to read the screen that the tooltip would cover.
     /// </summary>
     public static void Wire(Node icon, Action over, Action @out)
     {
         var events = icon.TryGet<PointerEvents>() ?? icon.Attach(new PointerEvents());
-        (events.OnEnter, events.OnExit) = Device.IsMobile ? (null, null) : (over, @out);
+        var pointing = icon.TryGet<Pointing>() ?? icon.Attach(new Pointing());
+        pointing.Over = over;
+        (events.OnEnter, events.OnExit) = Device.IsMobile ? (null, null) : ((Action?)pointing.Enter, (Action?)(() => pointing.Exit(@out)));
         (events.OnDown, events.OnUp) = Device.IsMobile ? (over, @out) : (null, null);
     }
 
@@ -176,3 +180,33 @@ public sealed class IssueTooltip : Component
 
 /// <summary>Marks what an issue tooltip must not cover: a card's figures, or its screen's instruction.</summary>
 public sealed class KeepClearOfTooltips : Component;
+
+/// <summary>Opens an icon's tooltip once the pointer moves over it, not when the icon arrives under a pointer at rest.</summary>
+internal sealed class Pointing : Component
+{
+    private bool waiting;
+
+    public Action? Over { get; set; }
+
+    public void Enter()
+    {
+        waiting = !Input.PointerMoved;
+        if (!waiting)
+            Over?.Invoke();
+    }
+
+    public void Exit(Action @out)
+    {
+        waiting = false;
+        @out();
+    }
+
+    protected override void Update()
+    {
+        if (!waiting || !Input.PointerMoved)
+            return;
+        waiting = false;
+        if (Input.Hovered?.IsWithin(Node) == true)
+            Over?.Invoke();
+    }
+}

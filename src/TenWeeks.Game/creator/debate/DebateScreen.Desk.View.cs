@@ -9,12 +9,19 @@ public sealed partial class DebateScreen
     private const float ColumnWidth = 456;
     private const float SocketSize = 86;
 
-    // The flame of a hot issue stands in the tile's corner, clear of the name and of the text above the grid.
+    // The flame of a hot issue stands in the corner of an upright tile, clear of the name and of the text above the grid.
+    // On a flat tile it sits on the icon's lower corner, as on the issue discs, so that a name has the same room on
+    // every tile and never wraps into more lines than the tile holds.
     private const float HotSize = 52;
+    private const float FlatHotSize = 44;
 
     private static readonly Rect GridPlace = new(84, 1088, 1396, 392);
 
-    private static void DressTile(Node tile, Issue issue, int index, int count)
+    private static void DressTile(Node tile, Issue issue, int index, int count) =>
+        DressTile(tile, issue, index, count, Player.isIssueHot(issue));
+
+    /// <summary>Places a tile of a grid of that many, and shows the issue on it, with or without the flame.</summary>
+    public static void DressTile(Node tile, Issue issue, int index, int count, bool hot)
     {
         // More than ten upright tiles would be too narrow for their names, so those lie flat, with the icon beside the name.
         bool flat = count > 10;
@@ -28,12 +35,15 @@ public sealed partial class DebateScreen
 
         var face = tile.Size - new Vector2(0, Theme.Drop);
         var icon = flat ? new Rect(12, face.Y / 2 - 36, 72, 72) : new Rect(face.X / 2 - 48, 10, 96, 96);
-        bool hot = Player.isIssueHot(issue);
-        float room = hot ? HotSize + 6 : 28;
-        var name = flat ? new Rect(90, 4, face.X - 90 - room, face.Y - 8) : new Rect(11, 102, face.X - 22, face.Y - 110);
+        var name = flat ? new Rect(98, 4, face.X - 98 - 20, face.Y - 8) : new Rect(11, 102, face.X - 22, face.Y - 110);
         tile["Face/Icon"].At(icon).Get<Image>().Sprite = issue.icon;
         tile["Face/Name"].At(name).Aligned(flat ? TextAlign.Left : TextAlign.Center).Get<LocalizedText>().Key = issue.title;
-        tile["Hot"].Active = hot;
+        var flame = tile["Hot"];
+        if (flat)
+            flame.At(icon.Right - FlatHotSize + 10, icon.Bottom - FlatHotSize + 6, FlatHotSize, FlatHotSize);
+        else
+            flame.Sized(HotSize, HotSize).AtTop(2).AtRight(2);
+        flame.Active = hot;
     }
 
     private static Node Socket(int index, Node node) =>

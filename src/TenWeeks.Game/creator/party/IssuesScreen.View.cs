@@ -27,7 +27,7 @@ public sealed partial class IssuesScreen
                     .At(44, 50, 230, 230).Holding(Kit.Picture("Icon").Inset(20).As(out Image issueIcon)),
                 Kit.Headline("Header", "", 56).Aligned(TextAlign.Left).At(310, 24, 1330, 84).As(out LocalizedText header),
                 Kit.Body("Text", "", 46).Aligned(TextAlign.Left, VerticalAlign.Top)
-                    .At(310, 124, 1440, 190).As(out LocalizedText text),
+                    .At(310, 132, 1440, 186).As(out LocalizedText text),
                 Kit.Speaker("Speaker", header).AtRight(32).AtTop(26)),
             Kit.Card(1800, 524, "Browser").AtTop(830).With(Unfold()).As(out var browser).Holding(
                 Kit.Caption("Heading", "UI_Creator_Party_Issues", 38).Inset(40).AtTop(20, 64).With<KeepClearOfTooltips>(),

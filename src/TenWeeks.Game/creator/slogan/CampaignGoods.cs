@@ -13,10 +13,14 @@ public static class CampaignGoods
             CreatorKit.TypedName("FullName", 60, Theme.Paper, wrap: true).At(28, 24, 544, 84)),
         Slogan(42).At(36, 690, 528, 104));
 
+    /// <summary>Where the bumper sticker's corner is peeled up, in the sticker's own space.</summary>
+    public static readonly Rect PeeledCorner = new(744, 178, 56, 62);
+
+    /// <summary>The bumper sticker. Its slogan stops short of the peeled corner, which would cover its last letters.</summary>
     public static Node BumperSticker() => PartyPicture.Goods("Sticker", "bumper-sticker").Sized(800, 240).Holding(
         PartyPicture.Badge("Badge").Around(115, 120, 148, 148),
         CreatorKit.TypedName("LastName", 72, Theme.Paper).At(226, 28, 490, 94),
-        Slogan(46, smallest: 44).At(226, 120, 548, 112));
+        Slogan(46, smallest: 40).At(226, 120, PeeledCorner.X - 12 - 226, 112));
 
     public static Node YardSign() => PartyPicture.Goods("YardSign", "yard-sign").Sized(560, 520).Holding(
         CreatorKit.TypedName("LastName", 84, Theme.Paper).At(40, 86, 480, 136),

@@ -69,7 +69,8 @@ public sealed partial class HelpScreenController
     private static Node[] Index(string[] ids) =>
     [
         Kit.Headline("Title", "Help_index_Title", 72).At(60, 34, Sheet.Width - 120, 100),
-        Kit.Body("Do", "Help_index_Do", 38).At(150, 132, Sheet.Width - 300, 110),
+        // Clear of the speaker by a finger's width.
+        Kit.Body("Do", "Help_index_Do", 38).At(176, 132, Sheet.Width - 352, 110),
         Kit.Speaker("Speaker", key: "Help_index_Do").AtTop(142).AtRight(60),
         Kit.Grid("Topics", 3, new Vector2(524, ids.Length > 12 ? 128 : 160), new Vector2(22, ids.Length > 12 ? 12 : 18), ids.Select(Topic))
             .AtTop(256),

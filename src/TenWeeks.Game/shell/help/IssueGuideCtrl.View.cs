@@ -7,8 +7,9 @@ public sealed partial class IssueGuideCtrl
         var parties = new ToggleGroup();
         var issues = new ToggleGroup();
         var box = Kit.Panel("DescriptionBox", Theme.Paper).At(36, 900, 1664, 260).Holding(
-            Kit.Picture("Emblem").Sized(110, 110).AtLeft(-16).AtTop(-24),
-            Kit.Picture("IssueIcon").Sized(200, 200).AtLeft(90).As(out Image icon),
+            // The party's emblem stands in the box's corner, inside its edge, beside the issue's picture.
+            Kit.Picture("Emblem").Sized(92, 92).AtLeft(20).AtTop(20),
+            Kit.Picture("IssueIcon").Sized(190, 190).AtLeft(124).As(out Image icon),
             Kit.Headline("Header", NothingSelected, 54).At(330, 24, 1130, 80).Aligned(TextAlign.Left)
                 .As(out LocalizedText header),
             Kit.Body("Text").At(330, 112, 1130, 136).Aligned(TextAlign.Left, VerticalAlign.Top).As(out LocalizedText text));
@@ -59,7 +60,7 @@ public sealed partial class IssueGuideCtrl
         Kit.Headline("Name", $"UI_IssueGuide_{party.name}Party", 50).Aligned(TextAlign.Left).At(140, 22, 530, 80).OneLine(36),
         Kit.Body("Text", $"UI_IssueGuide_{party.name}Description", 34).Aligned(TextAlign.Left, VerticalAlign.Top)
             .Inset(24, top: 116, bottom: 8).With<KeepClearOfTooltips>(),
-        Kit.Speaker("Speaker", key: $"UI_IssueGuide_{party.name}Party").AtTop(18).AtRight(20));
+        Kit.Speaker("Speaker", key: $"UI_IssueGuide_{party.name}Party").AtTop(8).AtRight(20));
 
     private void CentreCells() => Kit.ArrangeIssueTiles(issuesContainer, availableIssues);
 }

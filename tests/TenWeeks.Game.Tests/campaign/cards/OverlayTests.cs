@@ -134,7 +134,7 @@ public sealed class OverlayTests : MapTest
         }
 
         Game.Click("Toggles/" + toggle).Run(1);
-        var hidden = Game.CoverProblems().Where(problem => problem.Contains("Pin covers")).ToList();
+        var hidden = Game.CoverProblems().Where(problem => problem.Contains("/Pin ", StringComparison.Ordinal)).ToList();
         Assert.True(hidden.Count == 0, string.Join('\n', hidden));
     }
 }

@@ -80,6 +80,25 @@ public sealed class StateCardTests : MapTest
     }
 
     [Fact]
+    public void An_issue_that_opens_under_a_pointer_at_rest_waits_for_it_to_move()
+    {
+        Begin();
+        foreach (var state in UnitedStatesManager.Instance.states)
+            state.polled = true;
+        Game.ClickState("OH").Run(1);
+        var discs = Driver.Visible().Where(node => node.Name == "Disc" && node.TryGet<PointerEvents>() != null)
+            .Select(node => node.StageRect.Center).ToList();
+        Game.Click("BackButton").WaitForMove().Run(0.5f);
+
+        // A click on the state that lies where a disc of the card will be.
+        var point = discs.Find(point => Input.HitTest(point)?.GetInParents<StateButton>() != null);
+        Game.ClickAt(point).Run(1);
+        Assert.True(Game.IsShown("StateInfoScreen") && !Game.IsShown("IssueTooltip"));
+        Game.MoveTo(point + new Vector2(3)).Run(0.5f);
+        Assert.True(Game.IsShown("IssueTooltip"));
+    }
+
+    [Fact]
     public void Each_figure_of_a_practice_poll_has_its_partys_icon()
     {
         Begin();

@@ -54,6 +54,20 @@ public sealed class TutorialTests
                 bool apart = place.Right <= box.X || place.X >= box.Right || place.Bottom <= box.Y || place.Y >= box.Bottom;
                 Assert.True(apart, $"The box covers the {mark.Name} in frame {frame}.");
             }
+
+            // "States with more people get more votes": on the map, where no state is outlined, the one with the most stays
+            // in sight, under the box and the manager who looks over it.
+            var biggest = UnitedStatesManager.Instance.states.MaxBy(state => state.electoralVotes)!;
+            if (!game.IsShown("IssueSelection") && !game.IsShown("StatementSelection") && !game.IsShown("Tutorial/Land"))
+            {
+                var manager = game.Find("Tutorial/Box/Manager").StageRect;
+                var lettering = game.FindAll($"StatesInfo/{biggest.abbrev}").SelectMany(node => node.GetAll<Label>())
+                    .Where(label => label.Node.IsActiveInHierarchy && label.Text.Length > 0).Select(Driver.TextBox).ToList();
+                Assert.NotEmpty(lettering);
+                Assert.False(
+                    lettering.Exists(letters => letters.Overlaps(box) || letters.Overlaps(manager)),
+                    $"The box hides {biggest.abbrev} in frame {frame}.");
+            }
         }
     }
 }
