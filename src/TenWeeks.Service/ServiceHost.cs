@@ -145,7 +145,10 @@ public static class ServiceHost
         }
 
         context.Response.StatusCode = (int)refusal.Status;
-        return context.Response.WriteAsJsonAsync(new { error = refusal.Message });
+        return refusal.Work is { } work
+            ? context.Response.WriteAsJsonAsync(
+                new { error = refusal.Message, work = new { task = work.Task, bits = work.Bits, count = work.Count } })
+            : context.Response.WriteAsJsonAsync(new { error = refusal.Message });
     }
 
     /// <summary>
@@ -257,5 +260,16 @@ internal sealed class Refusal(HttpStatusCode status, string reason, TimeSpan? re
     /// <summary>The account that the request aimed at, for the log only: the answer never tells it.</summary>
     public string? Account { get; private init; }
 
-    public Refusal About(string? account) => new(status, Message, retryAfter) { Account = account };
+    /// <summary>Whether the computer may pay for what was refused with work, which the answer then sets it.</summary>
+    public bool IsPayable { get; private init; }
+
+    /// <summary>The work the answer sets, when it sets any.</summary>
+    public (string Task, int Bits, int Count)? Work { get; private init; }
+
+    public Refusal About(string? account) => new(status, Message, retryAfter) { Account = account, IsPayable = IsPayable, Work = Work };
+
+    public Refusal Payable() => new(status, Message, retryAfter) { Account = Account, IsPayable = true };
+
+    public Refusal Setting((string Task, int Bits, int Count) work) =>
+        new(status, Message, retryAfter) { Account = Account, IsPayable = true, Work = work };
 }

@@ -3,9 +3,11 @@ using System.Net;
 namespace TenWeeks.Service;
 
 /// <summary>Connecting, signing in and signing out.</summary>
-internal sealed class UserMethods(Database database, Accounts accounts, Sessions sessions, Nonces nonces)
+internal sealed class UserMethods(
+    Database database, Accounts accounts, Sessions sessions, Nonces nonces, PaidChecks? paidChecks = null)
 {
     private readonly WrongPasswords wrongPasswords = new(database.Clock);
+    private readonly PaidChecks paidChecks = paidChecks ?? new(database.Clock);
     private readonly Devices devices = new(database);
 
     public object Connect(string? cookie, string address) =>
@@ -14,7 +16,8 @@ internal sealed class UserMethods(Database database, Accounts accounts, Sessions
     /// <summary>
     /// Any session id will do, even one that has run out: the password is what counts. Nothing is written for a sign-in
     /// that is refused, its nonce included. One from a computer where the account has signed in before names the token
-    /// that the service gave it then, and every good one is answered with the token to send next time.
+    /// that the service gave it then, and every good one is answered with the token to send next time. One that the
+    /// allowances refuse is set work, and may be sent again with it done.
     /// </summary>
     public object Login(SignedRequest request)
     {
@@ -22,14 +25,19 @@ internal sealed class UserMethods(Database database, Accounts accounts, Sessions
         string password = request.Arguments.Text("password");
         string? token = request.Arguments.Has("device") ? request.Arguments.Text("device") : null;
         string? device = accounts.Uid(name) is { } uid ? devices.Known(token, uid) : null;
+        string? work = request.Arguments.Has("work") ? request.Arguments.Text("work", 2048) : null;
         WrongPasswords.Attempt attempt;
         try
         {
-            attempt = wrongPasswords.Reserve(name, request.Address, Game(request), device);
+            // The work is weighed before the wrong passwords are looked at, and used up only if they take it.
+            string? task = paidChecks.Check(work, name, request.Address);
+            attempt = wrongPasswords.Reserve(
+                name, request.Address, Game(request), device, task == null ? null : () => paidChecks.Spend(task));
         }
         catch (Refusal refusal)
         {
-            throw refusal.About(accounts.Named(name));
+            var refused = refusal.About(accounts.Named(name));
+            throw refused.IsPayable ? refused.Setting(paidChecks.Set(name, request.Address)) : refused;
         }
 
         var user = accounts.Authenticate(name, password);

@@ -3,10 +3,11 @@ namespace TenWeeks.Service;
 /// <summary>
 /// Wrong passwords. Each account has an allowance of password checks, however and wherever they come from: a burst of
 /// thirty, and then one each twenty seconds. Once it is spent, each address still has one check of the account every
-/// three minutes, so that a script elsewhere cannot keep the owner out for longer. A script then checks some thirty-three
-/// passwords in its first minute from one address, some fifty-three from twenty, and some two hundred and thirty in an
-/// hour from one. A computer where the account has signed in before holds a token for it, and checks its passwords on an
-/// allowance of its own, so that a classmate's guesses never hold the owner up there. Besides, each game (the session it
+/// three minutes, so that a script elsewhere cannot keep the owner out for longer. A script then checks some thirty-two
+/// passwords in its first minute from one address, some fifty-two from twenty, and some hundred and ten in an hour from
+/// one, besides those it pays for with work (<see cref="PaidChecks"/>), which are all that is left to a computer at the
+/// script's own address. A computer where the account has signed in before holds a token for it, and checks its
+/// passwords on an allowance of its own, so that a classmate's guesses never hold the owner up there. Besides, each game (the session it
 /// connected with) is counted for the account: a few wrong passwords are forgiven, and after that it waits twice as long
 /// each time, and from the tenth on a quarter of an hour. Requests with a session id that the service did not give out
 /// count as one game. Names that exist and names that do not are treated alike, so that the waits tell nothing of which
@@ -15,7 +16,7 @@ namespace TenWeeks.Service;
 internal sealed class WrongPasswords(TimeProvider clock)
 {
     public const int Burst = 30;
-    public static readonly TimeSpan Refill = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan Refill = TimeSpan.FromMinutes(1);
 
     /// <summary>A known computer's checks: as many as the owner could mistype, and one a minute after them.</summary>
     public const int DeviceBurst = 10;
@@ -39,9 +40,11 @@ internal sealed class WrongPasswords(TimeProvider clock)
     /// <summary>
     /// Refuses, with the time still to wait, while this game or the account (or, from a known computer, that computer)
     /// must wait; otherwise counts the attempt as wrong before its password is looked at, so that attempts sent together
-    /// are let through no faster than one after another. A right password gives it back.
+    /// are let through no faster than one after another. A right password gives it back. A check that
+    /// <paramref name="pay"/> pays for with work, once the game need not wait, waits for nothing else. A refusal that work
+    /// could have paid for says so.
     /// </summary>
-    public Attempt Reserve(string name, string address, string game, string? device = null)
+    public Attempt Reserve(string name, string address, string game, string? device = null, Func<bool>? pay = null)
     {
         lock (gate)
         {
@@ -56,8 +59,12 @@ internal sealed class WrongPasswords(TimeProvider clock)
             string bucket = device ?? name.ToUpperInvariant();
             var allowance = device == null ? accounts : devices;
             var turn = key with { Game = "" };
-            bool taken;
-            if (allowance.Take(bucket, now) is not { } refill)
+            bool taken, paid = pay?.Invoke() ?? false;
+            if (paid)
+            {
+                taken = false;
+            }
+            else if (allowance.Take(bucket, now) is not { } refill)
             {
                 taken = true;
             }
@@ -71,13 +78,14 @@ internal sealed class WrongPasswords(TimeProvider clock)
             else
             {
                 var untilTurn = device == null ? turns[turn] + AddressTurn - now : refill;
-                throw Refusal.TooMany("Too many wrong passwords for this account.", refill < untilTurn ? refill : untilTurn);
+                throw Refusal.TooMany("Too many wrong passwords for this account.", refill < untilTurn ? refill : untilTurn)
+                    .Payable();
             }
 
             if (games.Count >= MostKeys)
                 Forget(now);
             games[key] = new(Live(key, now) + 1, now);
-            return new Attempt(key, taken ? bucket : null, allowance);
+            return new Attempt(key, taken ? bucket : null, allowance, paid);
         }
     }
 
@@ -88,7 +96,7 @@ internal sealed class WrongPasswords(TimeProvider clock)
             games.Remove(attempt.Key);
             if (attempt.Bucket != null)
                 attempt.Allowance.GiveBack(attempt.Bucket);
-            else
+            else if (!attempt.Paid)
                 turns.Remove(attempt.Key with { Game = "" });
         }
     }
@@ -147,9 +155,10 @@ internal sealed class WrongPasswords(TimeProvider clock)
     private readonly record struct Failures(int Count, DateTimeOffset Last);
 
     /// <summary>
-    /// An attempt counted before its password was looked at: from an allowance, or with no bucket, from its address's turn.
+    /// An attempt counted before its password was looked at: from an allowance, or with no bucket, from its address's turn
+    /// or paid for.
     /// </summary>
-    public readonly record struct Attempt(Key Key, string? Bucket, Buckets Allowance);
+    public readonly record struct Attempt(Key Key, string? Bucket, Buckets Allowance, bool Paid);
 
     /// <summary>
     /// Allowances that fill again by one at a time. One that has filled again is as if it had never been used, so it is
