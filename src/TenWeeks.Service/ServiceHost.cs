@@ -42,7 +42,10 @@ public static class ServiceHost
         "tracking.listSaves", "tracking.startGame", "tracking.resumeGame", "tracking.saveState", "tracking.completeGame",
     ];
 
-    public static WebApplication Build(string[] args, string apiKey, Database database)
+    public static WebApplication Build(string[] args, string apiKey, Database database) => Build(args, apiKey, database, null);
+
+    /// <summary>With <paramref name="paidChecks"/>, the work it sets is what a computer pays for a check.</summary>
+    internal static WebApplication Build(string[] args, string apiKey, Database database, PaidChecks? paidChecks)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
@@ -61,7 +64,7 @@ public static class ServiceHost
 
         var sessions = new Sessions(database);
         var nonces = new Nonces(database);
-        var users = new UserMethods(database, new Accounts(database), sessions, nonces);
+        var users = new UserMethods(database, new Accounts(database), sessions, nonces, paidChecks);
         var tracking = new TrackingMethods(database);
         var signedIn = new Allowance(database.Clock, SignedInBurst, TimeSpan.FromSeconds(1));
         var unsigned = new Allowance(database.Clock, UnsignedBurst, TimeSpan.FromSeconds(10));

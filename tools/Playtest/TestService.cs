@@ -23,8 +23,11 @@ public sealed class TestService : IStandIn
     private readonly ConcurrentDictionary<string, Func<HttpContext, Func<Task>, Task>> faults = [];
     private readonly WebApplication app;
 
-    /// <summary>Starts the service; with a certificate it speaks HTTPS. The service tells the time by the clock given.</summary>
-    public TestService(X509Certificate2? certificate = null, TimeProvider? clock = null)
+    /// <summary>
+    /// Starts the service; with a certificate it speaks HTTPS. The service tells the time by the clock given, and sets a
+    /// computer that must pay for a password check the <paramref name="work"/> given, or its own.
+    /// </summary>
+    public TestService(X509Certificate2? certificate = null, TimeProvider? clock = null, (int Bits, int Count)? work = null)
     {
         Database = new Database(folder, clock);
         foreach (string name in (string[])["ada", "ben", "new"])
@@ -42,7 +45,8 @@ public sealed class TestService : IStandIn
             args.AddRange(["--urls=https://127.0.0.1:0", $"--Kestrel:Certificates:Default:Path={path}"]);
         }
 
-        app = ServiceHost.Build([.. args], Key, Database);
+        var paid = work is { } set ? new PaidChecks(Database.Clock, set.Bits, set.Count) : null;
+        app = ServiceHost.Build([.. args], Key, Database, paid);
         app.Services.GetRequiredService<ILoggerFactory>().AddProvider(new LogCopy(Log));
         app.Use(Intercept);
         Task.Run(() => app.StartAsync()).Wait();
