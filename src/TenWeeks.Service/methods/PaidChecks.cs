@@ -12,7 +12,8 @@ namespace TenWeeks.Service;
 /// owner pays once, and the script for every guess. The work is to find <see cref="Count"/> different numbers, each of
 /// which, written over and over with the task's seed into <see cref="Length"/> bytes, hashes to <see cref="Bits"/>
 /// leading zero bits: some twenty-five million tries, which take a school computer a minute or so and this service a
-/// third of a millisecond to check. A task is good for one name at one address, for a quarter of an hour, and once.
+/// third of a millisecond to check. A task is good for one name at one address, for a quarter of an hour, and once; and
+/// it is weighed once with numbers that miss.
 /// </summary>
 internal sealed class PaidChecks(TimeProvider clock, int bits = PaidChecks.Bits, int count = PaidChecks.Count)
 {
@@ -22,11 +23,13 @@ internal sealed class PaidChecks(TimeProvider clock, int bits = PaidChecks.Bits,
 
     private const int Unit = 8 + 32;
     private const int MostSpent = 100_000;
+    private const int MostFailed = 20_000;
     private static readonly TimeSpan Lasts = TimeSpan.FromMinutes(15);
 
     // Made afresh at each start: a task set before it is refused, and its computer is set another.
     private readonly byte[] key = RandomNumberGenerator.GetBytes(32);
     private readonly Dictionary<string, long> spent = [];
+    private readonly HashSet<string> failed = [];
     private readonly Lock gate = new();
 
     /// <summary>The work for a check of this name's password from this address.</summary>
@@ -71,7 +74,19 @@ internal sealed class PaidChecks(TimeProvider clock, int bits = PaidChecks.Bits,
         if (expires <= now || numbers.Count != many || Spent(task, now))
             return null;
         byte[] block = Block(SHA256.HashData(Encoding.ASCII.GetBytes(task)));
-        return numbers.All(number => Meets(block, number, needed)) ? task : null;
+        if (numbers.All(number => Meets(block, number, needed)))
+            return task;
+
+        // Numbers that pass cost the sender their work once, and weighing them costs this service a hash each time; so a
+        // task is weighed with wrong numbers once. Forgetting such a task only lets it be weighed once more.
+        lock (gate)
+        {
+            if (failed.Count >= MostFailed)
+                failed.Clear();
+            failed.Add(task);
+        }
+
+        return null;
     }
 
     /// <summary>Uses up a task that <see cref="Check"/> passed; false when it was used already.</summary>
@@ -95,7 +110,7 @@ internal sealed class PaidChecks(TimeProvider clock, int bits = PaidChecks.Bits,
     private bool Spent(string task, long now)
     {
         lock (gate)
-            return spent.TryGetValue(task, out long expires) && expires > now;
+            return (spent.TryGetValue(task, out long expires) && expires > now) || failed.Contains(task);
     }
 
     private string Mac(string task, string name, string address) => Convert.ToHexStringLower(

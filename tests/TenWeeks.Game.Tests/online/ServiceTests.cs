@@ -11,7 +11,8 @@ public sealed class ServiceTests : IDisposable
     private readonly TestService service;
     private readonly HttpClient http = new();
 
-    public ServiceTests() => service = new TestService(clock: clock);
+    // Light work, so that a computer can pay for a password check in moments.
+    public ServiceTests() => service = new TestService(clock: clock, work: (8, 4));
 
     public void Dispose()
     {
@@ -294,10 +295,92 @@ public sealed class ServiceTests : IDisposable
         var fresh = await Call(ServiceCall.Login("ada", TestService.Password), await Connect());
         Assert.NotEqual(home, fresh["device"]!.ToString());
 
-        // The known computer has an allowance of its own, of which the typo took one.
-        for (int i = 1; i < WrongPasswords.DeviceBurst; i++)
+        // The known computer has an allowance of its own, of which the typo took one, and the wait gave some back.
+        int left = Math.Min(WrongPasswords.DeviceBurst, WrongPasswords.DeviceBurst - 1 + (int)(WrongPasswords.Refill / WrongPasswords.DeviceRefill));
+        for (int i = 0; i < left; i++)
             Assert.Equal(HttpStatusCode.Unauthorized, (await Post(typo.Method, Signed(typo, await Connect()))).Status);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(typo.Method, Signed(typo, await Connect()))).Status);
+    }
+
+    [Fact]
+    public async Task A_new_computer_at_the_scripts_own_address_pays_for_a_check_with_work_and_the_script_pays_for_each()
+    {
+        var guess = ServiceCall.Login("ada", "guess");
+        while ((await Post(guess.Method, Signed(guess, await Connect()))).Status == HttpStatusCode.Unauthorized)
+        {
+        }
+
+        // The owner's new computer is refused like the script, and set work; with it done, its check comes at once. The
+        // script's own work buys it one check each time, however it sends it.
+        var owner = await WorkFor("ada", TestService.Password);
+        var script = await WorkFor("ada", "guess");
+        var paidGuess = Paid(guess, script);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(paidGuess, await Connect()))).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(guess.Method, Signed(paidGuess, await Connect()))).Status);
+        var signedIn = await Call(Paid(ServiceCall.Login("ada", TestService.Password), owner), await Connect());
+        Assert.Equal("ada", signedIn["user"]!["name"]!.ToString());
+
+        async Task<(SignInWork Work, ulong[] Numbers)> WorkFor(string name, string password)
+        {
+            var call = ServiceCall.Login(name, password);
+            var answer = await Post(call.Method, Signed(call, await Connect()));
+            Assert.Equal(HttpStatusCode.TooManyRequests, answer.Status);
+            var work = SignInWork.From(answer.Text)!;
+            return (work, work.Do(CancellationToken.None, threads: 2)!);
+        }
+
+        static ServiceCall Paid(ServiceCall call, (SignInWork Work, ulong[] Numbers) paid)
+        {
+            var copy = call with { Arguments = (System.Text.Json.Nodes.JsonObject)call.Arguments.DeepClone() };
+            SignInWork.Show(copy.Arguments, paid.Work.Task, paid.Numbers);
+            return copy;
+        }
+    }
+
+    [Fact]
+    public void Work_buys_a_check_only_for_its_name_and_address_while_it_lasts_once_and_done_in_full()
+    {
+        var checks = new PaidChecks(clock, 8, 4);
+        string good = Shown(checks.Set("Ada", "school"));
+        Assert.NotNull(checks.Check(good, "ADA", "school"));
+        string used = Shown(checks.Set("ada", "school"));
+        checks.Spend(checks.Check(used, "ada", "school")!);
+        string late = Shown(checks.Set("ada", "school"));
+        clock.Ahead += TimeSpan.FromMinutes(14);
+        Assert.NotNull(checks.Check(late, "ada", "school"));
+
+        // Each of these once; and a task weighed with a number that misses, not again with its numbers put right.
+        var mended = checks.Set("ada", "school");
+        var numbers = Numbers(mended);
+        (string Case, string Shown, string Name, string Address)[] refused =
+        [
+            ("for another name", good, "ben", "school"),
+            ("from another address", good, "ada", "home"),
+            ("used", used, "ada", "school"),
+            ("with a number twice", Shown(checks.Set("ada", "school"), numbers => numbers.Skip(1).Prepend(numbers[1])), "ada",
+                "school"),
+            ("with too few numbers", Shown(checks.Set("ada", "school"), numbers => numbers.Skip(1)), "ada", "school"),
+            ("with less work asked", good.Replace(".8.4.", ".1.4.", StringComparison.Ordinal), "ada", "school"),
+            ("made up", "w1.9999999999.1.1.00.00:1", "ada", "school"),
+            ("with a number that misses", Shown(mended, _ => numbers.Skip(1).Prepend(Miss(mended))), "ada", "school"),
+            ("put right after that", Shown(mended, _ => numbers), "ada", "school"),
+        ];
+        Assert.All(refused, shown => Assert.True(checks.Check(shown.Shown, shown.Name, shown.Address) == null, shown.Case));
+
+        clock.Ahead += TimeSpan.FromMinutes(1);
+        Assert.Null(checks.Check(late, "ada", "school"));
+
+        static ulong[] Numbers((string Task, int Bits, int Count) set) =>
+            new SignInWork(set.Task, set.Bits, set.Count).Do(CancellationToken.None, threads: 2)!;
+
+        static string Shown((string Task, int Bits, int Count) set, Func<ulong[], IEnumerable<ulong>>? change = null)
+        {
+            var numbers = Numbers(set);
+            return $"{set.Task}:{string.Join(',', change?.Invoke(numbers) ?? numbers)}";
+        }
+
+        static ulong Miss((string Task, int Bits, int Count) set) => Enumerable.Range(0, 1000).Select(number => (ulong)number)
+            .First(number => !new SignInWork(set.Task, set.Bits, set.Count).Meets(number));
     }
 
     [Fact]

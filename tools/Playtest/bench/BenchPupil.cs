@@ -121,7 +121,11 @@ internal sealed class BenchPupil(HttpClient http, string address, string key)
         using var answer =
             await http.PostAsync(address + call.Method.Replace('.', '/'), new StringContent(Signed(call, session)));
         (Answered, Refused) = answer.StatusCode == HttpStatusCode.OK ? (Answered + 1, Refused) : (Answered, Refused + 1);
-        var json = answer.StatusCode == HttpStatusCode.OK ? JsonNode.Parse(await answer.Content.ReadAsStringAsync()) : null;
+        // A refusal that asks the computer to wait may set it work, too.
+        var json = answer.StatusCode is HttpStatusCode.OK or HttpStatusCode.TooManyRequests
+            && await answer.Content.ReadAsStringAsync() is { Length: > 0 } text
+                ? JsonNode.Parse(text)
+                : null;
         return (answer.StatusCode, json, answer.Headers.RetryAfter?.Delta);
     }
 

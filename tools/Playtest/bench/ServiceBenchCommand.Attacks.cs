@@ -46,7 +46,7 @@ internal sealed partial class ServiceBenchCommand
     /// </summary>
     private static bool Guessing(int players)
     {
-        bool good = true;
+        bool good = Paying(players, out double paidPerHour);
         (string Name, int Addresses, int Speed, TimeSpan Span, int Bound)[] attacks =
         [
             ("a minute from one address", 1, 10, TimeSpan.FromMinutes(1), 45),
@@ -74,10 +74,12 @@ internal sealed partial class ServiceBenchCommand
                     newComputer = await OwnerSignsIn(new BenchPupil(http, address, Key), clock);
                     await Task.WhenAll(guessing);
                 });
-                int checks = script.Sum(guesser => guesser.Checked);
+                // The checks it could have paid for besides, with all of this machine's cores, in the same time.
+                int checks = script.Sum(guesser => guesser.Checked) + (int)Math.Ceiling(paidPerHour * attack.Span.TotalHours);
                 bool ok = checks <= attack.Bound && ownHome is { Ok: true, Refused: 0 }
                     && newComputer is { Ok: true, Waited.TotalMinutes: <= 3 } && load.Honest;
-                Console.WriteLine($"Guessing one account's password for {attack.Name}: {checks} passwords checked (at most "
+                Console.WriteLine($"Guessing one account's password for {attack.Name}: {checks} passwords checked, those paid "
+                    + $"for with work included (at most "
                     + $"{attack.Bound}), {script.Sum(guesser => guesser.Waited)} told to wait; its owner signed in from its "
                     + $"own computer {(ownHome.Ok ? $"at try {ownHome.Refused + 1}" : "never")}, "
                     + $"from a new one {(newComputer.Ok ? $"after {newComputer.Waited.TotalSeconds:0} s" : "never")}; "
@@ -91,6 +93,91 @@ internal sealed partial class ServiceBenchCommand
         }
 
         return good;
+    }
+
+    /// <summary>
+    /// A script at the owner's own address, on the service's own clock: windows that connect before each wrong password and
+    /// take every check the allowances give, and one that pays for a check with work whenever it is set some, on all of
+    /// this machine's cores. The owner's new computer at that address signs in during it, doing its work as the game does.
+    /// Gives the checks an hour that the script's work buys.
+    /// </summary>
+    private static bool Paying(int players, out double paidPerHour)
+    {
+        const int Host = 2;
+        var span = TimeSpan.FromSeconds(120);
+        double perHour = 0, rateAlone = 0;
+        bool good = OnAService(players, async (address, service) =>
+        {
+            var plain = Enumerable.Range(0, 2).Select(_ => new Guesser(address, Host)).ToList();
+            var payer = new Guesser(address, Host, pays: true);
+            (bool Ok, TimeSpan Waited, TimeSpan? Told) newComputer = default;
+            var load = await Beside(address, service, players, async stop =>
+            {
+                var guessing = plain.Append(payer).Select(guesser => guesser.Run("pupil2", span, stop)).ToList();
+                var alone = Stopwatch.StartNew();
+                await Task.Delay(span / 3, stop).ContinueWith(_ => { });
+                var (tries, perCheck) = payer.Working;
+                rateAlone = perCheck > 0 ? tries / alone.Elapsed.TotalHours / perCheck : 0;
+                newComputer = await NewComputerPays(address, Host, "pupil2", stop);
+                await Task.WhenAll(guessing);
+            });
+            // While the owner's computer works too, the script has half the machine; alone, it has all of it.
+            perHour = Math.Max(payer.Paid / span.TotalHours, rateAlone);
+            int checks = plain.Sum(guesser => guesser.Checked) + payer.Checked;
+            bool ok = payer.Paid > 0 && newComputer is { Ok: true, Waited.TotalMinutes: <= 3, Told: not null } && load.Honest;
+            Console.WriteLine($"Guessing one account's password from its owner's address for {span.TotalSeconds:0} s, paying "
+                + $"for checks with work on {Environment.ProcessorCount} threads: {checks} passwords checked, {payer.Paid} of them "
+                + $"paid for, {payer.Paid / span.TotalHours:0} an hour, and {rateAlone:0} an hour at the rate of its work while it "
+                + "had the machine to itself; its owner signed in from a new computer at that address "
+                + (newComputer.Ok
+                    ? $"after {newComputer.Waited.TotalSeconds:0} s, told about {newComputer.Told?.TotalSeconds:0} s at first"
+                    : "never")
+                + $"; {load}.");
+            Console.WriteLine($"{{\"part\":\"guess\",\"attack\":\"paying at the owner's address\",\"checked\":{checks},"
+                + $"\"paid\":{payer.Paid},\"paidPerHour\":{payer.Paid / span.TotalHours:0},\"paidPerHourAlone\":{rateAlone:0},\"newComputerWaitedSeconds\":"
+                + $"{newComputer.Waited.TotalSeconds:0},\"newComputerToldSeconds\":{newComputer.Told?.TotalSeconds ?? -1:0},"
+                + $"{load.Json}}}");
+            return ok;
+        });
+        paidPerHour = perHour;
+        return good;
+    }
+
+    /// <summary>
+    /// The owner signs in from a computer that the account does not know, at the script's address, with the right password:
+    /// when it is set work, it does it as the game does, and tells how long the game would have said it would take.
+    /// </summary>
+    private static async Task<(bool Ok, TimeSpan Waited, TimeSpan? Told)> NewComputerPays(
+        string address, int host, string name, CancellationToken stop)
+    {
+        using var http = Bound(host);
+        var owner = new BenchPupil(http, address, Key);
+        var started = Stopwatch.StartNew();
+        TimeSpan? told = null;
+        for (int attempt = 0; attempt < 3 && !stop.IsCancellationRequested; attempt++)
+        {
+            var signIn = ServiceCall.Login(name, BenchPupil.Password);
+            var (status, answer, _) = await owner.Try(signIn, await owner.Connect());
+            if (status == HttpStatusCode.OK)
+                return (true, started.Elapsed, told);
+            if (status != HttpStatusCode.TooManyRequests || SignInWork.From(answer?.ToJsonString() ?? "") is not { } work)
+                break;
+            var working = Stopwatch.StartNew();
+            var numbers = await Task.Run(() => work.Do(stop, progress: (tries, found) =>
+            {
+                if (told == null && working.Elapsed > TimeSpan.FromSeconds(2))
+                    told = working.Elapsed + work.Left(tries, found, working.Elapsed);
+            }));
+            if (numbers == null)
+                break;
+            signIn = ServiceCall.Login(name, BenchPupil.Password);
+            SignInWork.Show(signIn.Arguments, work.Task, numbers);
+            (status, _, _) = await owner.Try(signIn, await owner.Connect());
+            if (status == HttpStatusCode.OK)
+                return (true, started.Elapsed, told);
+        }
+
+        return (false, started.Elapsed, told);
     }
 
     /// <summary>The owner signs in with the right password, waiting as told; the wait is told by the service's clock.</summary>
@@ -307,39 +394,81 @@ internal sealed partial class ServiceBenchCommand
             peak - memory, service.DatabaseBytes - database);
     }
 
-    /// <summary>A window of a script that connects before each wrong password, from an address of its own.</summary>
-    private sealed class Guesser(string service, int host)
+    /// <summary>
+    /// A window of a script that connects before each wrong password, from an address of its own. One that
+    /// <paramref name="pays"/> does the work it is set, on all the machine's cores, and sends its next guess with it.
+    /// </summary>
+    private sealed class Guesser(string service, int host, bool pays = false)
     {
         public int Checked { get; private set; }
 
         public int Waited { get; private set; }
 
+        /// <summary>The checks that work paid for.</summary>
+        public int Paid { get; private set; }
+
+        /// <summary>The numbers tried for work so far, and the tries that one check's work takes on average.</summary>
+        public (long Tries, double PerCheck) Working => (Interlocked.Read(ref tries), perCheck);
+
+        private long tries;
+        private double perCheck;
+
         public async Task Run(string name, TimeSpan span, CancellationToken stop)
         {
-            var local = new IPAddress([127, 0, 0, (byte)host]);
-            using var handler = new SocketsHttpHandler
-            {
-                ConnectCallback = async (context, token) =>
-                {
-                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                    socket.Bind(new IPEndPoint(local, 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, token);
-                    return new NetworkStream(socket, ownsSocket: true);
-                },
-            };
-            using var http = new HttpClient(handler);
+            using var http = Bound(host);
             var pupil = new BenchPupil(http, service, Key);
-            var clock = Stopwatch.StartNew();
-            for (int i = 0; i < 100_000 && clock.Elapsed < span && !stop.IsCancellationRequested; i++)
+            using var ended = CancellationTokenSource.CreateLinkedTokenSource(stop);
+            ended.CancelAfter(span);
+            string? work = null;
+            for (int i = 0; i < 100_000 && !ended.IsCancellationRequested; i++)
             {
                 string session = await pupil.Connect();
-                var (status, _, _) = await pupil.Try(ServiceCall.Login(name, $"guess{i}"), session);
+                var guess = ServiceCall.Login(name, $"guess{i}");
+                if (work != null)
+                    guess.Arguments["work"] = work;
+                var (status, answer, _) = await pupil.Try(guess, session);
                 if (status == HttpStatusCode.Unauthorized)
+                {
                     Checked++;
+                    Paid += work != null ? 1 : 0;
+                }
                 else if (status == HttpStatusCode.TooManyRequests)
+                {
                     Waited++;
+                }
+
+                work = null;
+                if (pays && status == HttpStatusCode.TooManyRequests && SignInWork.From(answer?.ToJsonString() ?? "") is { } set
+                    && await Task.Run(() => Do(set, ended.Token)) is { } numbers)
+                {
+                    work = $"{set.Task}:{string.Join(',', numbers)}";
+                }
             }
         }
+
+        private ulong[]? Do(SignInWork set, CancellationToken stop)
+        {
+            perCheck = set.Tries;
+            long before = Interlocked.Read(ref tries);
+            return set.Do(stop, Environment.ProcessorCount, (sofar, _) => Interlocked.Exchange(ref tries, before + sofar));
+        }
+    }
+
+    /// <summary>A client whose connections all come from 127.0.0.<paramref name="host"/>.</summary>
+    private static HttpClient Bound(int host)
+    {
+        var local = new IPAddress([127, 0, 0, (byte)host]);
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, token) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(local, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, token);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        return new HttpClient(handler, disposeHandler: true);
     }
 
     /// <summary>The service's clock, running the given number of times faster than the bench's.</summary>
