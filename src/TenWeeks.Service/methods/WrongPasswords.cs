@@ -3,8 +3,8 @@ namespace TenWeeks.Service;
 /// <summary>
 /// Wrong passwords. Each account has an allowance of password checks, however and wherever they come from: a burst of
 /// thirty, and then one each twenty seconds. Once it is spent, each address still has one check of the account every
-/// three minutes, so that a script elsewhere cannot keep the owner out for longer. A script then checks some thirty-two
-/// passwords in its first minute from one address, some fifty-two from twenty, and some hundred and ten in an hour from
+/// three minutes, so that a script elsewhere cannot keep the owner out for longer. A script then checks some thirty-one
+/// passwords in its first minute from one address, some fifty from twenty, and some hundred and ten in an hour from
 /// one, besides those it pays for with work (<see cref="PaidChecks"/>), which are all that is left to a computer at the
 /// script's own address. A computer where the account has signed in before holds a token for it, and checks its
 /// passwords on an allowance of its own, so that a classmate's guesses never hold the owner up there. Besides, each game (the session it
