@@ -1,6 +1,3 @@
-using System.Net;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Nodes;
 using LoginStatus = Quorvel.WebManager.LoginStatus;
 
@@ -11,8 +8,8 @@ using LoginStatus = Quorvel.WebManager.LoginStatus;
 public sealed class SignInWorkTests : CoreTest
 {
     // Work that the service never set, as a stand-in for it answers: a moment's, and far more than a test can wait for.
-    private const string Light = """{"error":"Too many wrong passwords.","work":{"task":"w1.made.up","bits":8,"count":4}}""";
-    private const string Endless = """{"error":"Too many wrong passwords.","work":{"task":"w1.made.up","bits":40,"count":256}}""";
+    public const string Light = """{"error":"Too many wrong passwords.","work":{"task":"w1.made.up","bits":8,"count":4}}""";
+    public const string Endless = """{"error":"Too many wrong passwords.","work":{"task":"w1.made.up","bits":40,"count":256}}""";
 
     public static TheoryData<string> Clients => ["game", "core"];
 
@@ -24,7 +21,7 @@ public sealed class SignInWorkTests : CoreTest
     public async Task A_new_computer_at_a_guessing_scripts_address_does_the_work_and_signs_in_and_then_goes_on_at_once(
         string name)
     {
-        await SpendEveryCheck("ada");
+        await GuessingScript.SpendEveryCheck(Service, "ada");
         var client = Open(name, "new computer");
 
         // A typo after the work is the usual wrong password.
@@ -40,7 +37,7 @@ public sealed class SignInWorkTests : CoreTest
         Assert.Null(client.Work());
 
         // The owner's computer is now one the account knows, and goes on at once however the script goes on.
-        await SpendEveryCheck("ada");
+        await GuessingScript.SpendEveryCheck(Service, "ada");
         client = Open(name, "new computer");
         Assert.True(client.SignIn(TestService.Password));
         Assert.Null(Assert.Single(SignIns())["work"]);
@@ -101,31 +98,6 @@ public sealed class SignInWorkTests : CoreTest
 
         Service.Requests.Clear();
         return name == "game" ? new GameClient(this) : new CoreClient(this);
-    }
-
-    /// <summary>
-    /// What a script does that connects afresh for each guess: it guesses until the account's allowance and this address's
-    /// turn are spent, and the service refuses the next check.
-    /// </summary>
-    private async Task SpendEveryCheck(string account)
-    {
-        using var http = new HttpClient();
-        for (int guess = 0; ; guess++)
-        {
-            Assert.InRange(guess, 0, 100);
-            using var connected = await http.PostAsync(Service.Url + "/services/rest/service_system/connect", new ByteArrayContent([0]));
-            string sessid = (string)JsonNode.Parse(await connected.Content.ReadAsStringAsync())!["sessid"]!;
-            var body = ServiceCall.Login(account, "guess " + guess).Arguments;
-            string time = RequestSigner.Timestamp(DateTime.Now);
-            string nonce = RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyz0123456789", 6);
-            body["hash"] = RequestSigner.Hash(TestService.Key, time, "qlpr", nonce, ServiceCall.LoginMethod);
-            (body["domain_name"], body["domain_time_stamp"], body["nonce"], body["sessid"]) = ("qlpr", time, nonce, sessid);
-            using var answer = await http.PostAsync(
-                Service.Url + "/services/rest/service_user/login", new StringContent(body.ToJsonString(), Encoding.UTF8));
-            if (answer.StatusCode == HttpStatusCode.TooManyRequests)
-                return;
-            Assert.Equal(HttpStatusCode.Unauthorized, answer.StatusCode);
-        }
     }
 
     /// <summary>One of the two clients, as a sign-in screen drives it.</summary>

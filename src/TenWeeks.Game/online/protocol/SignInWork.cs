@@ -83,7 +83,23 @@ public sealed record SignInWork(string Task, int Bits, int Count)
             }
         })
         { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sign-in work" }).ToList();
-        workers.ForEach(worker => worker.Start());
+        int started = 0;
+        try
+        {
+            foreach (var worker in workers)
+            {
+                worker.Start();
+                started++;
+            }
+        }
+        catch
+        {
+            // A thread that the system would not make must not leave the others running for nobody.
+            done.Cancel();
+            workers.Take(started).ToList().ForEach(worker => worker.Join());
+            throw;
+        }
+
         workers.ForEach(worker => worker.Join());
         lock (found)
             return found.Count == Count ? [.. found] : null;

@@ -199,19 +199,28 @@ public sealed partial class WebManager
         CallMethod(request, call, UnlessEmpty(Login_Success), (call, error, text) =>
         {
             if (rounds < SignInWorker.MostRounds && SignInWorker.SetBy(error, text) is { } work && _pending.Contains(call))
-                StartRoutine(PayForLogin_CR(request, call, rounds, new SignInWorker(work)));
+                StartRoutine(PayForLogin_CR(request, call, rounds, new SignInWorker(work), error));
             else
                 Login_Failure(call, error);
         });
 
-    private IEnumerator PayForLogin_CR(ServiceCall request, PendingCall call, int rounds, SignInWorker worker)
+    private IEnumerator PayForLogin_CR(ServiceCall request, PendingCall call, int rounds, SignInWorker worker, string error)
     {
         _paying = (worker, call);
         Log.Info($"WebManager: Login: the service asks for work first ({worker.Work.Bits} bits, {worker.Work.Count} times).");
         yield return Wait.Until(() => worker.IsDone || _paying?.Worker != worker);
-        if (_paying?.Worker != worker || worker.Shown(request) is not { } paid)
+        if (_paying?.Worker != worker)
             yield break;
         _paying = null;
+
+        // Work that this computer could not do leaves the wait that the service asked for.
+        if (worker.Shown(request) is not { } paid)
+        {
+            Log.Warning("WebManager: Login: the work could not be done.");
+            Login_Failure(call, error);
+            yield break;
+        }
+
         Log.Info("WebManager: Login: the work is done; the sign-in goes again.");
         _pending.Remove(call);
         SendLogin(paid, call, rounds + 1);

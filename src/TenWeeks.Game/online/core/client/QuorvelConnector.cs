@@ -109,22 +109,31 @@ public sealed partial class QuorvelConnector : Component
             {
                 if (method == ServiceCall.LoginMethod && request.Rounds < SignInWorker.MostRounds
                     && SignInWorker.SetBy(error, text) is { } work)
-                    StartRoutine(PayFor_CR(request, new SignInWorker(work)));
+                    StartRoutine(PayFor_CR(request, new SignInWorker(work), error));
                 else
                     Finish(request, request.failDelegate(error));
             });
     }
 
     // The request stays the one in progress while its work is done, and then goes again, before any in the queue.
-    private IEnumerator PayFor_CR(Request request, SignInWorker worker)
+    private IEnumerator PayFor_CR(Request request, SignInWorker worker, string error)
     {
         _paying = (worker, request);
         Log.Info($"[QuorvelConnector] {request.call.Method}: the service asks for work first "
             + $"({worker.Work.Bits} bits, {worker.Work.Count} times).");
         yield return Wait.Until(() => worker.IsDone || _paying?.Worker != worker);
-        if (_paying?.Worker != worker || worker.Shown(request.call) is not { } paid)
+        if (_paying?.Worker != worker)
             yield break;
         _paying = null;
+
+        // Work that this computer could not do leaves the wait that the service asked for.
+        if (worker.Shown(request.call) is not { } paid)
+        {
+            Log.Warning($"[QuorvelConnector] {request.call.Method}: the work could not be done.");
+            Finish(request, request.failDelegate(error));
+            yield break;
+        }
+
         Log.Info($"[QuorvelConnector] {request.call.Method}: the work is done; the request goes again.");
         _requestInProgress = false;
         CallMethod(request with { call = paid, Rounds = request.Rounds + 1 });
