@@ -75,8 +75,9 @@ public sealed partial class WebManager
     /// </summary>
     public void CancelLogin()
     {
-        if (_paying is not var (worker, call))
+        if (_paying is not { } paying)
             return;
+        var (worker, call) = paying;
         _paying = null;
         worker.Stop();
         uid = 0;

@@ -79,8 +79,9 @@ public sealed partial class QuorvelConnector
     /// </summary>
     public void CancelLogin()
     {
-        if (_paying is not var (worker, request))
+        if (_paying is not { } paying)
             return;
+        var (worker, request) = paying;
         _paying = null;
         worker.Stop();
         uid = 0;
