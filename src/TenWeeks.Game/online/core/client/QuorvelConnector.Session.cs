@@ -85,6 +85,7 @@ public sealed partial class QuorvelConnector
         _paying = null;
         worker.Stop();
         uid = 0;
+        _cookieHeader = null;
         (loginWait, loginCancelled) = (null, true);
         Log.Info("[QuorvelConnector] Login cancelled while this computer did the service's work.");
         Finish(request, CallResult.Error_Unknown);
