@@ -2,7 +2,9 @@
 public abstract class OnlineTest : IDisposable
 {
     private readonly string devices = Directory.CreateTempSubdirectory("tenweeks-devices-").FullName;
-    private readonly Lazy<TestService> service = new(() => new TestService());
+    private readonly Lazy<TestService> service;
+
+    protected OnlineTest() => service = new(StartService);
 
     protected TestService Service => service.Value;
 
@@ -40,6 +42,9 @@ public abstract class OnlineTest : IDisposable
     protected virtual void BeforeWaking()
     {
     }
+
+    /// <summary>Starts the service that <see cref="Service"/> names, when it is first asked for.</summary>
+    protected virtual TestService StartService() => new();
 
     /// <summary>Runs an operation to its end and tells which of its two actions ran. Exactly one must, once.</summary>
     protected bool Succeeds(Action<Action, Action> operation)

@@ -225,6 +225,46 @@ public sealed class TitleTests
         game.FillInSignIn("ada", TestService.Password).WaitUntilGone(screen);
     }
 
+    [Theory]
+    [InlineData("LoginMobile")]
+    [InlineData("MobileLoginScreen")]
+    public async Task While_the_services_work_is_done_the_form_tells_the_time_left_and_cancel_stops_it(string screen)
+    {
+        using var service = new TestService(work: (8, 4));
+        using var game = screen == "LoginMobile" ? Play.Launch(configure: service.Configure) : LaunchTooLateForStartup(service);
+        game.WaitFor(screen);
+        service.Answer("user.login", SignInWorkTests.Endless, 429);
+        game.SignIn("ada", TestService.Password).WaitFor("Form/Working");
+        InRealTime(game, () => game.IsShown("Form/Working/Time/Left"));
+
+        // The time is told in minutes, as this work would take longer than anybody waits; nothing sends a second sign-in.
+        Assert.Matches(@"^About \d+ minutes left\.$", game.TextOf("Form/Working/Time/Left"));
+        Assert.False(game.IsShown("Form/Username") || game.CanClick("Form/SubmitButton"));
+        game.Press(Key.Return).Run(1);
+        Assert.Single(service.Methods, method => method == "user.login");
+
+        var work = screen == "LoginMobile" ? Quorvel.WebManager.Instance.LoginWork : WebManager.Instance.signInWork;
+        game.Click("Form/CancelButton").WaitFor("Prompt");
+        Assert.True(SpinWait.SpinUntil(() => work!.IsDone, TimeSpan.FromSeconds(2)));
+        Assert.DoesNotContain(SignInView.Errors, game.IsShown);
+
+        // Once a script has spent every free check of the account, the sign-in does the real service's work and goes on.
+        service.Mend();
+        await GuessingScript.SpendEveryCheck(service, "ada");
+        InRealTime(game.SignIn("ada", TestService.Password), () => !game.IsShown(screen));
+        Assert.Contains(service.Requests, request => request.Method == "user.login" && request.Body.Contains("\"work\""));
+
+        // The work takes real time however fast the frames go by.
+        static void InRealTime(Driver game, Func<bool> condition)
+        {
+            for (var giveUp = DateTime.UtcNow.AddSeconds(20); !condition(); Thread.Sleep(2))
+            {
+                Assert.True(DateTime.UtcNow < giveUp, "Still waiting for the work.");
+                game.Host.Step();
+            }
+        }
+    }
+
     [Fact]
     public void A_retry_waits_for_a_save_still_on_its_way_and_then_starts_the_game()
     {

@@ -3,6 +3,8 @@ namespace Quorvel;
 /// <summary>The sign-in at start-up: a prompt, a form, or a choice for a user whose session is still good.</summary>
 public sealed class LoginMobile : UIRoot
 {
+    private bool attempting;
+
     private static WebManager Web => WebManager.Instance;
 
     private Node promptPanel => Node["Prompt"];
@@ -71,8 +73,10 @@ public sealed class LoginMobile : UIRoot
         base.HandleOpen();
     }
 
+    // The work of a sign-in ends with the screen that tells of it, which cannot close while it runs but by the console.
     protected override void HandleClose()
     {
+        Web.CancelLogin();
         if (changeUserPanel.Active)
             base.HandleClose();
         else
@@ -86,13 +90,23 @@ public sealed class LoginMobile : UIRoot
             usernameField.Select();
     });
 
+    // While the service's work for the sign-in is done, the form tells how long is left, and Cancel stops it.
+    protected override void Update()
+    {
+        var work = Web.LoginWork;
+        SignInView.ShowWork(loginPanel, work);
+        cancelButton.Interactable = !attempting || work != null;
+    }
+
+    protected override void OnDisable() => Singleton<WebManager>.Live?.CancelLogin();
+
     // Typing while an attempt is out must not make it possible to send a second one.
     private void HandleCredentialsChanged() =>
-        attemptLoginButton.Interactable = cancelButton.Interactable
-        && usernameField.Text.Length > 0 && passwordField.Text.Length > 0;
+        attemptLoginButton.Interactable = !attempting && usernameField.Text.Length > 0 && passwordField.Text.Length > 0;
 
     private void SetWaiting(bool waiting)
     {
+        attempting = waiting;
         cancelButton.Interactable = !waiting;
         HandleCredentialsChanged();
     }
@@ -101,7 +115,11 @@ public sealed class LoginMobile : UIRoot
 
     private void HandleSkipClick() => Close();
 
-    private void HandleCancelClick() => StartRoutine(Switch_CR(loginPanel, promptPanel));
+    private void HandleCancelClick()
+    {
+        Web.CancelLogin();
+        StartRoutine(Switch_CR(loginPanel, promptPanel));
+    }
 
     private void HandleContinueAsUserClick() => StartRoutine(ContinueAsUser_CR());
 
@@ -127,6 +145,12 @@ public sealed class LoginMobile : UIRoot
                 Close();
                 yield break;
             }
+        }
+
+        if (Web.LoginCancelled)
+        {
+            SetWaiting(false);
+            yield break;
         }
 
         if (Web.LoginWait is { } wait)

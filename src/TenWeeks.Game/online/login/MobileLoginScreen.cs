@@ -2,6 +2,7 @@
 public sealed class MobileLoginScreen : TitleLoginPanel
 {
     private bool keyboardVisible;
+    private bool waiting;
 
     private static WebManager Web => WebManager.Instance;
 
@@ -27,7 +28,7 @@ public sealed class MobileLoginScreen : TitleLoginPanel
         state1["SkipButton"].OnClick(HandleOnNoThanksClick);
         cancelButton.OnClick = HandleOnCancelClick;
         continueButton.OnClick = HandleOnContinueClick;
-        username.OnValueChanged = password.OnValueChanged = _ => SetWaiting(!cancelButton.Interactable);
+        username.OnValueChanged = password.OnValueChanged = _ => SetWaiting(waiting);
     }
 
     protected override void OnEnable()
@@ -37,8 +38,14 @@ public sealed class MobileLoginScreen : TitleLoginPanel
         ShowForm(false);
     }
 
+    // The sign-in's work ends with the panel that tells of it.
+    protected override void OnDisable() => Singleton<WebManager>.Live?.CancelLogin();
+
     protected override void Update()
     {
+        // While the service's work for the sign-in is done, the form tells how long is left, and Cancel stops it.
+        SignInView.ShowWork(state2, Web.signInWork);
+        cancelButton.Interactable = !waiting || Web.signInWork != null;
         if (Input.WasKeyPressed(Key.Return) && continueButton.IsUsable)
             HandleOnContinueClick();
         if (keyboardVisible == Device.IsTouchKeyboardVisible)
@@ -52,6 +59,7 @@ public sealed class MobileLoginScreen : TitleLoginPanel
     // Like the sign-in at start-up, it waits for a name and a password, and sends nothing while an attempt is out.
     private void SetWaiting(bool waiting)
     {
+        this.waiting = waiting;
         cancelButton.Interactable = !waiting;
         continueButton.Interactable = !waiting && username.Text.Length > 0 && password.Text.Length > 0;
     }
@@ -62,7 +70,11 @@ public sealed class MobileLoginScreen : TitleLoginPanel
         username.Select();
     }
 
-    private void HandleOnCancelClick() => ShowForm(false);
+    private void HandleOnCancelClick()
+    {
+        Web.CancelLogin();
+        ShowForm(false);
+    }
 
     private void HandleOnNoThanksClick()
     {
@@ -81,8 +93,10 @@ public sealed class MobileLoginScreen : TitleLoginPanel
 
     private void OnLoginFailure()
     {
-        loginPromptPanel.Get<Animator>().SetTrigger("Incorrect");
         SetWaiting(false);
+        if (Web.lastLoginWasCancelled)
+            return;
+        loginPromptPanel.Get<Animator>().SetTrigger("Incorrect");
         if (Web.lastLoginWait is { } wait)
         {
             SignInView.ShowWait(state2, wait);

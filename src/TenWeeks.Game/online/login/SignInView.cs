@@ -25,8 +25,14 @@ public static class SignInView
     /// <summary>The form's messages of a failed sign-in, of which one shows at a time.</summary>
     public static readonly string[] Errors = ["LoginError", "UnverifiedError", "ConnectionError", "WaitError"];
 
-    // The wait that the form's "WaitError" tells of; one sign-in form shows at a time.
+    // What the form shows in place of its fields while the service's work is done.
+    private static readonly string[] Fields = ["UsernameLabel", "Username", "PasswordLabel", "Password"];
+
+    // The wait that the form's "WaitError" tells of, and the time that its "Working" has left; one sign-in form shows at
+    // a time.
     private static TimeSpan shownWait;
+    private static TimeSpan shownLeft;
+    private static float sinceLeftShown;
 
     /// <summary>
     /// "Username" and "Password", the hidden <see cref="Errors"/>, "CancelButton" and "SubmitButton".
@@ -44,6 +50,7 @@ public static class SignInView
             Error("UnverifiedError", "UI_Login_Unverified"),
             Error("ConnectionError", "UI_Login_NoService"),
             TellingTheWait(Error("WaitError", "UI_Login_Wait")),
+            Working(),
             Kit.SecondaryButton("CancelButton", "UI_Shared_Button_Cancel", 480).AtBottom(60).AtLeft(140),
             Kit.PrimaryButton("SubmitButton", "UI_Login_Button", 480).AtBottom(60).AtRight(140));
 
@@ -55,9 +62,26 @@ public static class SignInView
 
         static Node TellingTheWait(Node error)
         {
-            error["Text"].Filled(text => text.Replace("{TIME}", WaitText()));
+            error["Text"].Filled(text => text.Replace("{TIME}", TimeText(shownWait)));
             return error;
         }
+
+        static Node Working()
+        {
+            // No word is left alone on the paragraph's last line.
+            var text = Kit.Body("Text", "UI_Login_Working", 40).Aligned(TextAlign.Left, VerticalAlign.Top).Inset(bottom: 160);
+            text.Get<Label>().Balance = true;
+            return WorkingAbove(text);
+        }
+
+        static Node WorkingAbove(Node text) => new Node("Working")
+        {
+            text,
+            Kit.Panel("Time", Theme.Sea).Inset().AtBottom(30, 110).Holding(
+                Kit.Glyph("Clock", "clock", Theme.Navy).At(26, 17, 76, 76),
+                Kit.Caption("Left", "UI_Login_WorkLeft", 44).Colored(Theme.Navy).Aligned(TextAlign.Left)
+                    .Filled(text => text.Replace("{TIME}", TimeText(shownLeft))).Inset(8, left: 126, right: 30).Hidden()),
+        }.At(140, 220, 1000, 510).Hidden();
     }
 
     /// <summary>Shows the form's "WaitError", which tells how long the service asked the sign-in to wait.</summary>
@@ -68,10 +92,37 @@ public static class SignInView
         form["WaitError/Text"].Get<LocalizedText>().Refresh();
     }
 
-    // Seconds up to a minute and a half, minutes after that; never fewer than two of either, so never "1 seconds".
-    private static string WaitText()
+    /// <summary>
+    /// While the service's work for the sign-in is done, shows the form's "Working" in place of its fields, and the time
+    /// left once there is a rate to tell it by, anew each second; then the fields again. The caller calls it each frame.
+    /// </summary>
+    public static void ShowWork(Node form, SignInWorker? work)
     {
-        int seconds = Math.Max(2, (int)Math.Ceiling(shownWait.TotalSeconds));
+        var working = form["Working"];
+        if (working.Active != (work != null))
+        {
+            working.Active = work != null;
+            foreach (string field in Fields)
+                form[field].Active = work == null;
+            if (work == null)
+                return;
+            foreach (string error in Errors)
+                form[error].Active = false;
+            working["Time/Left"].Active = false;
+            sinceLeftShown = float.PositiveInfinity;
+        }
+
+        if (work == null || (sinceLeftShown += Clock.Delta) < 1 || work.Left is not { } left)
+            return;
+        (shownLeft, sinceLeftShown) = (left, 0);
+        working["Time/Left"].Active = true;
+        working["Time/Left"].Get<LocalizedText>().Refresh();
+    }
+
+    // Seconds up to a minute and a half, minutes after that; never fewer than two of either, so never "1 seconds".
+    private static string TimeText(TimeSpan time)
+    {
+        int seconds = (int)Math.Clamp(Math.Ceiling(time.TotalSeconds), 2, int.MaxValue - 59);
         return seconds < 90
             ? LanguageManager.Text("UI_Login_Seconds").Replace("{COUNT}", $"{seconds}")
             : LanguageManager.Text("UI_Login_Minutes").Replace("{COUNT}", $"{(seconds + 59) / 60}");

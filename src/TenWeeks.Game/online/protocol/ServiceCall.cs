@@ -4,6 +4,8 @@ using System.Text.Json.Nodes;
 /// <summary>A method of the tracking service with its arguments. Scalars travel as text, in the order given here.</summary>
 public sealed record ServiceCall(string Method, JsonObject Arguments)
 {
+    public const string LoginMethod = "user.login";
+
     /// <summary>
     /// With the device's token for the account, which the service gave at an earlier sign-in on this computer, so that a
     /// classmate's guesses at the account never hold its owner up here.
@@ -13,7 +15,7 @@ public sealed record ServiceCall(string Method, JsonObject Arguments)
         var arguments = new JsonObject { ["username"] = username, ["password"] = password };
         if (!string.IsNullOrEmpty(device))
             arguments["device"] = device;
-        return new("user.login", arguments);
+        return new(LoginMethod, arguments);
     }
 
     public static ServiceCall Logout() => new("user.logout", []);

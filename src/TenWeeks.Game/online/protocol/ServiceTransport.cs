@@ -4,7 +4,10 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-/// <summary>Posts to the tracking service and reports once: with the answer's text, or with an error's.</summary>
+/// <summary>
+/// Posts to the tracking service and reports once: with the answer's text, or with an error's and, for a method, the text
+/// that came with it, which may say what the service asks of the request (a sign-in's work).
+/// </summary>
 public static class ServiceTransport
 {
     public const string EmptyAnswer = "Empty response from server.";
@@ -19,10 +22,15 @@ public static class ServiceTransport
     private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static void Connect(string baseAddress, string? cookie, Action<string> onAnswer, Action<string> onError) =>
-        Post(baseAddress, "system/connect", [0], cookie, onAnswer, onError);
+        Post(baseAddress, "system/connect", [0], cookie, onAnswer, (error, _) => onError(error));
 
     public static void Call(
-        string baseAddress, string method, JsonObject body, string? cookie, Action<string> onAnswer, Action<string> onError) =>
+        string baseAddress,
+        string method,
+        JsonObject body,
+        string? cookie,
+        Action<string> onAnswer,
+        Action<string, string> onError) =>
         Post(
             baseAddress, method.Replace('.', '/'), Encoding.UTF8.GetBytes(body.ToJsonString(Compact)), cookie, onAnswer, onError);
 
@@ -67,11 +75,11 @@ public static class ServiceTransport
     }
 
     private static void Post(
-        string baseAddress, string path, byte[] body, string? cookie, Action<string> onAnswer, Action<string> onError)
+        string baseAddress, string path, byte[] body, string? cookie, Action<string> onAnswer, Action<string, string> onError)
     {
         if (baseAddress.Length == 0)
         {
-            onError(NoService);
+            onError(NoService, "");
             return;
         }
 
@@ -83,9 +91,9 @@ public static class ServiceTransport
         request.Completed += () =>
         {
             if (!string.IsNullOrEmpty(request.Error))
-                onError(request.Error);
+                onError(request.Error, request.Text);
             else if (request.Status is < 200 or > 299)
-                onError($"HTTP {request.Status}"); // A school's sign-in page redirecting us has stored nothing.
+                onError($"HTTP {request.Status}", request.Text); // A school's sign-in page redirecting us has stored nothing.
             else
                 onAnswer(request.Text);
         };

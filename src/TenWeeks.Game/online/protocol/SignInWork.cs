@@ -83,7 +83,23 @@ public sealed record SignInWork(string Task, int Bits, int Count)
             }
         })
         { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "sign-in work" }).ToList();
-        workers.ForEach(worker => worker.Start());
+        int started = 0;
+        try
+        {
+            foreach (var worker in workers)
+            {
+                worker.Start();
+                started++;
+            }
+        }
+        catch
+        {
+            // A thread that the system would not make must not leave the others running for nobody.
+            done.Cancel();
+            workers.Take(started).ToList().ForEach(worker => worker.Join());
+            throw;
+        }
+
         workers.ForEach(worker => worker.Join());
         lock (found)
             return found.Count == Count ? [.. found] : null;
@@ -99,10 +115,15 @@ public sealed record SignInWork(string Task, int Bits, int Count)
     /// How long the rest of the work should take at the rate seen so far: each number still to find takes as many tries on
     /// average as the first, however long the search has run.
     /// </summary>
-    public TimeSpan Left(long tries, int found, TimeSpan spent) =>
-        tries <= 0 || spent <= TimeSpan.Zero
-            ? TimeSpan.MaxValue
-            : TimeSpan.FromSeconds((Count - found) * Math.Pow(2, Bits) * spent.TotalSeconds / tries);
+    public TimeSpan Left(long tries, int found, TimeSpan spent)
+    {
+        if (tries <= 0 || spent <= TimeSpan.Zero)
+            return TimeSpan.MaxValue;
+
+        // Work set to the utmost, on a slow machine, is longer than a time can be.
+        double seconds = Math.Max(0, Count - found) * Math.Pow(2, Bits) * spent.TotalSeconds / tries;
+        return seconds < TimeSpan.MaxValue.TotalSeconds / 2 ? TimeSpan.FromSeconds(seconds) : TimeSpan.MaxValue;
+    }
 
     private static byte[] Seed(string task) => SHA256.HashData(Encoding.ASCII.GetBytes(task));
 

@@ -1,6 +1,7 @@
 public sealed partial class WebManager
 {
     private Routine? _heartbeat;
+    private (SignInWorker Worker, PendingCall Call)? _paying;
 
     public bool isConnected { get; private set; }
 
@@ -40,6 +41,15 @@ public sealed partial class WebManager
     /// <summary>How long the service asked the last sign-in to wait before the next try, or null when it did not.</summary>
     public TimeSpan? lastLoginWait { get; private set; }
 
+    /// <summary>The last sign-in was stopped by <see cref="CancelLogin"/> while it did the service's work.</summary>
+    public bool lastLoginWasCancelled { get; private set; }
+
+    /// <summary>
+    /// The work that the service asked of the sign-in under way before it checks the password, while this computer does it;
+    /// otherwise null. The sign-in goes on by itself when the work is done.
+    /// </summary>
+    public SignInWorker? signInWork => _paying?.Worker;
+
     public void Connect(Action? onSuccess = null, Action? onFailure = null) => RequestConnect(new(onSuccess, onFailure));
 
     /// <summary>Connects, and ends when the answer has been handled.</summary>
@@ -54,11 +64,26 @@ public sealed partial class WebManager
     public void Login(string username, string password, Action? onSuccess = null, Action? onFailure = null)
     {
         // Until the service itself answers, the sign-in has not reached it.
-        (lastLoginWasUnverified, lastLoginFoundNoService, lastLoginWait) = (false, true, null);
+        (lastLoginWasUnverified, lastLoginFoundNoService, lastLoginWait, lastLoginWasCancelled) = (false, true, null, false);
         if (RefuseIfDisconnected(onFailure))
             return;
-        var request = ServiceCall.Login(username, password, DeviceTokens.For(username));
-        CallMethod(request, new(onSuccess, onFailure), UnlessEmpty(Login_Success), Login_Failure);
+        SendLogin(ServiceCall.Login(username, password, DeviceTokens.For(username)), new(onSuccess, onFailure), rounds: 0);
+    }
+
+    /// <summary>
+    /// Stops the work of the sign-in under way at once, and ends the sign-in as failed, neither refused nor without a service.
+    /// </summary>
+    public void CancelLogin()
+    {
+        if (_paying is not { } paying)
+            return;
+        var (worker, call) = paying;
+        _paying = null;
+        worker.Stop();
+        uid = 0;
+        (lastLoginWasCancelled, lastLoginFoundNoService, lastLoginWait) = (true, false, null);
+        Log.Info("WebManager: Login cancelled while this computer did the service's work.");
+        Finish(call, success: false);
     }
 
     public void Logout(Action? onSuccess = null, Action? onFailure = null)
@@ -168,6 +193,38 @@ public sealed partial class WebManager
         DeviceTokens.Keep(answer["user"]["name"].Text, answer["device"].Text);
         Prefs.Flush();
         Finish(call, success: true);
+    }
+
+    // A sign-in that the service sets work instead of checking its password does the work, and is sent again with it.
+    private void SendLogin(ServiceCall request, PendingCall call, int rounds) =>
+        CallMethod(request, call, UnlessEmpty(Login_Success), (call, error, text) =>
+        {
+            if (rounds < SignInWorker.MostRounds && SignInWorker.SetBy(error, text) is { } work && _pending.Contains(call))
+                StartRoutine(PayForLogin_CR(request, call, rounds, new SignInWorker(work), error));
+            else
+                Login_Failure(call, error);
+        });
+
+    private IEnumerator PayForLogin_CR(ServiceCall request, PendingCall call, int rounds, SignInWorker worker, string error)
+    {
+        _paying = (worker, call);
+        Log.Info($"WebManager: Login: the service asks for work first ({worker.Work.Bits} bits, {worker.Work.Count} times).");
+        yield return Wait.Until(() => worker.IsDone || _paying?.Worker != worker);
+        if (_paying?.Worker != worker)
+            yield break;
+        _paying = null;
+
+        // Work that this computer could not do leaves the wait that the service asked for.
+        if (worker.Shown(request) is not { } paid)
+        {
+            Log.Warning("WebManager: Login: the work could not be done.");
+            Login_Failure(call, error);
+            yield break;
+        }
+
+        Log.Info("WebManager: Login: the work is done; the sign-in goes again.");
+        _pending.Remove(call);
+        SendLogin(paid, call, rounds + 1);
     }
 
     private void Login_Failure(PendingCall call, string error)

@@ -45,6 +45,9 @@ public sealed partial class WebManager : Component
 
     protected override void Awake() => Singleton<WebManager>.Register(this);
 
+    // Its routines stop with it, so a sign-in's work would go on for nobody.
+    protected override void OnDisable() => CancelLogin();
+
     private bool RefuseIfDisconnected(Action? onFailure)
     {
         if (isConnected)
@@ -55,7 +58,12 @@ public sealed partial class WebManager : Component
 
     /// <summary>Sends a signed request. The handlers apply the outcome to the client before the caller hears of it.</summary>
     private void CallMethod(
-        ServiceCall request, PendingCall call, Action<PendingCall, string> onAnswer, Action<PendingCall, string> onError)
+        ServiceCall request, PendingCall call, Action<PendingCall, string> onAnswer, Action<PendingCall, string> onError) =>
+        CallMethod(request, call, onAnswer, (call, error, _) => onError(call, error));
+
+    /// <summary>As the other, with the text that came with an error, which may say what the service asks of the request.</summary>
+    private void CallMethod(
+        ServiceCall request, PendingCall call, Action<PendingCall, string> onAnswer, Action<PendingCall, string, string> onError)
     {
         if (_requestInProgress)
         {
@@ -70,7 +78,8 @@ public sealed partial class WebManager : Component
         var body = RequestSigner.Sign([], ServiceSettings.Current.ApiKey, domain, request.Method, now, _sessid);
         foreach (var (name, value) in request.Arguments)
             body[name] = value?.DeepClone();
-        ServiceTransport.Call(url, request.Method, body, null, text => onAnswer(call, text), error => onError(call, error));
+        ServiceTransport.Call(
+            url, request.Method, body, null, text => onAnswer(call, text), (error, text) => onError(call, error, text));
     }
 
     /// <summary>For the methods whose empty answer means that the service has dropped the session.</summary>

@@ -34,6 +34,15 @@ public sealed partial class QuorvelConnector
     /// <summary>How long the service asked the last sign-in to wait before the next try, or null when it did not.</summary>
     public TimeSpan? loginWait { get; private set; }
 
+    /// <summary>The last sign-in was stopped by <see cref="CancelLogin"/> while it did the service's work.</summary>
+    public bool loginCancelled { get; private set; }
+
+    /// <summary>
+    /// The work that the service asked of the sign-in under way before it checks the password, while this computer does it;
+    /// otherwise null. The sign-in goes on by itself when the work is done.
+    /// </summary>
+    public SignInWorker? signInWork => _paying?.Worker;
+
     /// <summary>The signed-in user's session as the service names it, for the game's own client to go on in.</summary>
     internal (string CookieName, string Id)? signedInSession =>
         isLoggedIn && m_PersistentData.CookieHeader != null ? (m_PersistentData.Cookie, m_PersistentData.Session) : null;
@@ -57,11 +66,29 @@ public sealed partial class QuorvelConnector
 
     public void Login(string username, string password, Callback? onSuccess = null, Callback? onFailure = null)
     {
-        loginWait = null;
+        (loginWait, loginCancelled) = (null, false);
         if (RefuseIfDisconnected(onFailure))
             return;
         var call = ServiceCall.Login(username, password, DeviceTokens.For(username));
         CallMethod(new(call, UnlessEmpty(Login_Success), Login_Failure, onSuccess, onFailure));
+    }
+
+    /// <summary>
+    /// Stops the work of the sign-in under way at once, and ends the sign-in as failed (<see cref="CallResult.Error_Unknown"/>),
+    /// neither refused nor without a service.
+    /// </summary>
+    public void CancelLogin()
+    {
+        if (_paying is not { } paying)
+            return;
+        var (worker, request) = paying;
+        _paying = null;
+        worker.Stop();
+        uid = 0;
+        _cookieHeader = null;
+        (loginWait, loginCancelled) = (null, true);
+        Log.Info("[QuorvelConnector] Login cancelled while this computer did the service's work.");
+        Finish(request, CallResult.Error_Unknown);
     }
 
     /// <summary>

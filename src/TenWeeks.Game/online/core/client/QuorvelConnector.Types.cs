@@ -32,13 +32,19 @@ public sealed partial class QuorvelConnector
         public string sid { get; set; } = "-1";
     }
 
-    /// <summary>A call that is signed only when its turn comes. Its delegates apply the outcome and name the result.</summary>
+    /// <summary>
+    /// A call that is signed only when its turn comes. Its delegates apply the outcome and name the result. A sign-in that
+    /// the service set work counts the rounds of work it has done.
+    /// </summary>
     private sealed record Request(
         ServiceCall call,
         Func<string, CallResult> successDelegate,
         Func<string, CallResult> failDelegate,
         Callback? notifySuccess,
-        Callback? notifyFailure);
+        Callback? notifyFailure)
+    {
+        public int Rounds { get; init; }
+    }
 
     /// <summary>The part of a session that outlives the run.</summary>
     private sealed record PersistentData(string Cookie = "", string Session = "", string DisplayName = "")

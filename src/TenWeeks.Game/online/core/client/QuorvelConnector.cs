@@ -14,6 +14,7 @@ public sealed partial class QuorvelConnector : Component
     private string? _sessid;
     private string? _cookieHeader;
     private bool _requestInProgress;
+    private (SignInWorker Worker, Request Request)? _paying;
     private string _previousRequest = "";
 
     public int _heartbeatInterval { get; init; } = 30;
@@ -41,6 +42,9 @@ public sealed partial class QuorvelConnector : Component
             : "[QuorvelConnector] No service is set, so the game plays offline.");
         Notify(CallResult.Success, onSuccess, onFailure);
     }
+
+    // Its routines stop with it, so a sign-in's work would go on for nobody.
+    protected override void OnDisable() => CancelLogin();
 
     protected override void Awake()
     {
@@ -101,7 +105,38 @@ public sealed partial class QuorvelConnector : Component
             body,
             _cookieHeader,
             text => Finish(request, request.successDelegate(text)),
-            error => Finish(request, request.failDelegate(error)));
+            (error, text) =>
+            {
+                if (method == ServiceCall.LoginMethod && request.Rounds < SignInWorker.MostRounds
+                    && SignInWorker.SetBy(error, text) is { } work)
+                    StartRoutine(PayFor_CR(request, new SignInWorker(work), error));
+                else
+                    Finish(request, request.failDelegate(error));
+            });
+    }
+
+    // The request stays the one in progress while its work is done, and then goes again, before any in the queue.
+    private IEnumerator PayFor_CR(Request request, SignInWorker worker, string error)
+    {
+        _paying = (worker, request);
+        Log.Info($"[QuorvelConnector] {request.call.Method}: the service asks for work first "
+            + $"({worker.Work.Bits} bits, {worker.Work.Count} times).");
+        yield return Wait.Until(() => worker.IsDone || _paying?.Worker != worker);
+        if (_paying?.Worker != worker)
+            yield break;
+        _paying = null;
+
+        // Work that this computer could not do leaves the wait that the service asked for.
+        if (worker.Shown(request.call) is not { } paid)
+        {
+            Log.Warning($"[QuorvelConnector] {request.call.Method}: the work could not be done.");
+            Finish(request, request.failDelegate(error));
+            yield break;
+        }
+
+        Log.Info($"[QuorvelConnector] {request.call.Method}: the work is done; the request goes again.");
+        _requestInProgress = false;
+        CallMethod(request with { call = paid, Rounds = request.Rounds + 1 });
     }
 
     // The callback runs before the queue is served, so a request chained from it goes first.

@@ -10,6 +10,9 @@ public sealed partial class WebManager
 
     public Routine ConfirmUser() => ReplaceRoutine(ref m_UserRoutine, ConfirmUser_Root());
 
+    /// <summary>Stops the work of the login attempt under way at once; the attempt ends, as cancelled.</summary>
+    public void CancelLogin() => m_Quorvel.CancelLogin();
+
     public void LogOut()
     {
         m_Quorvel.Logout();
@@ -100,7 +103,7 @@ public sealed partial class WebManager
     private IEnumerator AttemptLogin_Quorvel(Ref<LoginStatus> ioSuccess, string username, string password)
     {
         var slot = new CallbackSlot();
-        (LoginFoundNoService, LoginWait) = (true, null);
+        (LoginFoundNoService, LoginWait, LoginCancelled) = (true, null, false);
         if (!m_Quorvel.isConnected)
         {
             yield return slot.Call(m_Quorvel.Connect);
@@ -113,13 +116,13 @@ public sealed partial class WebManager
         }
 
         yield return slot.Call((onSuccess, onFailure) => m_Quorvel.Login(username, password, onSuccess, onFailure));
-        LoginWait = m_Quorvel.loginWait;
+        (LoginWait, LoginCancelled) = (m_Quorvel.loginWait, m_Quorvel.loginCancelled);
         LoginFoundNoService = slot.QuorvelResult == QuorvelConnector.CallResult.Error_Disconnected && LoginWait == null;
         (UserStatus, string outcome) = slot.QuorvelResult switch
         {
             QuorvelConnector.CallResult.Success => (LoginStatus.LoggedIn, "Succeeded"),
             QuorvelConnector.CallResult.Error_UnverifiedUser => (LoginStatus.Unverified, "Failed: Unverified"),
-            _ => (LoginStatus.NotLoggedIn, "Failed"),
+            _ => (LoginStatus.NotLoggedIn, LoginCancelled ? "Cancelled" : "Failed"),
         };
         ioSuccess.Value = UserStatus;
         GetUserData();

@@ -54,6 +54,12 @@ public sealed partial class WebManager(QuorvelConnector m_Quorvel, VorlaneConnec
     /// <summary>How long the service asked the last sign-in to wait before the next try, or null when it did not.</summary>
     public TimeSpan? LoginWait { get; private set; }
 
+    /// <summary>The last login attempt was stopped by <see cref="CancelLogin"/> while it did the service's work.</summary>
+    public bool LoginCancelled { get; private set; }
+
+    /// <summary>The work that the service asked of the login attempt under way, while this computer does it; otherwise null.</summary>
+    public SignInWorker? LoginWork => m_Quorvel.signInWork;
+
     private bool KeepsStats => UserConfirmed && (m_Quorvel.isLoggedIn || m_ServiceUid != 0);
 
     public void StartHeartbeat()
