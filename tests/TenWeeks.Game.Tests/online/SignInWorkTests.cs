@@ -9,7 +9,7 @@ public sealed class SignInWorkTests : CoreTest
 {
     // Work that the service never set, as a stand-in for it answers: a moment's, and far more than a test can wait for.
     public const string Light = """{"error":"Too many wrong passwords.","work":{"task":"w1.made.up","bits":8,"count":4}}""";
-    public const string Endless = """{"error":"Too many wrong passwords.","work":{"task":"w1.made.up","bits":40,"count":256}}""";
+    public const string Endless = """{"error":"Too many wrong passwords.","work":{"task":"w1.made.up","bits":26,"count":16}}""";
 
     public static TheoryData<string> Clients => ["game", "core"];
 
@@ -42,6 +42,20 @@ public sealed class SignInWorkTests : CoreTest
         Assert.True(client.SignIn(TestService.Password));
         Assert.Null(Assert.Single(SignIns())["work"]);
     }
+
+    [Theory]
+    [InlineData(Light, true)]
+    [InlineData(Endless, true)]
+    [InlineData("""{"error":"Too many wrong passwords."}""", false)]
+    [InlineData("""{"work":{"task":"w1.made.up","bits":31,"count":1}}""", false)]
+    [InlineData("""{"work":{"task":"w1.made.up","bits":40,"count":256}}""", false)]
+    [InlineData("""{"work":{"task":"w1.mádé.up","bits":8,"count":4}}""", false)]
+    [InlineData("""{"work":{"task":"w1:made:up","bits":8,"count":4}}""", false)]
+    [InlineData("""{"work":{"task":"","bits":8,"count":4}}""", false)]
+    [InlineData("""{"work":{"task":"w1.made.up","bits":0,"count":4}}""", false)]
+    [InlineData("not an answer", false)]
+    public void Only_work_that_can_be_sent_back_and_waited_for_is_begun(string answer, bool begun) =>
+        Assert.Equal(begun, SignInWork.From(answer) != null);
 
     [Theory]
     [MemberData(nameof(Clients))]

@@ -22,10 +22,16 @@ public sealed record SignInWork(string Task, int Bits, int Count)
     private const int MostBits = 40;
     private const int MostCount = 256;
 
+    // Some forty times what the service sets: past it, the work would take the evening, so it is not begun.
+    private const double MostTries = 1L << 30;
+
     /// <summary>The tries the work takes, on average.</summary>
     public double Tries => Count * Math.Pow(2, Bits);
 
-    /// <summary>The work that a refusal's answer sets, or null when it sets none or sets it in a form this game cannot do.</summary>
+    /// <summary>
+    /// The work that a refusal's answer sets, or null when it sets none, or sets it in a form this game cannot do, or more
+    /// of it than a player could wait for.
+    /// </summary>
     public static SignInWork? From(string answer)
     {
         if (!ServiceAnswer.TryReadObject(answer, out var read))
@@ -33,8 +39,8 @@ public sealed record SignInWork(string Task, int Bits, int Count)
         var work = read["work"];
         string task = work["task"].Text;
         int bits = work["bits"].Int, count = work["count"].Int;
-        return task.Length is > 0 and <= 512 && !task.Contains(':') && bits is > 0 and <= MostBits
-            && count is > 0 and <= MostCount
+        return task.Length is > 0 and <= 512 && task.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '.')
+            && bits is > 0 and <= MostBits && count is > 0 and <= MostCount && count * Math.Pow(2, bits) <= MostTries
             ? new SignInWork(task, bits, count)
             : null;
     }
