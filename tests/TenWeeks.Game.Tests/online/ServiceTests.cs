@@ -314,9 +314,13 @@ public sealed class ServiceTests : IDisposable
         // script's own work buys it one check each time, however it sends it.
         var owner = await WorkFor("ada", TestService.Password);
         var script = await WorkFor("ada", "guess");
+
+        // Sent eight times at once, the same work still buys one check.
         var paidGuess = Paid(guess, script);
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(guess.Method, Signed(paidGuess, await Connect()))).Status);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(guess.Method, Signed(paidGuess, await Connect()))).Status);
+        var sessions = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Connect()));
+        var answers = await Task.WhenAll(sessions.Select(session => Post(guess.Method, Signed(paidGuess, session))));
+        Assert.Equal(1, answers.Count(answer => answer.Status == HttpStatusCode.Unauthorized));
+        Assert.Equal(7, answers.Count(answer => answer.Status == HttpStatusCode.TooManyRequests));
         var signedIn = await Call(Paid(ServiceCall.Login("ada", TestService.Password), owner), await Connect());
         Assert.Equal("ada", signedIn["user"]!["name"]!.ToString());
 

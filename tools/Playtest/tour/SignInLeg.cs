@@ -36,7 +36,12 @@ internal sealed class SignInLeg : ITourLeg
         game.Find("TitleScreen").Get<TitleScreenController>().ShowManualLogin();
         tour.Stop(game.WaitFor("MobileLoginScreen/Prompt"), "title-sign-in-prompt");
         tour.Stop(game.SignIn("new").WaitFor("UnverifiedError"), "title-sign-in-unverified");
-        game.FillInSignIn("ada", TestService.Password).ToMenu();
+        service.Answer("user.login", Work, 429);
+        game.FillInSignIn("ada", TestService.Password).WaitFor("Form/Working");
+        tour.Stop(game.WaitUntil(() => Waited(game.IsShown("Form/Working/Time/Left")), "a time left"), "title-sign-in-working");
+        game.Click("Form/CancelButton").WaitFor("MobileLoginScreen/Prompt");
+        service.Mend();
+        game.SignIn("ada", TestService.Password).ToMenu();
         GameFlowController.Instance.disconnectedUploadUIObject.Open();
         tour.Stop(game, "connection-lost", after: 1.4f);
     }
